@@ -1,0 +1,102 @@
+namespace Brenlo.Engine;
+
+/// <param name="DataDirectory">Where settings and saved games live.</param>
+/// <param name="ContentDirectories">The folders of the resource store; a file of an earlier one shadows those of the later.</param>
+public sealed record WorldOptions(string DataDirectory, IReadOnlyList<string> ContentDirectories)
+{
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public int? Seed { get; init; }
+}
+
+/// <summary>
+/// One run of the engine and its frame loop. A process has one world at a time, and the engine's static services
+/// belong to it: making a world starts them afresh and makes the calling thread the main thread.
+/// </summary>
+public sealed class World : IDisposable
+{
+    private static World? current;
+
+    private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
+    private readonly DrawList drawList = new();
+
+    public World(WorldOptions options)
+    {
+        if (current != null) throw new InvalidOperationException("A world is already running in this process.");
+
+        Options = options;
+        Clock.Provider = options.Clock;
+        Rng.Seed(options.Seed);
+        Time.Reset();
+        Resources.Open(options.ContentDirectories);
+        Settings.Open(Path.Combine(options.DataDirectory, "settings.json"));
+        Screen.Reset();
+        Input.Reset();
+        Physics.Reset();
+        Tween.Reset();
+        Routine.Reset();
+        Mixer.Reset();
+        Scene.Reset();
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        current = this;
+    }
+
+    public static World Current => current ?? throw new InvalidOperationException("No world is running.");
+
+    public WorldOptions Options { get; }
+
+    public string DataDirectory => Options.DataDirectory;
+
+    public MainThread MainThread { get; } = new();
+
+    /// <summary>The sound commands of the last step.</summary>
+    public ReadOnlySpan<SoundCommand> Sounds => Mixer.Commands;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the platform to end the run after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        Time.Advance();
+        MainThread.RunPosted();
+        Input.Advance();
+        Scene.StartComponents();
+        Physics.Step();
+        Scene.Updates.Run();
+        Routine.ResumeAll();
+        Tween.AdvanceAll();
+        Scene.StartComponents();
+        Scene.LateUpdates.Run();
+        Scene.EndFrame();
+        Mixer.EndFrame();
+    }
+
+    /// <summary>What the screen shows now. The list is reused by the next call.</summary>
+    public DrawList Draw()
+    {
+        drawList.Clear();
+        foreach (var sight in View.Collect())
+        {
+            (drawList.Clip, drawList.Opacity) = (sight.Clip, sight.Opacity);
+            foreach (var component in sight.Node.Components)
+            {
+                if (component is not Graphic { Enabled: true } graphic) continue;
+                drawList.Transform = sight.ToScreen;
+                Log.Guard((graphic, drawList), static state => state.graphic.Draw(state.drawList));
+            }
+        }
+        return drawList;
+    }
+
+    /// <summary>Ends the run, after telling every component.</summary>
+    public void Dispose()
+    {
+        if (current != this) return;
+        foreach (var component in Scene.Root.GetAllInChildren<Component>().ToList()) component.Quit();
+        SynchronizationContext.SetSynchronizationContext(outerContext);
+        current = null;
+    }
+}

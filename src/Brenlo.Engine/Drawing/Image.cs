@@ -1,0 +1,89 @@
+namespace Brenlo.Engine;
+
+public enum FillMethod
+{
+    /// <summary>From the left. A nine-slice keeps both its ends.</summary>
+    Horizontal,
+
+    /// <summary>From the bottom.</summary>
+    Vertical,
+
+    /// <summary>Clockwise from the top.</summary>
+    Radial,
+}
+
+/// <summary>Shows a picture in its node's rectangle: stretched, nine-sliced when the picture has a border, or partly filled.</summary>
+public sealed class Image : Graphic
+{
+    public Picture? Picture { get; set; }
+
+    public float FillAmount { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>Fits the picture into the rectangle instead of stretching it. A nine-slice always fills the rectangle.</summary>
+    public bool PreserveAspect { get; set; }
+
+    public bool Additive { get; set; }
+
+    /// <summary>Gives the node the size of the picture.</summary>
+    public void SetNativeSize()
+    {
+        if (Picture != null) Node.Size = Picture.Size / PixelsPerUnit;
+    }
+
+    protected internal override void Draw(DrawList list)
+    {
+        if (Picture is not { } picture || FillAmount <= 0) return;
+
+        var rect = Node.Rect;
+        var shown = new Rect(Vector2.Zero, FillMethod == FillMethod.Vertical ? new Vector2(1, FillAmount) : new Vector2(FillAmount, 1));
+        if (picture.Border != default)
+        {
+            DrawSliced(list, picture, rect with { Max = rect.At(shown.Max) });
+            return;
+        }
+
+        if (PreserveAspect) rect = Rect.Around(rect.Center, picture.Size * MathF.Min(rect.Width / picture.Size.X, rect.Height / picture.Size.Y));
+        if (FillMethod == FillMethod.Radial && FillAmount < 1) DrawSector(list, picture, rect);
+        else list.Add(picture, rect with { Max = rect.At(shown.Max) }, shown, rect.Size, Color, Additive);
+    }
+
+    private void DrawSliced(DrawList list, Picture picture, Rect rect)
+    {
+        var low = new Vector2(picture.Border.Left, picture.Border.Bottom);
+        var high = new Vector2(picture.Border.Right, picture.Border.Top);
+
+        // In a box too small for the margins they shrink alike on both axes, so that round corners stay round.
+        var room = rect.Size / Vector2.Max(low + high, Vector2.One);
+        var scale = MathF.Min(1 / PixelsPerUnit, MathF.Min(room.X, room.Y));
+
+        ReadOnlySpan<Vector2> cuts = [rect.Min, rect.Min + low * scale, rect.Max - high * scale, rect.Max];
+        ReadOnlySpan<Vector2> sources = [Vector2.Zero, low / picture.Size, Vector2.One - high / picture.Size, Vector2.One];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+                list.Add(picture, Cell(cuts, row, column), Cell(sources, row, column), picture.Size * scale, Color, Additive);
+        }
+
+        static Rect Cell(ReadOnlySpan<Vector2> at, int row, int column) => new(at[column].X, at[row].Y, at[column + 1].X, at[row + 1].Y);
+    }
+
+    /// <summary>A fan of triangles, one for each eighth of the rectangle that the sweep reaches.</summary>
+    private void DrawSector(DrawList list, Picture picture, Rect rect)
+    {
+        const float Eighth = 1 / 8f;
+        for (var start = 0f; start < FillAmount; start += Eighth)
+        {
+            var (from, to) = (EdgeAt(start), EdgeAt(MathF.Min(start + Eighth, FillAmount)));
+            var corners = new Quad(rect.Center, rect.At(to), rect.At(from), rect.At(from));
+            list.Add(picture, corners, new Quad(Anchor.Center, to, from, from), rect.Size, Color, Additive);
+        }
+
+        static Vector2 EdgeAt(float turn)
+        {
+            var (x, y) = MathF.SinCos(turn * MathF.Tau);
+            return Anchor.Center + new Vector2(x, y) / (2 * MathF.Max(MathF.Abs(x), MathF.Abs(y)));
+        }
+    }
+}

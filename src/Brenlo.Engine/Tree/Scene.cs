@@ -1,0 +1,82 @@
+namespace Brenlo.Engine;
+
+/// <summary>The tree that is being played, and the change from one scene to the next.</summary>
+public static class Scene
+{
+    /// <summary>A scene is the template of its name in this folder.</summary>
+    public const string Folder = "Scenes/";
+
+    private static readonly Queue<Component> Unstarted = new();
+    private static readonly Queue<Action> Deferred = new();
+    private static string? requested;
+
+    public static Node Root { get; private set; } = Node.NewRoot();
+
+    public static string Name { get; private set; } = "";
+
+    /// <summary>Whether another scene takes this one's place at the end of the frame.</summary>
+    public static bool IsChanging => requested != null;
+
+    /// <summary>Raised just before the old scene's objects are destroyed.</summary>
+    public static event Action? Unloading;
+
+    internal static UpdateList Updates { get; } = new(1, nameof(Component.Update), component => component.Update());
+
+    internal static UpdateList LateUpdates { get; } = new(2, nameof(Component.LateUpdate), component => component.LateUpdate());
+
+    /// <summary>At the end of the frame, destroys all that is not kept across scenes and builds the named scene.</summary>
+    public static void Load(string name) => requested = name;
+
+    /// <summary>The first active object of that name.</summary>
+    public static Node? Find(string name) => Root.FindFirst(node => node.Name == name && node.IsActiveInScene);
+
+    /// <summary>The first component of that type, active or not.</summary>
+    public static T? Find<T>() where T : class => Root.GetInChildren<T>();
+
+    /// <summary>Makes an object that carries one component and survives scene changes.</summary>
+    public static T AddPersistent<T>(string name) where T : Component, new() => new Node(name).KeepAcrossScenes().Add<T>();
+
+    internal static void Reset()
+    {
+        Unstarted.Clear();
+        Deferred.Clear();
+        Updates.Clear();
+        LateUpdates.Clear();
+        (Root, Name, requested, Unloading) = (Node.NewRoot(), "", null, null);
+        Camera.Reset();
+    }
+
+    internal static void StartSoon(Component component) => Unstarted.Enqueue(component);
+
+    internal static void AtEndOfFrame(Action action) => Deferred.Enqueue(action);
+
+    internal static void StartComponents()
+    {
+        while (Unstarted.TryDequeue(out var component)) component.Start();
+    }
+
+    internal static void EndFrame()
+    {
+        RunDeferred();
+        if (requested is { } name) Replace(name);
+
+        // A new object is never drawn before it has started.
+        StartComponents();
+        RunDeferred();
+    }
+
+    private static void RunDeferred()
+    {
+        while (Deferred.TryDequeue(out var action)) action();
+    }
+
+    private static void Replace(string name)
+    {
+        Log.Guard(Unloading);
+        foreach (var node in Root.Children.Where(node => !node.SurvivesScenes).ToList()) node.DestroyNow();
+        (Name, requested) = (name, null);
+        Screen.Release();
+        Camera.Rewind();
+        Log.Guard(() => Templates.Instantiate(Folder + name));
+    }
+}

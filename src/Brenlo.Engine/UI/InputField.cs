@@ -1,0 +1,21 @@
+namespace Brenlo.Engine;
+
+/// <summary>One line of text, typed after a tap on it.</summary>
+public sealed class InputField(Text display, int maxLength = 12) : PointerTarget
+{
+    public string Value { get; set; } = "";
+
+    protected internal override void Update()
+    {
+        var focused = Pointer.Selected == this;
+        if (focused)
+        {
+            if (Input.KeyDown(Key.Backspace) && Value.Length > 0) Value = Value[..^1];
+            foreach (var character in Input.Typed)
+            {
+                if (!char.IsControl(character) && Value.Length < maxLength) Value += character;
+            }
+        }
+        display.Value = focused ? Value + "|" : Value;
+    }
+}

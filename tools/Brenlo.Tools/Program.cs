@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Brenlo.Tools.Levels;
 
 namespace Brenlo.Tools;
 
@@ -8,6 +9,7 @@ internal static class Program
     {
         var root = new RootCommand("Brenlo's development tools")
         {
+            LevelsCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

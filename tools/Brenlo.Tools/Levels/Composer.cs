@@ -1,0 +1,150 @@
+namespace Brenlo.Tools.Levels;
+
+/// <summary>Builds a board in storeys: each a figure that hangs from a woven band, and carries the storey below.</summary>
+internal sealed class Composer
+{
+    /// <summary>With fewer rows than this to fill, another band goes on top in place of a whole storey.</summary>
+    private const int ShortestStorey = 9;
+
+    /// <summary>For this many levels after its lesson an element is on every other board.</summary>
+    private const int PracticeLevels = 10;
+
+    private const int RailPatchRows = 3;
+
+    private static readonly List<Drawing> Figures = Drawing.Load("figures.txt");
+    private static readonly List<Drawing> Bands = Drawing.Load("bands.txt");
+
+    private readonly Board board = [];
+    private readonly List<(int FirstRow, int LastRow)> storeys = [];
+    private readonly int level;
+    private readonly Random random;
+    private readonly Painter painter;
+
+    private Composer(int level, int take)
+    {
+        this.level = level;
+        random = new Random(level * 1000 + take);
+        painter = new Painter([.. Piece.Colours.Shuffled(random).Take(Curve.Colours(level))], random);
+    }
+
+    /// <summary>The same level, take and rows always give the same board.</summary>
+    public static (Board Board, Skills Skills) Compose(int level, int take, int rows)
+    {
+        var composer = new Composer(level, take);
+        composer.Stack(composer.ChooseParts(rows));
+        composer.TieLooseParts();
+        composer.painter.SplitPatches(composer.board, Curve.PatchLimit(level));
+        composer.ThinOutElves();
+        composer.Decorate();
+        return (composer.board, composer.ChooseSkills());
+    }
+
+    /// <summary>From the top down. The lowest figure, which a player sees first, goes through all figures before one returns.</summary>
+    private List<Drawing> ChooseParts(int rows)
+    {
+        var face = Figures.Shuffled(new Random(level / Figures.Count))[level % Figures.Count];
+        var figures = new Queue<Drawing>(Figures.Shuffled(random).Except([face]));
+        var bands = new Queue<Drawing>(Bands.Shuffled(random));
+        List<Drawing> parts = [bands.Dequeue(), face];
+        while (rows - parts.Sum(part => part.Board.Height) is > 1 and var missing)
+            parts.InsertRange(0, missing < ShortestStorey ? [bands.Dequeue()] : [bands.Dequeue(), figures.Dequeue()]);
+        return parts;
+    }
+
+    private void Stack(List<Drawing> parts)
+    {
+        var storeyTop = 0;
+        foreach (var part in parts)
+        {
+            var top = board.Height + (board.Height & 1);
+            foreach (var (cell, piece) in painter.Repaint(part.Board))
+                board[cell with { Row = cell.Row + top }] = piece;
+            if (!Figures.Contains(part))
+                continue;
+
+            if (part != parts[^1] && random.Next(4) > 0)
+                AddRails(top, board.Height + (board.Height & 1));
+            storeys.Add((storeyTop, board.Height - 1));
+            storeyTop = board.Height;
+        }
+    }
+
+    /// <summary>Strings down both walls beside a slim figure, so that the storey below does not hang by its tip alone.</summary>
+    private void AddRails(int top, int end)
+    {
+        var rail = Enumerable.Range(top, end - top).Select(row => new Cell(row, 0)).ToList();
+        if (rail.Any(cell => board.ContainsKey(cell) || board.ContainsKey(cell.Mirror)))
+            return;
+        foreach (var stretch in rail.Chunk(RailPatchRows))
+            painter.Contrast(board, [.. stretch, .. stretch.Select(cell => cell.Mirror)]);
+    }
+
+    /// <summary>Hangs whatever is loose on the shortest string that reaches up to something held: the board's weak points.</summary>
+    private void TieLooseParts()
+    {
+        while (board.Loose() is [var highest, ..] loose)
+        {
+            var part = Cell.Flood([highest], board.ContainsKey);
+            var held = board.Keys.Except(loose).ToHashSet();
+            var (knot, rope) = part.Order()
+                .Select(cell => (Knot: cell, Rope: RopeUp(cell, held)))
+                .Where(tie => tie.Rope is not null)
+                .MinBy(tie => (tie.Rope!.Count, tie.Knot.Row));
+            var twin = board.ContainsKey(knot.Mirror) ? RopeUp(knot.Mirror, held) : null;
+            painter.Contrast(board, [.. rope!.Union(twin ?? [])]);
+        }
+    }
+
+    private List<Cell>? RopeUp(Cell from, HashSet<Cell> held)
+    {
+        var ropes = new Queue<List<Cell>>([[from]]);
+        var seen = new HashSet<Cell>();
+        while (ropes.TryDequeue(out var rope))
+        {
+            if (rope[^1].Row == 0 || rope[^1].Around.Any(held.Contains))
+                return rope[1..];
+            foreach (var next in rope[^1].Above.OrderBy(cell => Math.Abs(cell.X - from.X)).ThenBy(cell => Math.Abs(cell.X)))
+            {
+                if (!board.ContainsKey(next) && seen.Add(next))
+                    ropes.Enqueue([.. rope, next]);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Keeps some of the drawings' elves in each storey, and always the highest, so that the whole board must be climbed.</summary>
+    private void ThinOutElves()
+    {
+        foreach (var (firstRow, lastRow) in storeys)
+        {
+            var twins = board.Cells.Where(cell => board[cell].IsElf && cell.Row >= firstRow && cell.Row <= lastRow)
+                .GroupBy(cell => (cell.Row, Math.Abs(cell.X))).ToList();
+            var kept = storeys.Count == 1 ? random.Next(3, 6) : random.Next(2, 4);
+            foreach (var cell in twins[1..^1].Shuffled(random).Skip(kept - 2).SelectMany(twin => twin))
+                board[cell] = board[cell].As(Variant.Plain);
+        }
+    }
+
+    private void Decorate()
+    {
+        var known = Element.All.Where(element => element.FirstLevel < level).Shuffled(random);
+        var practised = known.Where(element => level % 2 == 0 && level - element.FirstLevel < PracticeLevels);
+        var obstacles = known.Where(element => !element.Helps).Take(Curve.Obstacles(level));
+        var helps = known.Where(element => element.Helps).Take(Curve.IsBreather(level) ? 2 : 1);
+        foreach (var element in practised.Union(obstacles).Union(helps))
+        {
+            foreach (var (firstRow, lastRow) in storeys)
+            {
+                if (lastRow == storeys[^1].LastRow || random.Next(3) > 0)
+                    element.Place(new Decorator(board, firstRow, lastRow, random));
+            }
+        }
+    }
+
+    private Skills ChooseSkills()
+    {
+        Skills[] skills = [Skills.Lightning, Skills.Fire, Skills.Wood, Skills.Ice];
+        var count = Curve.IsBreather(level) ? 4 : Curve.IsHard(level) ? 2 : random.Next(2, 4);
+        return skills.Shuffled(random).Take(count).Aggregate((all, one) => all | one);
+    }
+}

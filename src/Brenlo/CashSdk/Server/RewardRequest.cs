@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Net.Http.Headers;
+using System.Security.Cryptography.X509Certificates;
+using System.Text;
+
+namespace Brenlo.CashSdk;
+
+/// <summary>One signed request to the reward server. It holds all that it needs, so any thread may send it.</summary>
+public sealed class RewardRequest(HttpMethod method, string path)
+{
+    public const string LoginPath = "tokens/device";
+
+    private const int LongestAnswer = 1 << 20;
+
+    public required string Environment { get; init; }
+
+    public required string Country { get; init; }
+
+    public required string DeviceId { get; init; }
+
+    public required string ShumeiDeviceId { get; init; }
+
+    public required long Timestamp { get; init; }
+
+    public string AppChannel { get; init; } = ZolvoAppEnvironment.DefaultAppChannel;
+
+    public string AppVersion { get; init; } = ZolvoAppEnvironment.DefaultAppVersion;
+
+    public string Token { get; init; } = "";
+
+    public string MacKey { get; init; } = "";
+
+    /// <summary>Signs with the server's credentials in place of the token.</summary>
+    public bool UseBasicAuth { get; init; }
+
+    /// <summary>The endpoint's own parameters, which follow the common ones.</summary>
+    public IReadOnlyList<(string Name, object Value)> Parameters { get; init; } = [];
+
+    /// <summary>Never throws: whatever goes wrong is logged, and gives an answer without content.</summary>
+    public async Task<RewardResponse> SendAsync(RewardServerSource? servers, CancellationToken cancellation = default)
+    {
+        try
+        {
+            var server = await (servers?.Invoke(Environment, Country) ?? throw new InvalidOperationException("There is no server."));
+            using var client = CreateClient(server);
+            using var request = CreateRequest(server);
+            using var response = await client.SendAsync(request, cancellation);
+            return new RewardResponse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(cancellation));
+        }
+        catch (Exception error)
+        {
+            // Only the path is named: the query holds the token. Nor is the server's own wording, which might repeat it.
+            var reason = error is HttpRequestException http ? $"{(object?)(int?)http.StatusCode ?? http.HttpRequestError}" : error.Message;
+            if (!cancellation.IsCancellationRequested) Log.Warning($"The request {method} {path} failed: {reason}");
+            return new RewardResponse("");
+        }
+    }
+
+    private static HttpClient CreateClient(RewardServer server)
+    {
+        var handler = new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.BaseUrl.IsLoopback };
+        if (server.Certificate is { } certificate)
+        {
+            handler.SslOptions.CertificateChainPolicy = new X509ChainPolicy
+            {
+                TrustMode = X509ChainTrustMode.CustomRootTrust,
+                CustomTrustStore = { certificate },
+                RevocationMode = X509RevocationMode.NoCheck,
+            };
+        }
+        var credentials = Convert.ToBase64String(Encoding.UTF8.GetBytes($"{server.User}:{server.Password}"));
+        return new HttpClient(handler)
+        {
+            Timeout = server.Timeout,
+            MaxResponseContentBufferSize = LongestAnswer,
+            DefaultRequestHeaders = { Authorization = new AuthenticationHeaderValue("Basic", credentials) },
+        };
+    }
+
+    private HttpRequestMessage CreateRequest(RewardServer server)
+    {
+        // Escaping leaves dots alone, and a segment of dots would lead to another endpoint.
+        if (path.Split('/').Any(segment => segment is "." or "..")) throw new ArgumentException("The path is not allowed.");
+        var timestamp = Timestamp.ToString(CultureInfo.InvariantCulture);
+        var randomStr = Guid.NewGuid().ToString();
+        var mac = UseBasicAuth
+            ? RequestSignature.WithCredentials(server.User, server.Password, timestamp, randomStr)
+            : RequestSignature.WithToken(Token, MacKey, timestamp, randomStr);
+        (string Name, object Value)[] parameters =
+        [
+            ("token", Token), ("timestamp", timestamp), ("random_str", randomStr), ("mac", mac),
+            ("device_id", DeviceId), ("shumei_device_id", ShumeiDeviceId),
+            ("app_channel", AppChannel), ("app_version", AppVersion), ("device_country", Country),
+            .. Parameters,
+        ];
+        var form = string.Join('&', parameters.Select(each => $"{each.Name}={Uri.EscapeDataString($"{each.Value}")}"));
+        var address = $"{server.BaseUrl.AbsoluteUri.TrimEnd('/')}/{path.TrimStart('/')}";
+        return method == HttpMethod.Get
+            ? new HttpRequestMessage(method, $"{address}?{form}")
+            : new HttpRequestMessage(method, address)
+            {
+                Content = new StringContent(form, new MediaTypeHeaderValue("application/x-www-form-urlencoded")),
+            };
+    }
+}

@@ -1,0 +1,36 @@
+using System.Text.Json;
+
+namespace Brenlo.CashSdk;
+
+/// <summary>The reward server's answer. The content of a failed request is empty.</summary>
+public sealed class RewardResponse(string content)
+{
+    public string Content { get; } = content;
+
+    public bool Failed => Content == "";
+
+    /// <summary>The server accepted the request, and answered as it should with a JSON object.</summary>
+    public bool Accepted => Parse() is not null;
+
+    /// <exception cref="FormatException">The answer has no such integer.</exception>
+    public int GetInt(string key) => FindInt(key) ?? throw new FormatException($"The reward server's answer has no \"{key}\".");
+
+    public int? FindInt(string key) =>
+        Find(key) is { ValueKind: JsonValueKind.Number } member && member.TryGetInt32(out var value) ? value : null;
+
+    public string? FindText(string key) => Find(key) is { ValueKind: JsonValueKind.String } member ? member.GetString() : null;
+
+    private JsonElement? Find(string key) => Parse() is { } root && root.TryGetProperty(key, out var member) ? member : null;
+
+    private JsonElement? Parse()
+    {
+        try
+        {
+            return JsonElement.Parse(Content) is { ValueKind: JsonValueKind.Object } root ? root : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

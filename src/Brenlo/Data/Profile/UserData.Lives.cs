@@ -1,0 +1,69 @@
+namespace Brenlo.Data;
+
+// Lives ("love"). The profile only moves their timers; the lives window refills them.
+public sealed partial class UserData
+{
+    public const int iLoveMaxAll = 5;
+
+    /// <summary>The seconds that one life takes to come back.</summary>
+    public const int ResLoveTime = 1800;
+
+    public const string LivesKey = "LoveCount";
+
+    /// <summary>Holds the Unix time at which the lives are full again.</summary>
+    public const string LivesFullAtKey = "FullLoveTime";
+
+    private const string UnlimitedUntilKey = "LoveInfinite";
+    private const int HalfHourReward = 10;
+    private const int TwoHoursReward = 11;
+
+    /// <summary>The lives to show: all of them while an end of unlimited lives is stored.</summary>
+    public int GetUserLoveCount()
+    {
+        if (Read(LivesKey) < 0) Save(LivesKey, 0);
+        return Read(UnlimitedUntilKey) > 0 ? iLoveMaxAll : Read(LivesKey);
+    }
+
+    public void AddLoveCount(int num)
+    {
+        if (num <= 0) return;
+        var lives = GetUserLoveCount();
+        if (lives < iLoveMaxAll) Save(LivesFullAtKey, Read(LivesFullAtKey) - num * ResLoveTime);
+        // Unlimited lives show as five, but the player may hold more than that.
+        Save(LivesKey, Math.Max(lives, Read(LivesKey)) + num);
+        RefreshScreens();
+    }
+
+    public void DelLoveCount(int num)
+    {
+        if (getLoveInfinite() > 0) return;
+        var lives = GetUserLoveCount();
+        if (lives <= 0)
+        {
+            Log.Info("Physical strength is 0");
+            return;
+        }
+        Save(LivesKey, lives - num);
+        if (lives - num < iLoveMaxAll) Save(LivesFullAtKey, Math.Max(Read(LivesFullAtKey), Util.GetNowTime()) + num * ResLoveTime);
+        RefreshScreens();
+    }
+
+    /// <summary>The seconds of unlimited lives that are left. It clears a period that has run out.</summary>
+    public int getLoveInfinite()
+    {
+        var until = RecordManager.GetIntRecord(Records.UserData, UnlimitedUntilKey, defaultValue: -1);
+        var left = until - Util.GetNowTime();
+        if (left > 0) return left;
+        // Countdowns ask every second: a zero that is already stored is not written again.
+        if (until != 0) Save(UnlimitedUntilKey, 0);
+        return 0;
+    }
+
+    /// <summary>Extends unlimited lives by <paramref name="time"/> periods, whose length the reward's type gives.</summary>
+    public void AddLoveInfinite(int type, float time)
+    {
+        var minutes = time * type switch { TwoHoursReward => 120, HalfHourReward => 30, _ => 60 };
+        Save(UnlimitedUntilKey, Math.Max(Read(UnlimitedUntilKey), Util.GetNowTime()) + (int)(minutes * 60));
+        RefreshScreens();
+    }
+}

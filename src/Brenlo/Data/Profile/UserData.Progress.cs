@@ -1,0 +1,61 @@
+namespace Brenlo.Data;
+
+// Passed levels, and the boosters ("props") that they unlock.
+public sealed partial class UserData
+{
+    private const string PassedKey = "iNowPassLevelID";
+    private const int PropsGrantedAtUnlock = 3;
+
+    /// <summary>How many levels must be passed for each booster, by its number.</summary>
+    public static IReadOnlyList<int> PropUnlockLevels { get; } =
+    [
+        11, 12, 13,
+        ConstConfigData.UnLockSkill1Level, ConstConfigData.UnLockSkill2Level,
+        ConstConfigData.UnLockSkill3Level, ConstConfigData.UnLockSkill4Level,
+    ];
+
+    /// <summary>Which of the three start boosters the player takes into the next level.</summary>
+    public bool PlaySkillUse1 { get; set; }
+
+    public bool PlaySkillUse2 { get; set; }
+
+    public bool PlaySkillUse3 { get; set; }
+
+    /// <summary>How many levels are passed; the next one is the highest that can be played.</summary>
+    public int GetPassLevel() => RecordManager.GetIntRecord(Records.LevelData, PassedKey);
+
+    public void SetPassLevel(int level) => RecordManager.SaveRecord(Records.LevelData, PassedKey, level);
+
+    public void AddPassLevel() => SetPassLevel(GetPassLevel() + 1);
+
+    public bool GetWinByLevel(int level) => RecordManager.GetBoolRecord(Records.WinData, $"iWinByLevel{level}");
+
+    public void SetWinByLevel(int level) => RecordManager.SaveRecord(Records.WinData, $"iWinByLevel{level}", true);
+
+    public void LoadNowPassLevelNumber()
+    {
+        // WIRE ContinuousItemArranger: ContinuousItemArranger.gSequenceCount = RecordManager.GetIntRecord(Records.LevelData, "SequenceWinCount")
+        OpenProps(GetPassLevel());
+    }
+
+    public bool IsPropOpen(int index) => RecordManager.GetIntRecord(Records.LevelData, $"SkillOpen_{index}") != 0;
+
+    public int GetProps(int index) => RecordManager.GetIntRecord(Records.LevelData, $"SkillOpenNum_{index}");
+
+    public void AddProps(int index, int Num)
+    {
+        RecordManager.SaveRecord(Records.LevelData, $"SkillOpenNum_{index}", GetProps(index) + Num);
+        RefreshScreens();
+    }
+
+    /// <summary>Grants, once each, the boosters that this many passed levels unlock.</summary>
+    public void OpenProps(int level)
+    {
+        foreach (var (index, unlockLevel) in PropUnlockLevels.Index())
+        {
+            if (level < unlockLevel || IsPropOpen(index)) continue;
+            RecordManager.SaveRecord(Records.LevelData, $"SkillOpen_{index}", 1);
+            AddProps(index, PropsGrantedAtUnlock);
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Text.Json;
+
+namespace Brenlo.Framework;
+
+/// <summary>The player's saved progress: one file a record, read once and rewritten whole on every change.</summary>
+public static class RecordManager
+{
+    private const string c_directoryName = "Record";
+    private const string c_expandName = "json";
+
+    private static readonly Dictionary<string, RecordTable> s_RecordCache = [];
+    private static readonly JsonSerializerOptions ObjectJson = new() { IncludeFields = true };
+
+    private static string Folder => Path.Combine(World.Current.DataDirectory, c_directoryName);
+
+    public static RecordTable GetData(string RecordName)
+    {
+        if (s_RecordCache.TryGetValue(RecordName, out var table)) return table;
+        return s_RecordCache[RecordName] = Load(RecordName);
+    }
+
+    public static void SaveData(string RecordName, RecordTable data)
+    {
+        try
+        {
+            SafeFile.Write(FileOf(RecordName), RecordTable.Serialize(data));
+        }
+        catch (Exception error) when (SafeFile.IsFailure(error))
+        {
+            Log.Error($"File Create Fail! \n{error.Message}");
+        }
+    }
+
+    public static void SaveRecord(string RecordName, string key, string value) => Save(RecordName, key, new(value));
+
+    public static void SaveRecord(string RecordName, string key, int value) => Save(RecordName, key, new(value));
+
+    public static void SaveRecord(string RecordName, string key, bool value) => Save(RecordName, key, new(value));
+
+    public static void SaveRecord(string RecordName, string key, float value) => Save(RecordName, key, new(value));
+
+    public static void SaveRecord(string RecordName, string key, Vector2 value) => Save(RecordName, key, new(value));
+
+    public static void SaveRecord(string RecordName, string key, Vector3 value) => Save(RecordName, key, new(value));
+
+    public static void SaveRecord(string RecordName, string key, Color value) => Save(RecordName, key, new(value));
+
+    /// <summary>Saves any other object as its JSON text; <see cref="GetTRecord"/> reads it back.</summary>
+    public static void SaveRecord(string RecordName, string key, object value) =>
+        SaveRecord(RecordName, key, JsonSerializer.Serialize(value, ObjectJson));
+
+    public static string GetStringRecord(string RecordName, string key, string defaultValue) =>
+        GetData(RecordName).GetRecord(key, defaultValue);
+
+    public static int GetIntRecord(string RecordName, string key, int defaultValue = 0) =>
+        GetData(RecordName).GetRecord(key, defaultValue);
+
+    public static bool GetBoolRecord(string RecordName, string key, bool defaultValue = false) =>
+        GetData(RecordName).GetRecord(key, defaultValue);
+
+    public static float GetFloatRecord(string RecordName, string key, float defaultValue = 0) =>
+        GetData(RecordName).GetRecord(key, defaultValue);
+
+    public static Vector2 GetVector2Record(string RecordName, string key, Vector2 defaultValue) =>
+        GetData(RecordName).GetRecord(key, defaultValue);
+
+    public static Vector3 GetVector3Record(string RecordName, string key, Vector3 defaultValue) =>
+        GetData(RecordName).GetRecord(key, defaultValue);
+
+    public static Color GetColorRecord(string RecordName, string key, Color defaultValue) =>
+        GetData(RecordName).GetRecord(key, defaultValue);
+
+    public static T? GetTRecord<T>(string RecordName, string key, T? defaultValue) =>
+        GetData(RecordName).TryGetValue(key, out var field)
+            ? JsonSerializer.Deserialize<T>(field.GetString(), ObjectJson)
+            : defaultValue;
+
+    public static void CleanRecord(string recordName)
+    {
+        var table = GetData(recordName);
+        table.Clear();
+        SaveData(recordName, table);
+    }
+
+    public static void CleanAllRecord()
+    {
+        if (Directory.Exists(Folder))
+        {
+            foreach (var file in Directory.GetFiles(Folder)) File.Delete(file);
+            foreach (var folder in Directory.GetDirectories(Folder)) Directory.Delete(folder, recursive: true);
+        }
+        CleanCache();
+    }
+
+    public static void CleanCache() => s_RecordCache.Clear();
+
+    private static string FileOf(string recordName) => Path.Combine(Folder, $"{recordName}.{c_expandName}");
+
+    private static void Save(string recordName, string key, SingleField field)
+    {
+        var table = GetData(recordName);
+        table[key] = field;
+        SaveData(recordName, table);
+    }
+
+    /// <summary>A file that cannot be read whole is kept aside, and what could be read of it takes its place.</summary>
+    private static RecordTable Load(string recordName)
+    {
+        var file = FileOf(recordName);
+        if (!File.Exists(file)) return [];
+        RecordTable table = [];
+        List<string> damage = [];
+        try
+        {
+            table = RecordTable.Analysis(File.ReadAllText(file), damage.Add);
+        }
+        catch (Exception error) when (SafeFile.IsFailure(error))
+        {
+            damage.Add($"Load text fail ! message:{error.Message}");
+        }
+        if (damage.Count == 0) return table;
+        SafeFile.SetAside(file, string.Join("; ", damage));
+        if (table.Count > 0) SaveData(recordName, table);
+        return table;
+    }
+}

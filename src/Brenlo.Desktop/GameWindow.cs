@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace Brenlo.Desktop;
+
+/// <summary>Shows a world, sounds it and feeds it the player's input. Stepping the world is the caller's business.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const string IconPath = "Icon/app";
+
+    private readonly Display display;
+    private readonly Renderer renderer;
+    private readonly SoundOutput sound;
+    private readonly bool interactive;
+    private Letterbox view;
+    private (World?, long Frame) sounded;
+    private bool hasIcon;
+
+    /// <param name="size">Without one, the tallest 9:16 that fits the screen.</param>
+    /// <param name="interactive">Whether a player is at it. A tool's window ignores input and never waits for the monitor.</param>
+    /// <exception cref="CannotStartException">There is no display.</exception>
+    public GameWindow(PixelSize? size, bool interactive = false)
+    {
+        this.interactive = interactive;
+        display = new Display(size, vsync: interactive);
+        renderer = new Renderer(display.Device);
+        sound = new SoundOutput();
+        view = new Letterbox(Screen.Size, display.Size);
+    }
+
+    public PixelSize Size => display.Size;
+
+    internal long TextureBytes => renderer.TextureBytes;
+
+    /// <summary>Pumps the window's events, plays the sounds of the last step and draws one frame.</summary>
+    public void Present(World world)
+    {
+        PumpEvents(world);
+        PlaySounds(world);
+        Draw(world);
+    }
+
+    /// <summary>Follows the window's shape and queues what the player did. Closing the window asks the world to quit.</summary>
+    public void PumpEvents(World world)
+    {
+        while (Sdl.PollEvent(out var next) != 0)
+        {
+            if (next.Type == Sdl.EventType.Quit) world.Quit();
+            else if (interactive) InputEvents.Queue(next, view);
+        }
+        var (width, height) = Size;
+        Screen.FitWindow(width, height);
+    }
+
+    /// <summary>Plays the sounds of the last step, once. Call it after every step that is not presented.</summary>
+    public void PlaySounds(World world)
+    {
+        if (sounded == (world, Time.Frame)) return;
+        sounded = (world, Time.Frame);
+        foreach (ref readonly var command in world.Sounds) sound.Play(command);
+        sound.Update();
+    }
+
+    public void Draw(World world)
+    {
+        if (view.Design != Screen.Size || view.Target != Size) view = new Letterbox(Screen.Size, Size);
+        renderer.Prepare(world.Draw().Items, view, sharp: false);
+        display.Show(renderer, view.Target);
+
+        if (hasIcon) return;
+        hasIcon = true;
+        if (Resources.Picture(IconPath) is { } icon) display.SetIcon(new SvgArtwork(icon.File));
+    }
+
+    /// <summary>Saves what the running world shows now as a PNG, with every picture at its full sharpness.</summary>
+    public void SaveScreenshot(string file)
+    {
+        using var image = Capture();
+        image.SavePng(file);
+    }
+
+    public void Dispose()
+    {
+        sound.Dispose();
+        renderer.Dispose();
+        display.Dispose();
+    }
+
+    internal SKBitmap Capture() => Capture(World.Current.Draw().Items, new Letterbox(Screen.Size, Size));
+
+    internal SKBitmap Capture(ReadOnlySpan<DrawItem> items, Letterbox frame)
+    {
+        renderer.Prepare(items, frame, sharp: true);
+        return display.Capture(renderer, frame.Target);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Text;
+
+namespace Brenlo.Desktop;
+
+/// <summary>Writes the log to a file, a line at a time so that a crash loses none, and what matters of it to standard error.</summary>
+internal sealed class LogFile : IDisposable
+{
+    public const string Name = "brenlo.log";
+
+    /// <summary>A longer log is renamed to brenlo.log.1, in place of the one before.</summary>
+    private const long LongestFile = 4 << 20;
+
+    private readonly string path;
+    private readonly bool verbose;
+    private FileStream? file;
+    private bool hasFailed;
+
+    public LogFile(string path, bool verbose)
+    {
+        (this.path, this.verbose) = (path, verbose);
+        Log.Written += Write;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        file?.Dispose();
+    }
+
+    private void Write(LogLevel level, string message)
+    {
+        var line = $"{level.ToString().ToLowerInvariant()}: {message}";
+        if (verbose || level > LogLevel.Info) Console.Error.WriteLine(line);
+        try
+        {
+            Append($"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {line}{Environment.NewLine}");
+        }
+        catch (Exception error) when (SafeFile.IsFailure(error))
+        {
+            // A full disk must not stop the game.
+            if (!hasFailed) Console.Error.WriteLine($"warning: The log cannot be written: {error.Message}");
+            hasFailed = true;
+        }
+    }
+
+    private void Append(string text)
+    {
+        if (file?.Position > LongestFile)
+        {
+            file.Dispose();
+            file = null;
+            File.Move(path, path + ".1", overwrite: true);
+        }
+        file ??= new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        file.Write(Encoding.UTF8.GetBytes(text));
+    }
+}

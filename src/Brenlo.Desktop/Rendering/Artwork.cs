@@ -1,0 +1,25 @@
+using SkiaSharp;
+
+namespace Brenlo.Desktop;
+
+/// <summary>Something drawn from outlines, with the rasters that have been made of it so far.</summary>
+internal abstract class Artwork : IDisposable
+{
+    public List<Raster> Rasters { get; } = [];
+
+    /// <summary>A raster that is being made in the background.</summary>
+    public Task<Pixels>? Pending { get; set; }
+
+    /// <summary>How many frames a raster is kept after it was last drawn.</summary>
+    public abstract int Lifetime { get; }
+
+    /// <summary>Why it cannot be drawn, once that is known.</summary>
+    public virtual string? Fault => null;
+
+    /// <summary>Draws it over a canvas of the given size. Called on any thread.</summary>
+    public abstract void Paint(SKCanvas canvas, Vector2 size);
+
+    public virtual void Dispose()
+    {
+    }
+}

@@ -1,0 +1,96 @@
+using Microsoft.Xna.Framework.Graphics;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Brenlo.Desktop;
+
+/// <summary>A raster's place: on a shelf of a shared page, or (without a shelf) a texture of its own.</summary>
+internal readonly record struct AtlasCell(Texture2D Texture, int X, int Y, int Width, Shelf? Shelf);
+
+/// <summary>Keeps small rasters together on a few large textures, so that a frame needs few draw calls.</summary>
+internal sealed class Atlas(GraphicsDevice device) : IDisposable
+{
+    private const int PageSize = 2048;
+    private const int LargestSharedArea = 512 * 512;
+    private const int TallestShelf = 512;
+
+    private readonly List<Page> pages = [];
+    private readonly HashSet<Texture2D> singles = [];
+
+    public long Bytes => sizeof(uint) * ((long)pages.Count * PageSize * PageSize + singles.Sum(one => (long)one.Width * one.Height));
+
+    public AtlasCell Add(Pixels pixels)
+    {
+        var (width, height) = (pixels.Width, pixels.Height);
+        var isShared = width <= PageSize && height <= TallestShelf && width * height <= LargestSharedArea;
+        var cell = isShared ? Shelve(width, ShelfHeight(height)) : Single(width, height);
+        cell.Texture.SetData(0, new Rectangle(cell.X, cell.Y, width, height), pixels.Data, 0, width * height);
+        return cell;
+    }
+
+    public void Remove(AtlasCell cell)
+    {
+        if (cell.Shelf is null)
+        {
+            singles.Remove(cell.Texture);
+            cell.Texture.Dispose();
+            return;
+        }
+
+        cell.Shelf.Release(cell.X, cell.Width);
+        if (!cell.Shelf.IsEmpty) return;
+        var page = pages.First(page => page.Texture == cell.Texture);
+        page.Shelves.Remove(cell.Shelf);
+        if (page.Shelves.Count > 0) return;
+        pages.Remove(page);
+        page.Texture.Dispose();
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in pages.Select(page => page.Texture).Concat(singles)) texture.Dispose();
+    }
+
+    /// <summary>Heights are rounded up to two steps in each doubling, so that a freed place fits its next user.</summary>
+    private static int ShelfHeight(int height)
+    {
+        var step = Math.Max(8, (int)BitOperations.RoundUpToPowerOf2((uint)height) / 4);
+        return (height + step - 1) / step * step;
+    }
+
+    private AtlasCell Single(int width, int height)
+    {
+        var texture = new Texture2D(device, width, height);
+        singles.Add(texture);
+        return new AtlasCell(texture, 0, 0, width, null);
+    }
+
+    private AtlasCell Shelve(int width, int height)
+    {
+        foreach (var page in pages)
+            if (page.Take(width, height) is { } cell) return cell;
+
+        pages.Add(new Page(new Texture2D(device, PageSize, PageSize)));
+        return Shelve(width, height);
+    }
+
+    private sealed record Page(Texture2D Texture)
+    {
+        /// <summary>From the top down, with gaps where emptied shelves were.</summary>
+        public List<Shelf> Shelves { get; } = [];
+
+        public AtlasCell? Take(int width, int height)
+        {
+            foreach (var shelf in Shelves)
+                if (shelf.Height == height && shelf.Take(width) is { } x) return new AtlasCell(Texture, x, shelf.Top, width, shelf);
+
+            for (int index = 0, top = 0; index <= Shelves.Count; index++)
+            {
+                if (index > 0) top = Shelves[index - 1].Top + Shelves[index - 1].Height;
+                if (top + height > (index < Shelves.Count ? Shelves[index].Top : PageSize)) continue;
+                Shelves.Insert(index, new Shelf(top, height, PageSize));
+                return Take(width, height);
+            }
+            return null;
+        }
+    }
+}

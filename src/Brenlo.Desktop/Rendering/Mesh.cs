@@ -1,0 +1,60 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Brenlo.Desktop;
+
+/// <summary>A frame's triangles, in runs that share a texture and a blend mode. A run is one draw call.</summary>
+internal sealed class Mesh(GraphicsDevice device) : IDisposable
+{
+    private readonly SpriteEffect effect = new(device);
+    private readonly List<Run> runs = [];
+    private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[8192];
+    private int vertexCount;
+
+    public void Clear()
+    {
+        runs.Clear();
+        vertexCount = 0;
+    }
+
+    /// <param name="corners">A convex polygon: positions in X and Y, texture coordinates in Z and W.</param>
+    /// <param name="color">Premultiplied.</param>
+    public void Add(ReadOnlySpan<Vector4> corners, Texture2D texture, Xna.Color color, bool blends)
+    {
+        if (corners.Length < 3) return;
+        var added = 3 * (corners.Length - 2);
+        if (vertexCount + added > vertices.Length) Array.Resize(ref vertices, 2 * vertices.Length);
+        if (runs is not [.., var last] || last.Texture != texture || last.Blends != blends)
+            runs.Add(new Run(texture, blends, vertexCount, 0));
+        CollectionsMarshal.AsSpan(runs)[^1].Count += added;
+
+        for (var index = 2; index < corners.Length; index++)
+        {
+            Add(corners[0], color);
+            Add(corners[index - 1], color);
+            Add(corners[index], color);
+        }
+    }
+
+    public void Draw()
+    {
+        device.RasterizerState = RasterizerState.CullNone;
+        device.DepthStencilState = DepthStencilState.None;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        effect.CurrentTechnique.Passes[0].Apply();
+        foreach (var run in runs)
+        {
+            device.BlendState = run.Blends ? BlendState.AlphaBlend : BlendState.Opaque;
+            device.Textures[0] = run.Texture;
+            device.DrawUserPrimitives(PrimitiveType.TriangleList, vertices, run.Start, run.Count / 3);
+        }
+    }
+
+    public void Dispose() => effect.Dispose();
+
+    private void Add(Vector4 corner, Xna.Color color) =>
+        vertices[vertexCount++] = new(new Xna.Vector3(corner.X, corner.Y, 0), color, new Xna.Vector2(corner.Z, corner.W));
+
+    private record struct Run(Texture2D Texture, bool Blends, int Start, int Count);
+}

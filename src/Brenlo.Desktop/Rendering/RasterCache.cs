@@ -1,0 +1,151 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+
+namespace Brenlo.Desktop;
+
+/// <summary>
+/// Decides which rasters exist. What has none is drafted at once, so that nothing is ever missing from a frame. Better ones
+/// are made in the background: straight away when the nearest is poor, and otherwise once the size has stopped changing.
+/// </summary>
+internal sealed class RasterCache(GraphicsDevice device) : IDisposable
+{
+    private const int SteadyFrames = 4;
+    private const int SweepInterval = 30;
+
+    private readonly Atlas atlas = new(device);
+    private readonly Dictionary<Picture, SvgArtwork> pictures = [];
+    private readonly Dictionary<TextBlock, TextArtwork> texts = [];
+    private readonly HashSet<string> reportedFaults = [];
+    private readonly List<Artwork> inProgress = [];
+    private readonly List<(Artwork Artwork, SKSizeI Size)> urgent = [];
+
+    /// <summary>For how many frames in a row each size has been asked for without a sharp raster.</summary>
+    private Dictionary<(Artwork, SKSizeI), int> wishes = [], earlierWishes = [];
+
+    private int frame;
+
+    public Artwork Blank { get; } = new BlankArtwork();
+
+    public long TextureBytes => atlas.Bytes;
+
+    public Artwork ArtworkOf(Picture picture) =>
+        CollectionsMarshal.GetValueRefOrAddDefault(pictures, picture, out _) ??= new SvgArtwork(picture.File);
+
+    public TextArtwork ArtworkOf(TextBlock text) =>
+        texts.TryGetValue(text, out var artwork) ? artwork : texts[text] = new TextArtwork(text);
+
+    public void BeginFrame()
+    {
+        frame++;
+        (wishes, earlierWishes) = (earlierWishes, wishes);
+        wishes.Clear();
+        for (var index = inProgress.Count - 1; index >= 0; index--)
+        {
+            var artwork = inProgress[index];
+            if (!artwork.Pending!.IsCompleted) continue;
+            Keep(artwork, artwork.Pending.Result);
+            artwork.Pending = null;
+            inProgress.RemoveAt(index);
+        }
+        if (frame % SweepInterval != 0) return;
+        Sweep(pictures);
+        Sweep(texts);
+    }
+
+    /// <summary>The raster to draw, or null when it will only exist after <see cref="MakeUrgent"/>.</summary>
+    /// <param name="sharp">Whether the frame waits for a sharp raster, as a screenshot does.</param>
+    public Raster? Request(Artwork artwork, Resolution resolution, bool sharp)
+    {
+        var nearest = Nearest(artwork, resolution);
+        var fit = nearest is null ? Fit.Poor : resolution.FitOf(nearest);
+        if (fit == Fit.Sharp) return nearest;
+
+        if (nearest is null || sharp)
+        {
+            Hurry(artwork, sharp ? resolution.Ideal : resolution.Draft, sharp);
+            return null;
+        }
+
+        var wish = (artwork, resolution.Ideal);
+        var frames = wishes[wish] = earlierWishes.GetValueOrDefault(wish) + 1;
+        if (artwork.Pending is null && (fit == Fit.Poor || frames >= SteadyFrames)) Begin(artwork, resolution.Ideal);
+        return nearest;
+    }
+
+    /// <summary>Makes the rasters that this frame cannot do without, on all cores.</summary>
+    public void MakeUrgent()
+    {
+        if (urgent is [var (artwork, size)]) Keep(artwork, Pixels.Of(artwork, size));
+        else if (urgent.Count > 0) MakeUrgentInParallel();
+        urgent.Clear();
+    }
+
+    public Raster? Nearest(Artwork artwork, Resolution resolution)
+    {
+        Raster? nearest = null;
+        var least = float.MaxValue;
+        foreach (var raster in artwork.Rasters)
+            if (resolution.Distance(raster) is var distance && distance < least) (nearest, least) = (raster, distance);
+        nearest?.LastDrawn = frame;
+        return nearest;
+    }
+
+    public void Dispose()
+    {
+        Task.WaitAll(inProgress.Select(artwork => artwork.Pending!));
+        foreach (var text in texts.Values) text.Dispose();
+        atlas.Dispose();
+    }
+
+    private void Hurry(Artwork artwork, SKSizeI size, bool exactly)
+    {
+        foreach (var job in urgent)
+            if (job.Artwork == artwork && (!exactly || job.Size == size)) return;
+        urgent.Add((artwork, size));
+    }
+
+    private void Begin(Artwork artwork, SKSizeI size)
+    {
+        artwork.Pending = Task.Run(() => Pixels.Of(artwork, size));
+        inProgress.Add(artwork);
+    }
+
+    private void MakeUrgentInParallel()
+    {
+        var made = new Pixels[urgent.Count];
+        Parallel.For(0, made.Length, index => made[index] = Pixels.Of(urgent[index].Artwork, urgent[index].Size));
+        for (var index = 0; index < made.Length; index++) Keep(urgent[index].Artwork, made[index]);
+    }
+
+    private void Keep(Artwork artwork, Pixels pixels)
+    {
+        using (pixels) artwork.Rasters.Add(new Raster(pixels, atlas.Add(pixels)) { LastDrawn = frame });
+        if (artwork.Fault is { } fault && reportedFaults.Add(fault)) Log.Error($"Cannot draw the picture {fault}");
+    }
+
+    private void Sweep<TKey, TArtwork>(Dictionary<TKey, TArtwork> artworks) where TKey : notnull where TArtwork : Artwork
+    {
+        foreach (var (key, artwork) in artworks)
+        {
+            var rasters = artwork.Rasters;
+            for (var index = rasters.Count - 1; index >= 0; index--)
+            {
+                if (frame - rasters[index].LastDrawn <= artwork.Lifetime) continue;
+                atlas.Remove(rasters[index].Cell);
+                rasters.RemoveAt(index);
+            }
+            if (rasters.Count > 0 || artwork.Pending is not null) continue;
+            artworks.Remove(key);
+            artwork.Dispose();
+        }
+    }
+
+    /// <summary>What plain colour is drawn with.</summary>
+    private sealed class BlankArtwork : Artwork
+    {
+        public override int Lifetime => int.MaxValue;
+
+        public override void Paint(SKCanvas canvas, Vector2 size) => canvas.Clear(SKColors.White);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Brenlo.Desktop;
+
+/// <summary>
+/// Turns a draw list into triangles. Colours are premultiplied, so added light is a colour without alpha, and clips are cut
+/// out of the geometry: neither interrupts a batch. Without a graphics card every pixel costs, so transparent margins are
+/// cut away, large opaque pictures are not blended, and whatever a full-screen one hides is not drawn at all.
+/// </summary>
+internal sealed class Renderer(GraphicsDevice device) : IDisposable
+{
+    /// <summary>The share of the screen above which drawing without blending is worth a draw call.</summary>
+    private const float UnblendedShare = 0.1f;
+
+    private static readonly Xna.Color Bars = new(0x1b, 0x14, 0x33);
+
+    private readonly RasterCache cache = new(device);
+    private readonly Mesh mesh = new(device);
+    private readonly List<Sprite> sprites = new(1024);
+    private bool coversTarget;
+
+    public long TextureBytes => cache.TextureBytes;
+
+    /// <summary>Makes a frame's rasters and triangles.</summary>
+    /// <param name="sharp">Whether to wait until every raster has its full resolution.</param>
+    public void Prepare(ReadOnlySpan<DrawItem> items, Letterbox view, bool sharp)
+    {
+        cache.BeginFrame();
+        sprites.Clear();
+        foreach (ref readonly var item in items)
+        {
+            var sprite = SpriteOf(item, view);
+            sprite.Raster = cache.Request(sprite.Artwork, sprite.Resolution, sharp);
+            sprites.Add(sprite);
+        }
+        cache.MakeUrgent();
+
+        mesh.Clear();
+        coversTarget = false;
+        for (var index = 0; index < items.Length; index++) Add(items[index], CollectionsMarshal.AsSpan(sprites)[index], view);
+    }
+
+    /// <summary>Draws the frame that was last prepared.</summary>
+    public void Draw()
+    {
+        if (!coversTarget) device.Clear(ClearOptions.Target, Bars, 0, 0);
+        mesh.Draw();
+    }
+
+    public void Dispose()
+    {
+        cache.Dispose();
+        mesh.Dispose();
+    }
+
+    private Sprite SpriteOf(in DrawItem item, Letterbox view)
+    {
+        var matrix = item.Transform;
+        var scale = view.Scale * new Vector2(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        if (item.Picture is { } picture)
+            return new Sprite(cache.ArtworkOf(picture), new Resolution(Vector2.Abs(item.FullSize) * scale), item.Corners);
+        if (item.Text is null) return new Sprite(cache.Blank, new Resolution(Vector2.One), item.Corners);
+
+        var text = cache.ArtworkOf(item.Text);
+        var (ink, topLeft) = (text.Ink, item.Corners.D);
+        var place = new Rect(topLeft.X + ink.Min.X, topLeft.Y - ink.Max.Y, topLeft.X + ink.Max.X, topLeft.Y - ink.Min.Y);
+        return new Sprite(text, new Resolution(ink.Size * scale), Quad.Of(place));
+    }
+
+    private void Add(in DrawItem item, in Sprite sprite, Letterbox view)
+    {
+        if ((sprite.Raster ?? cache.Nearest(sprite.Artwork, sprite.Resolution)) is not { } raster) return;
+
+        var (toTarget, toTexture) = (item.Transform * view.ToTarget, raster.ToTexture);
+        Span<Vector4> corners = stackalloc Vector4[Polygon.MostCorners];
+        corners[0] = Pair(Vector2.Transform(sprite.Corners.A, toTarget), Vector2.Transform(item.Source.A, toTexture));
+        corners[1] = Pair(Vector2.Transform(sprite.Corners.B, toTarget), Vector2.Transform(item.Source.B, toTexture));
+        corners[2] = Pair(Vector2.Transform(sprite.Corners.C, toTarget), Vector2.Transform(item.Source.C, toTexture));
+        corners[3] = Pair(Vector2.Transform(sprite.Corners.D, toTarget), Vector2.Transform(item.Source.D, toTexture));
+
+        var clip = item.Clip.Transform(view.ToTarget).Intersect(view.Area);
+        corners = Polygon.Cut(corners, Pair(clip.Min, raster.Region.Min), Pair(clip.Max, raster.Region.Max));
+
+        var color = item.Color;
+        var alpha = Math.Min(color.A, 1);
+        var opaqueArea = raster.IsOpaque && alpha == 1 && !item.Additive ? AreaOf(corners) : 0;
+        var screenArea = view.Area.Width * view.Area.Height;
+        if (opaqueArea >= screenArea - 1)
+        {
+            mesh.Clear();
+            coversTarget = view.FillsTarget;
+        }
+        var premultiplied = new Xna.Color(color.R * alpha, color.G * alpha, color.B * alpha, item.Additive ? 0 : alpha);
+        mesh.Add(corners, raster.Cell.Texture, premultiplied, blends: opaqueArea < UnblendedShare * screenArea);
+    }
+
+    private static Vector4 Pair(Vector2 position, Vector2 texture) => new(position, texture.X, texture.Y);
+
+    private static float AreaOf(ReadOnlySpan<Vector4> corners)
+    {
+        var twice = 0f;
+        for (var index = 2; index < corners.Length; index++)
+            twice += Vector2.Cross((corners[index - 1] - corners[0]).AsVector2(), (corners[index] - corners[0]).AsVector2());
+        return Math.Abs(twice) / 2;
+    }
+
+    private record struct Sprite(Artwork Artwork, Resolution Resolution, Quad Corners, Raster? Raster = null);
+}

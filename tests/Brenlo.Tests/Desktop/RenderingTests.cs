@@ -1,0 +1,63 @@
+using Brenlo.Desktop;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Brenlo.Tests.Desktop;
+
+public class RenderingTests
+{
+    [Fact]
+    public void A_shelf_never_lends_a_place_twice_and_ends_whole()
+    {
+        var (shelf, random) = (new Shelf(0, 16, 512), new Random(1));
+        var lent = new List<(int Start, int Width)>();
+        for (var turn = 0; turn < 2000; turn++)
+        {
+            var width = random.Next(1, 60);
+            if (shelf.Take(width) is { } start)
+            {
+                Assert.DoesNotContain(lent, other => start < other.Start + other.Width && other.Start < start + width);
+                lent.Add((start, width));
+                continue;
+            }
+            var returned = lent[random.Next(lent.Count)];
+            lent.Remove(returned);
+            shelf.Release(returned.Start, returned.Width);
+        }
+
+        lent.ForEach(place => shelf.Release(place.Start, place.Width));
+        Assert.True(shelf.IsEmpty);
+    }
+
+    [Fact]
+    public void A_cut_moves_positions_and_texture_coordinates_together()
+    {
+        var corners = new Vector4[Polygon.MostCorners];
+        Vector4[] quad = [new(0, 0, 0, 0), new(100, 0, 1, 0), new(100, 100, 1, 1), new(0, 100, 0, 1)];
+        quad.CopyTo(corners, 0);
+
+        var left = Polygon.Cut(corners, min: new(25, -9, 0, 0), max: new(999, 999, 1, 0.5f)).ToArray();
+
+        Assert.Equal([new(25, 0, 0.25f, 0), new(100, 0, 1, 0), new(100, 50, 1, 0.5f), new(25, 50, 0.25f, 0.5f)], left.ToHashSet());
+        Assert.True(Polygon.Cut(corners, min: new(200, 0, 0, 0), max: new(300, 100, 1, 1)).IsEmpty);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_game_runs_at_sixty_steps_a_second_on_any_monitor(int hertz)
+    {
+        var time = new FakeTimeProvider();
+        var (pacer, random) = (new FramePacer(time), new Random(1));
+        var start = time.GetUtcNow();
+        var steps = new List<int>();
+        for (var frame = 0; frame < 10 * hertz; frame++)
+        {
+            time.SetUtcNow(start.AddSeconds((frame + 0.2 * random.NextDouble()) / hertz));
+            steps.Add(pacer.TakeSteps());
+        }
+
+        Assert.InRange(steps.Sum(), 598, 602);
+        if (hertz == 60) Assert.All(steps, count => Assert.Equal(1, count));
+    }
+}

@@ -1,0 +1,100 @@
+using Brenlo.Desktop;
+using SkiaSharp;
+
+namespace Brenlo.Tools;
+
+/// <summary>Films rig animations and effects, each as a strip of frames zoomed to all that it ever covers.</summary>
+internal sealed class MotionStrips(GameWindow window, World world)
+{
+    public const int Width = Frames * Cell;
+
+    private const int Frames = 8;
+    private const int Cell = 224;
+    private const float EndlessSeconds = 2;
+    private const float LargestZoom = 2;
+
+    /// <summary>Filmed small, so that nothing is lost beyond the edges of the screen.</summary>
+    private const float FilmingScale = 0.25f;
+
+    private static readonly Color[] Backgrounds = [Color.Hex(0x4a7fd0), Color.Hex(0x4476c4)];
+    private static readonly TextStyle NoteStyle = new(15, new Color(1, 1, 1, 0.8f)) { Align = TextAlign.Left };
+
+    public void AddRigs(Album album, Predicate<string> wanted)
+    {
+        foreach (var path in Resources.List("Rigs/", ".json"))
+        {
+            foreach (var animation in Resources.Rig(path)?.Animations.Values ?? [])
+            {
+                var name = $"{path} {animation.Name}";
+                if (!wanted(name)) continue;
+                var node = new Node().With(new Rig(path)).As(out Rig rig);
+                album.Add(name, Film(node, animation.Duration, () => rig.Play(animation.Name)));
+            }
+        }
+    }
+
+    public void AddEffects(Album album, Predicate<string> wanted)
+    {
+        foreach (var path in Resources.List("FX/", ".json"))
+        {
+            if (wanted(path) && Resources.Effect(path) is { } effect) album.Add(path, Film(Effect.Build(path), SecondsOf(effect)));
+        }
+    }
+
+    private static float SecondsOf(EffectData effect)
+    {
+        var rig = effect.Rig is null ? null : Resources.Rig(effect.Rig);
+        var animation = rig?.Animations.GetValueOrDefault(effect.Animation ?? rig.DefaultAnimation ?? "");
+        return Math.Max(animation?.Duration ?? 0, float.IsFinite(effect.ParticleSeconds) ? effect.ParticleSeconds : EndlessSeconds);
+    }
+
+    private SKBitmap Film(Node subject, float seconds, Action? begin = null)
+    {
+        var stage = new Node().AsCanvas().With(subject.Scaled(FilmingScale));
+        stage.SetParent(null);
+        begin?.Invoke();
+
+        var start = Time.Now;
+        var frames = new List<Frame>();
+        for (var index = 0; index < Frames; index++)
+        {
+            do world.Step();
+            while (Time.Now - start < seconds * (index + 0.4f) / Frames);
+            frames.Add(new Frame(Time.Now - start, world.Draw().Items.ToArray()));
+        }
+        stage.Destroy();
+        return window.Capture([.. Arrange(frames)], new Letterbox(new Vector2(Width, Cell), new PixelSize(Width, Cell)));
+    }
+
+    private static IEnumerable<DrawItem> Arrange(List<Frame> frames)
+    {
+        var covered = frames.SelectMany(frame => frame.Items)
+            .Select(item => new Rect(item.Corners.A, item.Corners.C).Transform(item.Transform))
+            .Aggregate(Rect.Around(Screen.Size / 2, Vector2.One), (all, one) => new(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max)));
+        var zoom = Math.Min(LargestZoom / FilmingScale, Cell / Math.Max(covered.Width, covered.Height));
+
+        foreach (var (index, frame) in frames.Index())
+        {
+            var cell = new Rect(index * Cell, 0, (index + 1) * Cell, Cell);
+            yield return Overlay(cell, Backgrounds[index % Backgrounds.Length]);
+
+            var toCell = Matrix3x2.CreateTranslation(-covered.Center) * Matrix3x2.CreateScale(zoom) * Matrix3x2.CreateTranslation(cell.Center);
+            foreach (var item in frame.Items) yield return item with { Transform = item.Transform * toCell, Clip = cell };
+
+            var note = new Rect(cell.Min.X + 4, 0, cell.Max.X, 20);
+            var words = index == 0 ? $"{frame.Seconds:0.00} s, {Cell / zoom / FilmingScale:0} px across" : $"{frame.Seconds:0.00} s";
+            yield return Overlay(note, Color.White) with { Text = new TextBlock(words, NoteStyle, note.Size) };
+        }
+    }
+
+    private static DrawItem Overlay(Rect place, Color color) => new()
+    {
+        Transform = Matrix3x2.CreateScale(1, -1, place.Center),
+        Corners = Quad.Of(place),
+        Source = Quad.Of(Rect.Unit),
+        Color = color,
+        Clip = place,
+    };
+
+    private sealed record Frame(double Seconds, DrawItem[] Items);
+}

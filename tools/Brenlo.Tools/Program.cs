@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Brenlo.Desktop;
 using Brenlo.Tools.Levels;
 
 namespace Brenlo.Tools;
@@ -10,7 +11,8 @@ internal static class Program
         var root = new RootCommand("Brenlo's development tools")
         {
             LevelsCommand.Create(),
+            GalleryCommand.Create(),
         };
-        return root.Parse(args).Invoke();
+        return CommandRunner.Run(root, args);
     }
 }

@@ -4,7 +4,7 @@ using Brenlo.Desktop;
 namespace Brenlo.Tools;
 
 /// <summary>Saves a picture of everything that the game can show.</summary>
-internal static class GalleryVerb
+internal static class GalleryCommand
 {
     public static Command Create()
     {

@@ -4,10 +4,13 @@ namespace Brenlo.Tools.Levels;
 internal sealed class Composer
 {
     /// <summary>With fewer rows than this to fill, another band goes on top in place of a whole storey.</summary>
-    private const int ShortestStorey = 9;
+    private const int ShortestStorey = 7;
 
     /// <summary>For this many levels after its lesson an element is on every other board.</summary>
     private const int PracticeLevels = 10;
+
+    /// <summary>A figure that would touch a band in more cells than this hangs clear of it, or its outline is lost.</summary>
+    private const int MostContacts = 4;
 
     private const int RailPatchRows = 3;
 
@@ -54,26 +57,37 @@ internal sealed class Composer
     private void Stack(List<Drawing> parts)
     {
         var storeyTop = 0;
+        int? figureTop = null;
         foreach (var part in parts)
         {
+            var isFigure = Figures.Contains(part);
+            var painted = painter.Repaint(part.Board);
             var top = board.Height + (board.Height & 1);
-            foreach (var (cell, piece) in painter.Repaint(part.Board))
-                board[cell with { Row = cell.Row + top }] = piece;
-            if (!Figures.Contains(part))
-                continue;
+            var isAwning = isFigure && painted.Keys.Count(cell => cell.Row == 0) == Cell.Columns;
+            if ((isFigure || figureTop is not null) && !isAwning && Contacts(painted, top) > MostContacts)
+                top += 2;
+            if (figureTop is not null && random.Next(5) > 0)
+                AddRails(figureTop.Value, top);
 
-            if (part != parts[^1] && random.Next(4) > 0)
-                AddRails(top, board.Height + (board.Height & 1));
-            storeys.Add((storeyTop, board.Height - 1));
-            storeyTop = board.Height;
+            figureTop = isFigure ? board.Height : null;
+            foreach (var (cell, piece) in painted)
+                board[cell with { Row = cell.Row + top }] = piece;
+            if (isFigure)
+            {
+                storeys.Add((storeyTop, board.Height - 1));
+                storeyTop = board.Height;
+            }
         }
     }
 
-    /// <summary>Strings down both walls beside a slim figure, so that the storey below does not hang by its tip alone.</summary>
+    private int Contacts(Board part, int top) =>
+        part.Keys.Count(cell => cell.Row == 0 && (cell with { Row = top }).Above.Any(board.ContainsKey));
+
+    /// <summary>Strings down both walls beside a slim figure, so that the storey below does not hang by the figure alone.</summary>
     private void AddRails(int top, int end)
     {
         var rail = Enumerable.Range(top, end - top).Select(row => new Cell(row, 0)).ToList();
-        if (rail.Any(cell => board.ContainsKey(cell) || board.ContainsKey(cell.Mirror)))
+        if (rail.Count(cell => board.ContainsKey(cell.Step(1))) > 1 || rail.Any(c => board.ContainsKey(c) || board.ContainsKey(c.Mirror)))
             return;
         foreach (var stretch in rail.Chunk(RailPatchRows))
             painter.Contrast(board, [.. stretch, .. stretch.Select(cell => cell.Mirror)]);

@@ -1,0 +1,3 @@
+global using Brenlo.App;
+global using Brenlo.CashSdk;
+global using Brenlo.Framework;

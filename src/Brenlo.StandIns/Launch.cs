@@ -1,0 +1,33 @@
+namespace Brenlo.StandIns;
+
+/// <summary>
+/// Starts the game in a world, with all that a phone would supply around it. Playing, driving and testing all begin here.
+/// Dispose of it before the world.
+/// </summary>
+public sealed class Launch : IDisposable
+{
+    public Launch(World world, LaunchOptions options)
+    {
+        var settings = new RewardServerSettings(options.Variables);
+        if (!settings.HasAnyAddress) Server = new LocalRewardServer(world.DataDirectory, options.Seed);
+        RewardServerSource servers = Server is { } local ? (_, _) => local.Started : settings.Choose;
+        if (!options.NoHost) Host = new StandInHost(world, options, servers);
+
+        (Platform.Host, Platform.RewardServers) = (Host, servers);
+        (Platform.Dev, Platform.StartLevel) = (options.Dev, options.Level);
+        Templates.Register(typeof(Platform).Assembly);
+        // WIRE Boot: Boot.Start();
+    }
+
+    /// <summary>None with <see cref="LaunchOptions.NoHost"/>.</summary>
+    public StandInHost? Host { get; }
+
+    /// <summary>None when a real server's address is set.</summary>
+    public LocalRewardServer? Server { get; }
+
+    public void Dispose()
+    {
+        Host?.Dispose();
+        Server?.Dispose();
+    }
+}

@@ -1,0 +1,82 @@
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Brenlo.StandIns;
+
+/// <summary>A reward server with play money, in this process: TLS on a free loopback port, started in the background.</summary>
+public sealed class LocalRewardServer : IDisposable
+{
+    private const int LongestRequest = 16 * 1024;
+    private static readonly TimeSpan ShutdownPatience = TimeSpan.FromSeconds(1);
+
+    private WebApplication? app;
+    private RewardService? service;
+
+    public LocalRewardServer(string dataDirectory, int? seed = null) =>
+        Started = Task.Run(() => Start(Path.Combine(dataDirectory, "RewardServer"), seed));
+
+    /// <summary>Ends when the server listens, with the way to reach it.</summary>
+    public Task<RewardServer> Started { get; }
+
+    /// <summary>What the wallet holds, in ZVD, once the server has started.</summary>
+    public int Balance => service?.Balance ?? 0;
+
+    public void Dispose() => Task.Run(Stop).Wait();
+
+    private async Task<RewardServer> Start(string folder, int? seed)
+    {
+        var identity = ServerIdentity.LoadOrCreate(Path.Combine(folder, "identity"));
+        service = new RewardService(identity, new Wallet(Path.Combine(folder, "wallet.json")), seed);
+
+        // The empty builder reads no configuration, so no variable of the player's can make it listen elsewhere.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = LongestRequest;
+            kestrel.Listen(IPAddress.Loopback, port: 0, listener => listener.UseHttps(identity.Certificate));
+        });
+        app = builder.Build();
+        app.Run(Serve);
+        await app.StartAsync();
+        return new RewardServer(new Uri(app.Urls.Single()), identity.User, identity.Password)
+        {
+            Certificate = X509CertificateLoader.LoadCertificate(identity.Certificate.RawData),
+        };
+    }
+
+    private async Task Serve(HttpContext context)
+    {
+        var request = context.Request;
+        var form = request.HasFormContentType ? await request.ReadFormAsync() : null;
+        var (status, body) = service!.Handle(
+            request.Method,
+            request.Path.Value?.TrimStart('/') ?? "",
+            request.Headers.Authorization.ToString(),
+            name => (form?[name] ?? request.Query[name]).ToString());
+        (context.Response.StatusCode, context.Response.ContentType) = (status, "application/json");
+        await context.Response.WriteAsync(body.ToJsonString());
+    }
+
+    private async Task Stop()
+    {
+        // A server that could not start has told every request so already.
+        await ((Task)Started).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (Interlocked.Exchange(ref app, null) is not { } running) return;
+        await running.StopAsync(ShutdownPatience);
+        await running.DisposeAsync();
+    }
+
+    /// <summary>Leaves Ctrl+C and termination signals to the game, whose process this is.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -18,9 +18,6 @@ public sealed class DataFolder : IDisposable
         log = new LogFile(Path.Combine(FullPath, LogFile.Name), verbose);
     }
 
-    public static string DefaultPath =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Brenlo");
-
     public string FullPath { get; }
 
     public void Dispose()

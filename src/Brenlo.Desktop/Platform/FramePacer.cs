@@ -15,7 +15,8 @@ internal sealed class FramePacer(TimeProvider time)
     private double due = 1;
 
     /// <summary>How long it is until the next step is due.</summary>
-    public TimeSpan Remaining => TimeSpan.FromSeconds(Math.Max(0, (1 - due) / StepsPerSecond - time.GetElapsedTime(last).TotalSeconds));
+    public TimeSpan Remaining =>
+        TimeSpan.FromSeconds(Math.Max(0, (1 - due) / StepsPerSecond - time.GetElapsedTime(last).TotalSeconds));
 
     /// <summary>The steps that have fallen due since the last call.</summary>
     public int TakeSteps()

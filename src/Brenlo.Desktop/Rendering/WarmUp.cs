@@ -1,0 +1,38 @@
+using SkiaSharp;
+
+namespace Brenlo.Desktop;
+
+/// <summary>Opens the fonts and parses every picture in the background, those of the splash first, so that no frame has to.</summary>
+internal sealed class WarmUp : IDisposable
+{
+    private static readonly string[] Soonest = ["splash", "Kit", "Icon", "Level", "Bubble", "Particles"];
+
+    private readonly Task done;
+    private volatile bool cancelled;
+
+    public WarmUp(string content) =>
+        done = Task.WhenAll(Task.Factory.StartNew(() => ParsePictures(content), TaskCreationOptions.LongRunning), Task.Run(DrawText));
+
+    public void Wait() => done.Wait();
+
+    public void Dispose()
+    {
+        cancelled = true;
+        Wait();
+    }
+
+    private static void DrawText()
+    {
+        var style = new TextStyle(40, Color.White) { Outline = Color.Black, OutlineWidth = 0.1f, Wrap = true };
+        Pixels.Of(new TextArtwork(new TextBlock("Brenlo 泡泡 बुलबुला", style, new Vector2(200))), new SKSizeI(64, 64)).Dispose();
+    }
+
+    private void ParsePictures(string content)
+    {
+        var files = Directory.EnumerateFiles(content, "*.svg", SearchOption.AllDirectories);
+        foreach (var file in files.OrderBy(file => Rank(Path.GetRelativePath(content, file))).TakeWhile(_ => !cancelled))
+            SvgArtwork.Preload(file);
+    }
+
+    private static int Rank(string path) => Soonest.TakeWhile(start => !path.StartsWith(start, StringComparison.OrdinalIgnoreCase)).Count();
+}

@@ -1,0 +1,72 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Brenlo.Desktop;
+
+namespace Brenlo.Tests.Desktop;
+
+/// <summary>What the real executable says and answers when it cannot start.</summary>
+public sealed class ExecutableTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("brenlo-test-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Every_option_reaches_the_launch()
+    {
+        var command = new RootCommand();
+        var options = new GameOptions(command);
+        var parsed = command.Parse(
+            "--data-dir saves --size 540x1170 --country in --plain --env staging --switch a=1 --switch b=x=y " +
+            "--refuse-videos --no-host --dev --seed -7 --verbose");
+
+        var launch = options.Read(parsed);
+
+        Assert.Equal(new PixelSize(540, 1170), options.ReadSize(parsed));
+        Assert.Equal(("saves", "in", "staging", -7), (launch.DataDirectory, launch.Country, launch.Env, launch.Seed));
+        Assert.Equal(new Dictionary<string, string> { ["a"] = "1", ["b"] = "x=y" }, launch.Switches);
+        Assert.True(launch is { Plain: true, RefuseVideos: true, NoHost: true, Dev: true, Verbose: true });
+    }
+
+    [Theory]
+    [InlineData("--colour", "--colour")]
+    [InlineData("--size 540", "--size needs")]
+    [InlineData("--size 0x960", "--size needs")]
+    [InlineData("--country fr", "--country needs")]
+    [InlineData("--seed many", "--seed needs")]
+    [InlineData("--switch novalue", "--switch needs")]
+    [InlineData("--data-dir", "--data-dir")]
+    public void A_bad_command_line_is_one_line_and_exit_code_two(string arguments, string told) =>
+        AssertRefusal(2, told, arguments.Split(' '));
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_refused()
+    {
+        var file = Path.Combine(folder, "a file");
+        File.WriteAllText(file, "");
+
+        AssertRefusal(1, "cannot be written", "--data-dir", Path.Combine(file, "saves"));
+    }
+
+    [Fact]
+    public void A_second_copy_on_one_data_folder_is_refused()
+    {
+        using var first = new DataFolder(folder, verbose: false);
+
+        AssertRefusal(1, "already running", "--data-dir", folder);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_does_not_run_unseen() => AssertRefusal(1, "no display", "--data-dir", folder);
+
+    private static void AssertRefusal(int exitCode, string told, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, .. arguments]) { RedirectStandardError = true };
+        start.Environment["SDL_VIDEODRIVER"] = "offscreen";
+        using var game = Process.Start(start)!;
+        if (!game.WaitForExit(TimeSpan.FromMinutes(1))) game.Kill();
+
+        Assert.Contains(told, Assert.Single(game.StandardError.ReadToEnd().TrimEnd().Split('\n')));
+        Assert.Equal(exitCode, game.ExitCode);
+    }
+}

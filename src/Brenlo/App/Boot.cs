@@ -1,0 +1,11 @@
+namespace Brenlo.App;
+
+/// <summary>Starts the game in the running world.</summary>
+public static class Boot
+{
+    public static void Start()
+    {
+        Templates.Register(typeof(Boot).Assembly);
+        Scene.Load(nameof(InitScene));
+    }
+}

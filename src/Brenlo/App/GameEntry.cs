@@ -1,0 +1,97 @@
+namespace Brenlo.App;
+
+/// <summary>Which texts the game shows.</summary>
+public enum BuildType { GoogleEN = 1, ChinaCN }
+
+/// <summary>The persistent entry object: it starts the framework, changes scenes and looks up the game's texts.</summary>
+public sealed class GameEntry : Component
+{
+    public const string MainScene = "MainScene";
+
+    /// <summary>One level.</summary>
+    public const string GameScene = "GameScene";
+
+    /// <summary>The level map.</summary>
+    public const string LevelScene = "LevelScene";
+
+    public const string LoadingScene = "LoadingScene";
+
+    internal const string SplashPicture = "splash_bg";
+
+    public static GameEntry Instance { get; private set; } = null!;
+
+    public static BuildType buildType { get; private set; } = BuildType.GoogleEN;
+
+    public static Picture? loadingBG { get; private set; }
+
+    public static void Init()
+    {
+        Instance = Scene.AddPersistent<GameEntry>("[GameEntry]");
+        _ = new RemoteConfigController();
+        buildType = ZolvoAppEnvironment.isOversea ? BuildType.GoogleEN : BuildType.ChinaCN;
+        loadingBG = Resources.Picture(SplashPicture);
+    }
+
+    /// <summary>The one way from scene to scene. The new one takes over at the end of the frame.</summary>
+    /// <param name="DontDur">Has no effect.</param>
+    public static void ChangeScene(string sceneName, int DontDur = 0)
+    {
+        ApplicationManager.SceneName = sceneName;
+        LeaveScene();
+        Scene.Load(sceneName);
+    }
+
+    /// <summary>A text as players read it: the tables write a blank as "_" and a line break as "\n".</summary>
+    public static string Caption(string key) => Util.ReplaceTextLine(Util.ReplaceText(Instance.GetString(key)));
+
+    /// <summary>The same with a value in place of each "*".</summary>
+    public static string Caption(string key, object value) => Caption(key).Replace("*", value.ToString());
+
+    public string GetString(string key) => buildType == BuildType.GoogleEN
+        ? DataLanguageEN.Instance.GetContentByKeyAndType(key, LanguageType.Text)
+        : DataLanguageZH.Instance.GetContentByKeyAndType(key, LanguageType.Text);
+
+    internal static void LeaveScene()
+    {
+        UIManager.CloseAllUI(false);
+        GlobalEvent.RemoveAllEvent();
+        GC.Collect();
+    }
+
+    protected override void OnCreated()
+    {
+        ApplicationManager.Init();
+        UIManager.Init();
+        AndroidManager.Init();
+        AudioPlayManager.Init();
+        UserData.Instance.InitUserData();
+        MapData.Instance.InitMapData();
+    }
+
+    protected override void OnStarted()
+    {
+        AudioPlayManager.LoadMusic("bg_music_main");
+        AudioPlayManager.LoadMusic("bg_music_map");
+        StoreFullVolumeIfAbsent(nameof(AudioPlayManager.MusicVolume));
+        StoreFullVolumeIfAbsent(nameof(AudioPlayManager.SFXVolume));
+        // WIRE PlayWindow: UIManager.CreateUIWindow<PlayWindow>();
+        LoadAddress(UserData.Instance);
+    }
+
+    private static void StoreFullVolumeIfAbsent(string key)
+    {
+        if (RecordManager.GetStringRecord(Records.GameSettingData, key, "") == "") RecordManager.SaveRecord(Records.GameSettingData, key, 1);
+    }
+
+    private static void LoadAddress(UserData user)
+    {
+        const string Absent = "no";
+        if (RecordManager.GetStringRecord(Records.UserData, nameof(user.ip), Absent) == Absent)
+        {
+            RecordManager.SaveRecord(Records.UserData, nameof(user.city), "unkcity");
+            RecordManager.SaveRecord(Records.UserData, nameof(user.ip), "0.0.0.0");
+        }
+        user.city = RecordManager.GetStringRecord(Records.UserData, nameof(user.city), Absent);
+        user.ip = RecordManager.GetStringRecord(Records.UserData, nameof(user.ip), Absent);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Brenlo.App;
+
+public sealed partial class SplashScene
+{
+    /// <summary>What the player looks at while the game starts.</summary>
+    internal static Node Artwork() =>
+        Canvas(0,
+            Pic(GameEntry.SplashPicture),
+            Fx("FX/UI/sparkle").At(0, 600).Scaled(2.4f),
+            Pic("Splash/logo").At(0, 600).Bobbing(),
+            Figure("Rigs/elf", "wave").At(0, -560));
+
+    [Template(Scene.Folder + GameEntry.MainScene)]
+    private static Node Template()
+    {
+        if (first == null)
+        {
+            Scene.AddPersistent<ZolvoSystem>(nameof(ZolvoSystem));
+            // WIRE LevelMapManager: make its object here, once
+        }
+        return Group(Artwork(), new Node("Splash").With(new SplashScene()));
+    }
+}

@@ -1,0 +1,95 @@
+using System.Text.Json.Nodes;
+
+namespace Brenlo.App;
+
+/// <summary>Waits for the host's first user information, starts the game proper and sends the player on.</summary>
+public sealed partial class SplashScene : Component
+{
+    private const float RouteDelay = 0.5f;
+    private const float DebugDaySeconds = 300;
+
+    private static SplashScene? first;
+
+    private bool isFirstCallback = true;
+
+    /// <summary>A development switch.</summary>
+    public bool clearAllSaveData { get; set; }
+
+    protected override void OnStarted()
+    {
+        // The developer panel comes back to this scene. All that was started then still stands, and only the route is chosen again.
+        if (first != null)
+        {
+            first.InitGame();
+            return;
+        }
+
+        first = this;
+        Node.KeepAcrossScenes();
+        Prefs.PlayAd = 0;
+        ZolvoSystem.instance.SetOnUserInfoUpdatedCallback(OnUserInfoUpdated);
+        ZolvoSystem.instance.initialize(new JsonObject { ["isOversea"] = true, ["isFake"] = false, ["deviceCountry"] = "us" });
+        ZolvoSystem.instance.SetNativeShowRewardWindowCallback(OnRewardWindowRequested);
+    }
+
+    private static void OnRewardWindowRequested(int rewardCashAmount, string rewardCashFormat)
+    {
+        Log.Info($"Corvane = > NativeShowRewardWindow - {rewardCashAmount}  {rewardCashFormat}");
+        // WIRE CommonRewardController: CommonRewardController.OnShow(rewardCashAmount, _isDouble: true, _obtain: true)
+    }
+
+    private void OnUserInfoUpdated()
+    {
+        if (!isFirstCallback) return;
+        if (ZolvoAppEnvironment.environment.Equals("debug", StringComparison.OrdinalIgnoreCase))
+        {
+            Log.Info("debug");
+            // WIRE DailyCheckIn: DailyCheckIn.AutoAddDay(DebugDaySeconds);
+        }
+
+        isFirstCallback = false;
+        GameEntry.Init();
+        InitGame();
+        ZolvoAppInteraction.GameToggleLuckyBag(ZolvoAppEnvironment.isFake ? 0 : 1, 0.05f, 0.68f);
+        // WIRE LevelMapManager: LevelMapManager.Instance.iStart();
+    }
+
+    private void InitGame()
+    {
+        if (clearAllSaveData)
+        {
+            RecordManager.CleanAllRecord();
+            Settings.DeleteAll();
+        }
+        Registration.Stamp();
+        ApplicationManager.SceneName = GameEntry.MainScene;
+
+        var user = UserData.Instance;
+        AndroidManager.UpdataALY(
+            $"LogType:UserDataLog|ResTime:{Registration.TimeText}|Login:{Util.GetNowTime2()}|" +
+            $"MaxLevel:{user.GetPassLevel()}|UserGold:{user.GetUserGold()}");
+        // WIRE ZolvoCombo Timer: ZolvoCombo.Scripts.Timer.Schedule(this, RouteDelay, ChangeScene); in place of the next line
+        After(RouteDelay, ChangeScene);
+    }
+
+    private static void ChangeScene()
+    {
+        var isFirstRun = RecordManager.GetIntRecord(Records.UserData, "FirstInGame") == 0;
+        Log.Info(isFirstRun ? "Corvane = >=== FirstInGame" : "Corvane = > === Not FirstInGame");
+        if (isFirstRun)
+        {
+            RecordManager.SaveRecord(Records.UserData, "LoveCount", 5);
+            RecordManager.SaveRecord(Records.UserData, "FirstInGame", 1);
+        }
+
+        if ((Platform.StartLevel ?? (isFirstRun ? 1 : null)) is { } level)
+        {
+            LevelManager.Instance.SetNowSelectLevel(level);
+            GameEntry.ChangeScene(GameEntry.GameScene);
+        }
+        else
+        {
+            GameEntry.ChangeScene(GameEntry.LevelScene);
+        }
+    }
+}

@@ -1,0 +1,77 @@
+namespace Brenlo.Framework;
+
+/// <summary>The picture of a button and the outline of its lettering.</summary>
+public sealed record ButtonLook(string Picture, Color Outline)
+{
+    /// <summary>The main action.</summary>
+    public static readonly ButtonLook Green = new("Kit/button_green", Ink.Green);
+
+    /// <summary>Any other action.</summary>
+    public static readonly ButtonLook Blue = new("Kit/button_blue", Ink.Blue);
+
+    public static readonly ButtonLook Red = new("Kit/button_red", Ink.Red);
+    public static readonly ButtonLook Gold = new("Kit/button_gold", Ink.Amber);
+
+    /// <summary>An action that cannot be taken now.</summary>
+    public static readonly ButtonLook Grey = new("Kit/button_grey", Ink.Slate);
+}
+
+// Buttons. A button's name is what a window binds it by, and what a script taps it by.
+public static partial class Kit
+{
+    private const float ButtonWidth = 480;
+    private const float ButtonHeight = 150;
+
+    /// <summary>How far a button's face lies above the middle of its picture, which has a lip below.</summary>
+    private const float FaceRise = 6f / ButtonHeight;
+
+    public static Node GreenButton(string name, string caption, float width = ButtonWidth, float height = ButtonHeight, string? icon = null) =>
+        TextButton(name, ButtonLook.Green, caption, width, height, icon);
+
+    public static Node GreenButton(string name, out Text caption, float width = ButtonWidth, float height = ButtonHeight, string? icon = null) =>
+        TextButton(name, ButtonLook.Green, out caption, width, height, icon);
+
+    public static Node BlueButton(string name, string caption, float width = ButtonWidth, float height = ButtonHeight, string? icon = null) =>
+        TextButton(name, ButtonLook.Blue, caption, width, height, icon);
+
+    public static Node TextButton(
+        string name, ButtonLook look, string caption, float width = ButtonWidth, float height = ButtonHeight, string? icon = null)
+    {
+        var button = TextButton(name, look, out var text, width, height, icon);
+        text.Value = caption;
+        return button;
+    }
+
+    /// <summary>A button with a caption and perhaps an icon, the child "Icon". When that is hidden the caption takes the middle.</summary>
+    public static Node TextButton(
+        string name, ButtonLook look, out Text caption, float width = ButtonWidth, float height = ButtonHeight, string? icon = null)
+    {
+        var iconSide = icon == null ? 0 : height * 0.6f;
+        var style = TextStyle.Outlined(TextStyle.Button.Size * height / ButtonHeight, look.Outline);
+        var label = Label(out caption, style, width - height * 0.5f - iconSide);
+        var face = icon == null ? label : Row(0, Pic(icon, iconSide).Named("Icon"), label);
+        return Pic(look.Picture, width, height).With(face.At(0, height * FaceRise)).AsButton(name);
+    }
+
+    public static Node RoundButton(string name, string? icon, float side = 120, string disc = "Kit/round_blue") =>
+        Pic(disc, side).With(Pic(icon, side * 0.58f).Named("Icon").At(0, side * FaceRise)).AsButton(name);
+
+    /// <summary>The round close button at the top right corner of its parent.</summary>
+    public static Node CloseCross(string name = "CloseButton") => Pic("Kit/close", 120).Anchored(Anchor.TopRight).At(-26, -150).AsButton(name);
+
+    extension(Node node)
+    {
+        /// <summary>Makes the node's rectangle a button.</summary>
+        public Node AsButton(string name) => node.Named(name).With(new Button());
+
+        /// <summary>Binds a button for good, with the button sound unless it is <paramref name="silent"/>.</summary>
+        public Node OnTap(Action handler, bool silent = false) => node.Do(_ => node.Require<Button>().Clicked += () =>
+        {
+            if (!silent) AudioPlayManager.PlaySFX2D("button");
+            handler();
+        });
+
+        /// <summary>Keeps presses on the node's rectangle from what lies behind.</summary>
+        public Node Blocking() => node.With(new PointerTarget());
+    }
+}

@@ -1,0 +1,13 @@
+namespace Brenlo.Framework;
+
+/// <summary>A component made on first use, on one object that all of its kind share and that no scene load destroys.</summary>
+public abstract class DDOLSingleton<T> : Component where T : DDOLSingleton<T>, new()
+{
+    private const string HostName = "DDOLGameObject";
+
+    private static T? instance;
+
+    public static T Instance => instance ??= (Scene.Find(HostName) ?? new Node(HostName).KeepAcrossScenes()).Add<T>();
+
+    protected override void OnQuit() => instance = null;
+}

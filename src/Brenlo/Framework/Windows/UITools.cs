@@ -1,0 +1,24 @@
+namespace Brenlo.Framework;
+
+/// <summary>Makes the items of a window from templates.</summary>
+public static class UITools
+{
+    public static Node? CreateUiItem(string l_gameObjectName, Node? l_parent = null)
+    {
+        if (Templates.Exists(l_gameObjectName))
+        {
+            var item = Templates.Instantiate(l_gameObjectName, l_parent).Named(l_gameObjectName);
+            return l_parent == null ? item : item.Scaled(1);
+        }
+        Log.Error("CreateItem error dont find :" + l_gameObjectName);
+        return null;
+    }
+}
+
+/// <summary>Labels an element with the style and the language entry that it was designed with.</summary>
+public sealed class UIStyleComponent : Component
+{
+    public string m_styleID { get; set; } = "";
+
+    public string m_languageID { get; set; } = "";
+}

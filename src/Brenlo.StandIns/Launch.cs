@@ -15,8 +15,7 @@ public sealed class Launch : IDisposable
 
         (Platform.Host, Platform.RewardServers) = (Host, servers);
         (Platform.Dev, Platform.StartLevel) = (options.Dev, options.Level);
-        Templates.Register(typeof(Platform).Assembly);
-        // WIRE Boot: Boot.Start();
+        Boot.Start();
     }
 
     /// <summary>None with <see cref="LaunchOptions.NoHost"/>.</summary>

@@ -3,3 +3,5 @@ global using Brenlo.CashSdk;
 global using Brenlo.Data;
 global using Brenlo.Framework;
 global using ZolvoCombo.Scripts;
+global using static Brenlo.Framework.Kit;
+global using Timer = Brenlo.Framework.Timer;

@@ -68,8 +68,7 @@ public sealed partial class SplashScene : Component
         AndroidManager.UpdataALY(
             $"LogType:UserDataLog|ResTime:{Registration.TimeText}|Login:{Util.GetNowTime2()}|" +
             $"MaxLevel:{user.GetPassLevel()}|UserGold:{user.GetUserGold()}");
-        // WIRE ZolvoCombo Timer: ZolvoCombo.Scripts.Timer.Schedule(this, RouteDelay, ChangeScene); in place of the next line
-        After(RouteDelay, ChangeScene);
+        ZolvoCombo.Scripts.Timer.Schedule(this, RouteDelay, ChangeScene);
     }
 
     private static void ChangeScene()

@@ -1,0 +1,18 @@
+namespace Brenlo.Tests;
+
+/// <summary>A temporary folder that is deleted with all in it.</summary>
+public sealed class ScratchFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("brenlo-test-").FullName;
+
+    /// <summary>The full path of something in the folder.</summary>
+    public string this[string name] => System.IO.Path.Combine(Path, name);
+
+    public void Write(string name, string text)
+    {
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(this[name])!);
+        File.WriteAllText(this[name], text);
+    }
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}

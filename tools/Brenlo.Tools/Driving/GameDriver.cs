@@ -1,0 +1,131 @@
+using Brenlo.Desktop;
+using Brenlo.StandIns;
+
+namespace Brenlo.Tools.Driving;
+
+/// <summary>A step of a script that cannot be done, and why.</summary>
+public sealed class DriveException(string message) : Exception(message);
+
+/// <summary>How a driven game differs from one that is played.</summary>
+public sealed record DriveSetup
+{
+    /// <summary>A folder whose files shadow the game's content.</summary>
+    public string? Content { get; init; }
+
+    /// <summary>Where the wall clock starts; the real time by default.</summary>
+    public DateTimeOffset? Now { get; init; }
+
+    /// <summary>The shape of the screen when there is no window.</summary>
+    public PixelSize? Size { get; init; }
+
+    /// <summary>Needed for screenshots. The caller disposes of it.</summary>
+    public GameWindow? Window { get; init; }
+}
+
+/// <summary>
+/// Plays the real game as a player would, through pointer, clock and host, on a virtual clock that stands still
+/// while the host or a request is waited for. Scripts, tests, the bot and the gallery all play through this.
+/// </summary>
+public partial class GameDriver : IDisposable
+{
+    /// <summary>The game seconds that any wait may take.</summary>
+    public const float Patience = 60;
+
+    private static readonly TimeSpan FrameLength = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Time.FrameRate + 1);
+    private static readonly TimeSpan OutsidePatience = TimeSpan.FromSeconds(30);
+
+    private readonly DriveSetup setup;
+    private readonly List<string> errors = [];
+
+    public GameDriver(LaunchOptions options, DriveSetup? setup = null)
+    {
+        this.setup = setup ?? new DriveSetup();
+        Clock = new VirtualClock(this.setup.Now ?? DateTimeOffset.UtcNow);
+        Log.Written += OnLogLine;
+        Start(options);
+    }
+
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
+    public LaunchOptions Options { get; private set; } = null!;
+
+    public World World { get; private set; } = null!;
+
+    public Launch Launch { get; private set; } = null!;
+
+    public VirtualClock Clock { get; }
+
+    /// <summary>The error lines logged so far.</summary>
+    public IReadOnlyList<string> Errors => errors;
+
+    /// <summary>Quits properly and launches again on the same clock; on the same data folder too unless the options differ.</summary>
+    /// <param name="meanwhile">Done while no game runs.</param>
+    public void Restart(LaunchOptions? options = null, Action? meanwhile = null)
+    {
+        Stop();
+        meanwhile?.Invoke();
+        Start(options ?? Options);
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        if (!World.MainThread.WaitForTrackedWork(OutsidePatience)) throw new DriveException("The host or the reward server never answered.");
+        Clock.Advance(FrameLength);
+        World.Step();
+        Stepped?.Invoke();
+    }
+
+    public void Wait(float seconds)
+    {
+        for (var frames = MathF.Round(seconds * Time.FrameRate); frames > 0; frames--) Step();
+    }
+
+    /// <summary>Runs until a condition holds, which may be at once.</summary>
+    public void Until(Func<bool> condition, string what = "the condition", float seconds = Patience)
+    {
+        for (var frames = seconds * Time.FrameRate; !condition(); frames--)
+        {
+            if (frames <= 0) throw new DriveException($"Waited {seconds} s for {what} in vain; showing: {string.Join(", ", [Scene.Name, .. Windows])}.");
+            Step();
+        }
+    }
+
+    /// <summary>Saves what the window shows as a PNG.</summary>
+    public void Shot(string file)
+    {
+        var window = setup.Window ?? throw new DriveException("A screenshot needs --window.");
+        window.Present(World);
+        window.SaveScreenshot(file);
+    }
+
+    public virtual void Dispose()
+    {
+        Stop();
+        Log.Written -= OnLogLine;
+    }
+
+    protected virtual void OnLogLine(LogLevel level, string line)
+    {
+        if (level == LogLevel.Error) errors.Add(line);
+    }
+
+    private void Start(LaunchOptions options)
+    {
+        ClassState.Restore();
+        Options = options;
+        string[] content = setup.Content == null ? [ContentFolder.Find()] : [setup.Content, ContentFolder.Find()];
+        World = new World(new WorldOptions(options.DataDirectory, content) { Clock = Clock, Seed = options.Seed });
+        if ((setup.Window?.Size ?? setup.Size) is { } size) Screen.FitWindow(size.Width, size.Height);
+        Launch = new Launch(World, options);
+        Step();
+    }
+
+    private void Stop()
+    {
+        World.MainThread.WaitForTrackedWork(OutsidePatience);
+        Launch.Dispose();
+        World.Dispose();
+    }
+}

@@ -10,6 +10,7 @@ internal static class Program
     {
         var root = new RootCommand("Brenlo's development tools")
         {
+            DriveCommand.Create(),
             LevelsCommand.Create(),
             GalleryCommand.Create(),
         };

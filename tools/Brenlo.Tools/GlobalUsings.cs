@@ -1,0 +1,4 @@
+global using Brenlo.App;
+global using Brenlo.Data;
+global using Brenlo.Framework;
+global using Brenlo.Tools.Driving;

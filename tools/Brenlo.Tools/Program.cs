@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Brenlo.Desktop;
+using Brenlo.Tools.Gallery;
 using Brenlo.Tools.Levels;
 
 namespace Brenlo.Tools;

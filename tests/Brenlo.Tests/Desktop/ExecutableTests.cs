@@ -7,9 +7,9 @@ namespace Brenlo.Tests.Desktop;
 /// <summary>What the real executable says and answers when it cannot start.</summary>
 public sealed class ExecutableTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("brenlo-test-").FullName;
+    private readonly ScratchFolder folder = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Every_option_reaches_the_launch()
@@ -42,22 +42,21 @@ public sealed class ExecutableTests : IDisposable
     [Fact]
     public void A_data_folder_that_cannot_be_written_is_refused()
     {
-        var file = Path.Combine(folder, "a file");
-        File.WriteAllText(file, "");
+        folder.Write("a file", "");
 
-        AssertRefusal(1, "cannot be written", "--data-dir", Path.Combine(file, "saves"));
+        AssertRefusal(1, "cannot be written", "--data-dir", folder["a file/saves"]);
     }
 
     [Fact]
     public void A_second_copy_on_one_data_folder_is_refused()
     {
-        using var first = new DataFolder(folder, verbose: false);
+        using var first = new DataFolder(folder.Path, verbose: false);
 
-        AssertRefusal(1, "already running", "--data-dir", folder);
+        AssertRefusal(1, "already running", "--data-dir", folder.Path);
     }
 
     [Fact]
-    public void Without_a_display_the_game_does_not_run_unseen() => AssertRefusal(1, "no display", "--data-dir", folder);
+    public void Without_a_display_the_game_does_not_run_unseen() => AssertRefusal(1, "no display", "--data-dir", folder.Path);
 
     private static void AssertRefusal(int exitCode, string told, params string[] arguments)
     {

@@ -1,7 +1,7 @@
 using Brenlo.Desktop;
 using SkiaSharp;
 
-namespace Brenlo.Tools;
+namespace Brenlo.Tools.Gallery;
 
 /// <summary>One kind of the gallery's pictures: a folder with a PNG for each, and captioned contact sheets beside it.</summary>
 internal sealed class Album(string directory, string kind, int columns, int rows, int thumbnailWidth) : IDisposable

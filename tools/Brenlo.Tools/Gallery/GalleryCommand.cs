@@ -1,37 +1,36 @@
 using System.CommandLine;
 using Brenlo.Desktop;
+using Brenlo.Tools.Driving;
 
-namespace Brenlo.Tools;
+namespace Brenlo.Tools.Gallery;
 
-/// <summary>Saves a picture of everything that the game can show.</summary>
+/// <summary>The gallery verb: saves a picture of everything that the game can show.</summary>
 internal static class GalleryCommand
 {
     public static Command Create()
     {
         var directory = new Argument<string>("DIR") { Description = "Where the pictures and their contact sheets go" };
-        var only = new Option<string>("--only") { Description = "Only the pictures whose names contain this", HelpName = "TEXT" };
-        var command = new Command("gallery", "Save a picture of every exhibit, template, rig animation and effect") { directory, only };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(directory), parsed.GetValue(only) ?? ""));
-        return command;
-    }
-
-    private static int Run(string directory, string only)
-    {
-        var data = Directory.CreateTempSubdirectory("brenlo-gallery-");
-        using var window = new GameWindow(new PixelSize(540, 960));
-        using (new DataFolder(data.FullName, verbose: false))
+        var only = new Option<string>("--only")
         {
-            using var world = new World(new WorldOptions(data.FullName, [ContentFolder.Find()]) { Seed = 1 });
-            using var rigs = new Album(directory, "rigs", columns: 1, rows: 7, MotionStrips.Width);
-            using var effects = new Album(directory, "effects", columns: 1, rows: 7, MotionStrips.Width);
-            var strips = new MotionStrips(window, world);
-            strips.AddRigs(rigs, Wanted);
-            strips.AddEffects(effects, Wanted);
-            Console.WriteLine($"{rigs.Count} rig animations and {effects.Count} effects are in {directory}");
-        }
-        data.Delete(recursive: true);
-        return 0;
+            Description = "Only what has this in its name, or is of this kind: exhibits/, templates/, rigs/ or effects/",
+            HelpName = "TEXT",
+        };
+        var command = new Command("gallery", "Saves a picture of every exhibit, template, rig animation and effect") { directory, only };
+        var options = new GameOptions(command, saves: false);
+        command.SetAction(parsed =>
+        {
+            var folder = parsed.GetRequiredValue(directory);
+            using var scratch = new ScratchFolder();
+            using var window = new GameWindow(options.ReadSize(parsed) ?? new PixelSize(540, 960));
+            var curator = new Curator(folder, options.Read(parsed), window, scratch, parsed.GetValue(only) ?? "");
+            curator.AddExhibits();
+            curator.AddTemplates();
+            curator.AddMotion();
 
-        bool Wanted(string name) => name.Contains(only, StringComparison.OrdinalIgnoreCase);
+            curator.Faults.ForEach(Console.Error.WriteLine);
+            Console.WriteLine($"{curator.Pictures} pictures are in {folder}; {curator.Faults.Count} faults.");
+            return curator.Faults.Count == 0 ? 0 : CommandRunner.Failure;
+        });
+        return command;
     }
 }

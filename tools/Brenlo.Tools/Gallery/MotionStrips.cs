@@ -1,7 +1,7 @@
 using Brenlo.Desktop;
 using SkiaSharp;
 
-namespace Brenlo.Tools;
+namespace Brenlo.Tools.Gallery;
 
 /// <summary>Films rig animations and effects, each as a strip of frames zoomed to all that it ever covers.</summary>
 internal sealed class MotionStrips(GameWindow window, World world)
@@ -16,7 +16,7 @@ internal sealed class MotionStrips(GameWindow window, World world)
     /// <summary>Filmed small, so that nothing is lost beyond the edges of the screen.</summary>
     private const float FilmingScale = 0.25f;
 
-    private static readonly Color[] Backgrounds = [Color.Hex(0x4a7fd0), Color.Hex(0x4476c4)];
+    private static readonly Color[] Backgrounds = [Framing.Background, Color.Hex(0x4476c4)];
     private static readonly TextStyle NoteStyle = new(15, new Color(1, 1, 1, 0.8f)) { Align = TextAlign.Left };
 
     public void AddRigs(Album album, Predicate<string> wanted)
@@ -68,33 +68,19 @@ internal sealed class MotionStrips(GameWindow window, World world)
 
     private static IEnumerable<DrawItem> Arrange(List<Frame> frames)
     {
-        var covered = frames.SelectMany(frame => frame.Items)
-            .Select(item => new Rect(item.Corners.A, item.Corners.C).Transform(item.Transform))
-            .Aggregate(Rect.Around(Screen.Size / 2, Vector2.One), (all, one) => new(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max)));
+        var covered = Framing.Covered(frames.SelectMany(frame => frame.Items));
         var zoom = Math.Min(LargestZoom / FilmingScale, Cell / Math.Max(covered.Width, covered.Height));
-
         foreach (var (index, frame) in frames.Index())
         {
             var cell = new Rect(index * Cell, 0, (index + 1) * Cell, Cell);
-            yield return Overlay(cell, Backgrounds[index % Backgrounds.Length]);
-
-            var toCell = Matrix3x2.CreateTranslation(-covered.Center) * Matrix3x2.CreateScale(zoom) * Matrix3x2.CreateTranslation(cell.Center);
-            foreach (var item in frame.Items) yield return item with { Transform = item.Transform * toCell, Clip = cell };
+            yield return Framing.Fill(cell, Backgrounds[index % Backgrounds.Length]);
+            foreach (var item in Framing.Zoomed(frame.Items, covered.Center, zoom, cell)) yield return item;
 
             var note = new Rect(cell.Min.X + 4, 0, cell.Max.X, 20);
             var words = index == 0 ? $"{frame.Seconds:0.00} s, {Cell / zoom / FilmingScale:0} px across" : $"{frame.Seconds:0.00} s";
-            yield return Overlay(note, Color.White) with { Text = new TextBlock(words, NoteStyle, note.Size) };
+            yield return Framing.Fill(note, Color.White) with { Text = new TextBlock(words, NoteStyle, note.Size) };
         }
     }
-
-    private static DrawItem Overlay(Rect place, Color color) => new()
-    {
-        Transform = Matrix3x2.CreateScale(1, -1, place.Center),
-        Corners = Quad.Of(place),
-        Source = Quad.Of(Rect.Unit),
-        Color = color,
-        Clip = place,
-    };
 
     private sealed record Frame(double Seconds, DrawItem[] Items);
 }

@@ -1,0 +1,54 @@
+namespace Brenlo.CashSdk;
+
+public delegate void CommonRewardCallback();
+
+/// <summary>The way in to the popup that shows every cash reward.</summary>
+public static class CommonRewardController
+{
+    /// <summary>The amount of the latest reward.</summary>
+    public static int cashAmountZVD { get; private set; }
+
+    /// <summary>Called when the popup closes, so that the balance on screen can be refreshed.</summary>
+    public static CommonRewardCallback balanceUpdatedCallback { get; set; } = () => { };
+
+    public static void SetBalanceUpdatedCallback(CommonRewardCallback callback) => balanceUpdatedCallback = callback;
+
+    /// <param name="isDouble">Offers to double the amount for a rewarded video.</param>
+    /// <param name="obtain">Claims the amount from the server first. A claim that fails shows a toast and no popup.</param>
+    /// <param name="onSettled">Told, before the popup shows, whether the player has the reward.</param>
+    public static void OnShow(int amountZVD, bool isDouble, bool obtain, Action<bool>? onSettled = null) =>
+        ClaimAndShow(amountZVD, isDouble, obtain, onSettled).Forget();
+
+    /// <summary>Shows a text in place of an amount.</summary>
+    public static void OnContentShow(string content)
+    {
+        cashAmountZVD = 0;
+        InstanceCheck().OnContentShow(content);
+    }
+
+    public static CommonReward InstanceCheck() => CommonReward.instance ?? Templates.Instantiate<CommonReward>("CommonReward");
+
+    /// <summary>Credits an amount on the server, and tells the player with <paramref name="failure"/> when that fails.</summary>
+    internal static async Task<bool> Claim(int amountZVD, CashText failure)
+    {
+        var response = await ZolvoAppApi.obtainCashReward(amountZVD);
+        Log.Info($"CommonRewardController:obtainCashReward:{response.Content}");
+        if (!response.Accepted) ToastController.OnShow(LanguageController.GetString(failure));
+        return response.Accepted;
+    }
+
+    private static async Task ClaimAndShow(int amountZVD, bool isDouble, bool obtain, Action<bool>? onSettled)
+    {
+        if (ZolvoAppEnvironment.isFake || amountZVD <= 0)
+        {
+            onSettled?.Invoke(false);
+            return;
+        }
+        Log.Info("CommonRewardController.OnShow");
+        var granted = !obtain || await Claim(amountZVD, CashText.ClaimFailed);
+        onSettled?.Invoke(granted);
+        if (!granted) return;
+        cashAmountZVD = amountZVD;
+        InstanceCheck().OnShow(amountZVD, isDouble);
+    }
+}

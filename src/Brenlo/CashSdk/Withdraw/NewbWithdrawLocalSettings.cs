@@ -1,0 +1,57 @@
+namespace Brenlo.CashSdk;
+
+/// <summary>The programme's keys in the settings store.</summary>
+public static class NewbWithdrawLocalSettingsConstants
+{
+    /// <summary>The Unix time at which the countdown first ran.</summary>
+    public const string FIRST_LOGIN_TIME = "FIRST_LOGIN_TIME";
+
+    public const string WITHDRAW_PROGRESS = "WITHDRAW_PROGRESS";
+    public const string IS_WITHDRAWED = "IS_WITHDRAWED";
+
+    public static string TaskCount(int task) => $"TASK_TYPE_COUNT_{task}";
+
+    public static string TaskState(int day, int task) => $"{day}TASK_STATUS_{task}";
+}
+
+/// <summary>The settings store, the clock and the pictures, as the programme reaches them.</summary>
+public static class NewbWithdrawLocalSettingsManager
+{
+    public static int GetIntData(string key, int defaultValue = 0) => Settings.GetInt(key, defaultValue);
+
+    public static void SetIntData(string key, int value) => Settings.SetInt(key, value);
+
+    public static float GetFloatData(string key, float defaultValue = 0) => Settings.GetFloat(key, defaultValue);
+
+    public static void SetFloatData(string key, float value) => Settings.SetFloat(key, value);
+
+    public static string GetStringData(string key, string defaultValue = "") => Settings.GetString(key, defaultValue);
+
+    public static void SetStringData(string key, string value) => Settings.SetString(key, value);
+
+    public static bool ISHaveKey(string key) => Settings.HasKey(key);
+
+    public static void DeleteKey(string key) => Settings.DeleteKey(key);
+
+    /// <summary>Deletes every setting, not only the programme's.</summary>
+    public static void ClearData() => Settings.DeleteAll();
+
+    public static string GetTimeStamp() => Util.GetTimeStamp();
+
+    public static int GetNowTime() => Util.GetNowTime();
+
+    public static Picture? GetResourcesSprite(string srcPath) => Util.GetResourcesSprite(srcPath);
+
+    /// <summary>Logs the programme's state, with that many task counters.</summary>
+    public static void ConsoleOutPutSettings(int count)
+    {
+        string[] keys =
+        [
+            NewbWithdrawLocalSettingsConstants.FIRST_LOGIN_TIME,
+            NewbWithdrawLocalSettingsConstants.WITHDRAW_PROGRESS,
+            NewbWithdrawLocalSettingsConstants.IS_WITHDRAWED,
+            .. Enumerable.Range(0, count).Select(NewbWithdrawLocalSettingsConstants.TaskCount),
+        ];
+        foreach (var key in keys) Log.Info($"{key}: {GetIntData(key)}");
+    }
+}

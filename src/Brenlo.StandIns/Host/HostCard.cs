@@ -1,10 +1,48 @@
+using static Brenlo.Framework.Kit;
+
 namespace Brenlo.StandIns;
 
-/// <summary>What the stand-in host shows over the game in place of a video or one of its own pages.</summary>
-internal sealed class HostCard : Component
+/// <summary>What the stand-in host shows over the game, in place of a video or one of its own pages.</summary>
+internal abstract class HostCard : CashPopup
 {
-    // WIRE Kit (data does this): draw the two cards
-    public static void ShowVideo(bool granted, Action onEnd) => new Node("HostVideo").KeepAcrossScenes().Tween().Delay(1).OnComplete(onEnd);
+    protected void Show(Node panel)
+    {
+        Frame(Order.Host, panel).Named(GetType().Name).With(this).KeepAcrossScenes();
+        Appear();
+    }
 
-    public static void ShowPage(string page) => Log.Info($"Host page {page}");
+    protected void Close() => Disappear(Node.Destroy);
+}
+
+/// <summary>A rewarded video of one second.</summary>
+internal sealed class HostVideo : HostCard
+{
+    private const float Seconds = 1;
+
+    public void Play(bool isAvailable, Action onEnd)
+    {
+        Show(Dialog(760,
+            Ribbon(Phrases.Get("host/video")),
+            Pic("Icon/video", 260).At(0, 110),
+            Label(Phrases.Get(isAvailable ? "host/video_plays" : "host/video_missing"), TextStyle.Body, 760, 120).At(0, -100),
+            Bar(out var bar, 680).At(0, -225)));
+        bar.FillAmount = 0;
+        Node.Tween().Count(0, 1, Seconds, played => bar.FillAmount = played, Ease.Linear).OnComplete(() =>
+        {
+            Close();
+            onEnd();
+        });
+    }
+}
+
+/// <summary>Names a page of the host's and says that it is not available.</summary>
+internal sealed class HostPage : HostCard
+{
+    public void Open(string page) =>
+        Show(Dialog(900,
+            Ribbon(Phrases.Get($"host/{page}")),
+            Pic("Host/page").At(0, 160),
+            Label(Phrases.Get("host/page_missing"), TextStyle.Body, 720, 140).At(0, -85),
+            GreenButton("OkButton", Phrases.Get("host/ok")).At(0, -260).OnTap(Close),
+            CloseCross().OnTap(Close)));
 }

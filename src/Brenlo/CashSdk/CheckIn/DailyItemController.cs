@@ -1,0 +1,54 @@
+namespace Brenlo.CashSdk;
+
+/// <summary>One day's cell on the check-in page.</summary>
+public sealed class DailyItemController(int dayNumber) : Component
+{
+    private Text cashNum = null!;
+    private Image dayNumberBg = null!;
+    private Node gotSymbol = null!;
+    private Node prize = null!;
+    private Node shine = null!;
+
+    private enum ItemStatus { NotYetDue, Due, Claimed }
+
+    private ItemStatus itemStatus =>
+        DailySystem.Today < dayNumber ? ItemStatus.NotYetDue : DailySystem.ClaimedDays >= dayNumber ? ItemStatus.Claimed : ItemStatus.Due;
+
+    public void SetContent()
+    {
+        var isClaimed = itemStatus == ItemStatus.Claimed;
+        cashNum.Value = dayNumber == DailySystem.Days
+            ? LanguageController.GetString(CashText.LastDay)
+            : LanguageController.GetString(CashText.AmountPrefix)
+                + ZolvoAppCurrency.ToCurrency(DailySystem.AmountZVD(dayNumber)).ToSaveString();
+        (cashNum.Node.Active, gotSymbol.Active, shine.Active) = (!isClaimed, isClaimed, itemStatus == ItemStatus.Due);
+        if (!ZolvoAppEnvironment.isOversea) return;
+        Log.Info($"{DailySystem.Today}  {dayNumber}");
+        dayNumberBg.Picture = Resources.Picture(dayNumber == DailySystem.Today ? "Kit/card_gold" : "Kit/card");
+        prize.Opacity = isClaimed ? 0.4f : 1;
+    }
+
+    internal Node Cell() =>
+        Tile(Card(256, 258,
+            Rays(230).As(out shine),
+            DayLabel(38).At(0, 88),
+            CashArt.Icon(104 + 4 * dayNumber).At(0, 8).As(out prize),
+            Label(out cashNum, TextStyle.Prize.Sized(52), 220).At(0, -72),
+            Pic("Icon/check", 110).At(0, -48).As(out gotSymbol)));
+
+    internal Node WideCell() =>
+        Tile(Card(788, 236,
+            Rays(230).At(-180, 4).As(out shine),
+            CashArt.Pile(280).At(-180, 6).As(out prize),
+            DayLabel(46).At(150, 56),
+            Label(out cashNum, TextStyle.Prize.Sized(72), 380).At(150, -28),
+            Pic("Icon/check", 110).At(150, -32).As(out gotSymbol)));
+
+    private Node Tile(Node card) => card.As(out dayNumberBg).With(this).AsButton($"Day{dayNumber}").OnTap(OnClick);
+
+    private Node DayLabel(float size) => Label(LanguageController.GetString(CashText.Day, dayNumber), TextStyle.Heading.Sized(size), 220);
+
+    private void OnClick() => ToastController.OnShow(LanguageController.GetString(
+        itemStatus switch { ItemStatus.Claimed => CashText.DayClaimed, ItemStatus.Due => CashText.DayDue, _ => CashText.DayNotReached },
+        dayNumber));
+}

@@ -1,0 +1,74 @@
+namespace Brenlo.CashSdk;
+
+/// <summary>The check-in page: the week's seven days, and a button that claims the first that is due.</summary>
+public sealed partial class DailyPageController : CashPopup
+{
+    private readonly List<DailyItemController> dailyItems = [];
+
+    private Node btnNormal = null!;
+    private Node btnGray = null!;
+    private Node videoIcon = null!;
+    private Text textNormalBtn = null!;
+    private Text cashTomorrow = null!;
+
+    /// <summary>A claim is on its way to the server. It outlives the page, which a scene change destroys.</summary>
+    private static bool isClaiming;
+
+    public static DailyPageController? instance { get => field.OrNull(); private set; }
+
+    public void Show()
+    {
+        SetContent();
+        Appear();
+    }
+
+    public void Hide()
+    {
+        Disappear();
+        // WIRE TopUIWindowV2: TopUIWindowV2.Instance?.CashChange();
+    }
+
+    protected override void OnCreated() => instance = this;
+
+    private void SetContent()
+    {
+        foreach (var item in dailyItems) item.SetContent();
+        var due = DailySystem.GetRewardAvailable().leftNum;
+        (btnNormal.Active, btnGray.Active, videoIcon.Active) = (due > 0, due == 0, due > 1);
+        textNormalBtn.Value = LanguageController.GetString(due > 1 ? CashText.CatchUp : CashText.Claim);
+        var tomorrow = ZolvoAppCurrency.ToCurrency(DailySystem.AmountZVD(DailySystem.Today % DailySystem.Days + 1));
+        cashTomorrow.Value = due == 0 ? LanguageController.GetString(CashText.Tomorrow, tomorrow) : "";
+    }
+
+    /// <summary>The last day that is due is free; each day before it costs a video.</summary>
+    private void OnNormalClick()
+    {
+        var (due, day) = DailySystem.GetRewardAvailable();
+        if (due == 0 || isClaiming) return;
+        ZolvoAppInteraction.GameLogEvent("custom_daily_check_in_obtain");
+        Log.Info($"领取奖励 {day}天 {ZolvoAppCurrency.ToCurrency(DailySystem.AmountZVD(day))}");
+        if (due == 1)
+        {
+            RealObtain(day);
+            return;
+        }
+        Log.Info("点击了补签按钮");
+        ZolvoSystem.instance.GameShowRewardVideoAd("vodeo_daily_recheck_in", (isSuccess, _) =>
+        {
+            if (isSuccess == 1) RealObtain(day);
+        });
+    }
+
+    /// <summary>The day is used up only when the server has paid it.</summary>
+    private void RealObtain(int day)
+    {
+        if (isClaiming || day != DailySystem.GetRewardAvailable().nextReward) return;
+        isClaiming = true;
+        CommonRewardController.OnShow(DailySystem.AmountZVD(day), isDouble: true, obtain: true, onSettled: paid =>
+        {
+            isClaiming = false;
+            if (paid) ZolvoArchiveController.SetDailyRewardGetTimes(day);
+            instance?.SetContent();
+        });
+    }
+}

@@ -1,0 +1,99 @@
+namespace Brenlo.CashSdk;
+
+/// <summary>An envelope at the side of a level that pays a little cash when tapped, and comes back a few times.</summary>
+public sealed class FloatRedEnvelope : Component
+{
+    private const int WindowSeconds = 10;
+    private const int SortingOrder = 70;
+
+    /// <summary>The level times at which the windows begin in which it may come back.</summary>
+    private static readonly int[] randomList = [10, 60, 110, 160];
+
+    private Button button = null!;
+    private Image picture = null!;
+    private int currentIndex = -1;
+    private float currentRandomTime;
+    private float currentTime;
+    private float runningTime;
+    private bool isAway;
+    private bool stopFloating = true;
+    private bool StopTiming;
+
+    public static FloatRedEnvelope? Instance { get => field.OrNull(); private set; }
+
+    /// <summary>The envelope is being pressed, so the touch is not an aim.</summary>
+    public bool IsHitFloatRedEnvelope => (Input.Held || Input.Released) && Pointer.Selected == button;
+
+    /// <summary>Puts an envelope at the left edge of the view, between the board and the buckets.</summary>
+    public static void Create()
+    {
+        var perch = new Node("RedEnvelopePerch").FollowingCamera().Anchored(Anchor.BottomLeft).At(0.62f, 3.2f);
+        perch.SetParent(null);
+        Templates.Instantiate<FloatRedEnvelope>("Prefabs/RedEnvelope", perch).Init();
+    }
+
+    public void Delete()
+    {
+        StopTiming = true;
+        Shrink().OnComplete(Node.Destroy);
+    }
+
+    protected override void Update()
+    {
+        if (StopTiming) return;
+        currentTime += Time.Delta;
+        if (isAway && currentRandomTime <= currentTime)
+        {
+            (isAway, stopFloating, button.Enabled) = (false, false, true);
+            Node.PopIn();
+        }
+        if (stopFloating) return;
+        Node.Position += new Vector2(0, MathF.Sin(runningTime + Time.Delta) * 0.002f);
+        runningTime += 2 * Time.Delta;
+    }
+
+    private void Init()
+    {
+        Instance = this;
+        if (GameEntry.buildType == BuildType.GoogleEN) picture.Picture = Util.GetResourcesSprite("Icon/redpig");
+    }
+
+    private void Collect()
+    {
+        Log.Info("Corvane = > 跳到普通奖励界面");
+        var collected = ArchiveController.GetPigTimes();
+        var luck = Rng.Range(0, 6);
+        var hundredths = collected switch { < 2 => 30 + 3 * luck, < 20 => 10 + luck, _ => 1 };
+        var amountZVD = ZolvoAppCurrency.convertCashAmountToZVDAmount(ZolvoUtils.GetRealCashAmount(hundredths));
+        CommonRewardController.OnShow(amountZVD, isDouble: true, obtain: true);
+        ArchiveController.SetPigTimes(collected + 1);
+        RandomTime();
+    }
+
+    /// <summary>Hides until a random moment of the next window that has not passed; after the last, for good.</summary>
+    private void RandomTime()
+    {
+        (isAway, stopFloating) = (true, true);
+        Shrink().OnComplete(() => Node.Position = Vector2.Zero);
+        while (++currentIndex < randomList.Length)
+        {
+            currentRandomTime = randomList[currentIndex] + Rng.Range(0, WindowSeconds);
+            if (currentTime > currentRandomTime) continue;
+            Log.Info($"currentRandomTime ==> {currentRandomTime} currentTime==> {currentTime}");
+            return;
+        }
+        StopTiming = true;
+    }
+
+    private Tween Shrink()
+    {
+        button.Enabled = false;
+        Node.KillTweens();
+        return Node.Tween().ScaleTo(0, 0.2f, Ease.InBack);
+    }
+
+    [Template("Prefabs/RedEnvelope")]
+    private static Node Template(FloatRedEnvelope envelope) =>
+        Group(Sprite("Kit/glow").Sized(1.5f), Sprite("Cash/envelope").Sized(0.92f).As(out envelope.picture).Pulsing())
+            .Sized(1).Sorted(SortingOrder).AsButton("RedEnvelope").OnTap(envelope.Collect).As(out envelope.button);
+}

@@ -1,0 +1,48 @@
+namespace Brenlo.CashSdk;
+
+/// <summary>A panel over a dimmed screen, which is made once and kept hidden between uses.</summary>
+public abstract class CashPopup : Component, IPopup
+{
+    private const float FadeSeconds = 0.15f;
+
+    private Node dimmer = null!;
+
+    /// <summary>Takes every tap while the popup is leaving.</summary>
+    private Node shield = null!;
+
+    /// <summary>False from the moment that the popup is closed, though it may still be on its way out.</summary>
+    public bool IsShowing { get; private set; }
+
+    protected Node main { get; private set; } = null!;
+
+    /// <summary>The root of a template.</summary>
+    protected Node Frame(int order, Node panel) =>
+        Canvas(order, Dimmer().As(out dimmer), main = panel, new Node().Stretched().Blocking().As(out shield)).Hidden();
+
+    protected void Appear()
+    {
+        (IsShowing, Node.Active, shield.Active) = (true, true, false);
+        main.KillTweens();
+        dimmer.KillTweens();
+        dimmer.Faded(0).Tween().FadeTo(1, FadeSeconds);
+        Enter(main.Faded(1));
+    }
+
+    protected void Disappear(Action? whenGone = null)
+    {
+        if (!IsShowing) return;
+        (IsShowing, shield.Active) = (false, true);
+        main.KillTweens();
+        dimmer.KillTweens();
+        dimmer.Tween().FadeTo(0, FadeSeconds);
+        Leave(main).OnComplete(() =>
+        {
+            Node.Active = false;
+            whenGone?.Invoke();
+        });
+    }
+
+    protected virtual Tween Enter(Node panel) => panel.PopIn();
+
+    protected virtual Tween Leave(Node panel) => panel.Tween().ScaleTo(0.8f, FadeSeconds).FadeTo(0, FadeSeconds);
+}

@@ -1,0 +1,34 @@
+namespace Brenlo.CashSdk;
+
+/// <summary>Shows a short message over everything.</summary>
+public static class ToastController
+{
+    public static void OnShow(string content) => (Toast.instance ?? Templates.Instantiate<Toast>("Toast")).OnShow(content);
+}
+
+/// <summary>A message that fades in, stays a moment and fades out. It takes no taps.</summary>
+public sealed class Toast : Component
+{
+    private const float FadeSeconds = 0.35f;
+    private const float HoldSeconds = 1.5f;
+
+    private Text textToast = null!;
+
+    public static Toast? instance { get => field.OrNull(); private set; }
+
+    public void OnShow(string content)
+    {
+        textToast.Value = content;
+        Node.Active = true;
+        // A second message gets its whole time, instead of being hidden with the first.
+        Node.KillTweens();
+        Node.Faded(0).Tween().FadeTo(1, FadeSeconds).Delay(HoldSeconds).FadeTo(0, FadeSeconds).OnComplete(() => Node.Active = false);
+    }
+
+    protected override void OnCreated() => instance = this;
+
+    [Template("Toast")]
+    private static Node Template(Toast toast) =>
+        Canvas(Order.Toast,
+            Pic("Cash/toast", 940, 190).With(Label(out toast.textToast, TextStyle.Outlined(44, Ink.Plum).Wrapped, 840, 150))).Hidden();
+}

@@ -64,7 +64,7 @@ public sealed class StandInHost : IHostActivity, IDisposable
                 world.MainThread.Post(() => PlayVideo(channel));
                 break;
             case ("gameOpenAppPage", [string page]):
-                world.MainThread.Post(() => HostCard.ShowPage(page));
+                world.MainThread.Post(() => new HostPage().Open(page));
                 break;
         }
         return null;
@@ -86,7 +86,7 @@ public sealed class StandInHost : IHostActivity, IDisposable
     {
         var granted = !RefusesVideos;
         var answer = new JsonObject { ["isSuccess"] = granted ? 1 : 0, ["channel"] = channel }.ToJsonString();
-        HostCard.ShowVideo(granted, () => ZolvoSystem.instance.NativeShowRewardVideoAd(answer));
+        new HostVideo().Play(granted, () => ZolvoSystem.instance.NativeShowRewardVideoAd(answer));
     }
 
     private async Task LogIn()

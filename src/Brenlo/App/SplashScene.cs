@@ -35,7 +35,7 @@ public sealed partial class SplashScene : Component
     private static void OnRewardWindowRequested(int rewardCashAmount, string rewardCashFormat)
     {
         Log.Info($"Corvane = > NativeShowRewardWindow - {rewardCashAmount}  {rewardCashFormat}");
-        // WIRE CommonRewardController: CommonRewardController.OnShow(rewardCashAmount, _isDouble: true, _obtain: true)
+        CommonRewardController.OnShow(rewardCashAmount, isDouble: true, obtain: true);
     }
 
     private void OnUserInfoUpdated()
@@ -44,7 +44,7 @@ public sealed partial class SplashScene : Component
         if (ZolvoAppEnvironment.environment.Equals("debug", StringComparison.OrdinalIgnoreCase))
         {
             Log.Info("debug");
-            // WIRE DailyCheckIn: DailyCheckIn.AutoAddDay(DebugDaySeconds);
+            DailyCheckIn.AutoAddDay(DebugDaySeconds);
         }
 
         isFirstCallback = false;

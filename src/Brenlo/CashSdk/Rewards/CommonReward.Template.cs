@@ -5,7 +5,7 @@ public sealed partial class CommonReward
     [Template("CommonReward")]
     private static Node Template(CommonReward popup) =>
         popup.Frame(CashOrder.Reward, Dialog(1120,
-            Group(Rays(760)).Sized(820, 880).Clipped().At(0, 60).Do(light => light.Children[0].At(0, 150)),
+            Rays(720).At(0, 170),
             Ribbon(CommonRewardLocalization.T("reward-title")),
             CashArt.Pile(560).At(0, 210).Bobbing(),
             Fx("FX/UI/sparkle").At(0, 230).Scaled(2),

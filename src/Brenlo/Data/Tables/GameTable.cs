@@ -26,7 +26,7 @@ public abstract class GameTable<TSelf, TKey, TColumn> : Singleton<TSelf>
     public void InitDate()
     {
         if (dDataObj is not null) return;
-        var lines = Resources.FindText(loadPath + Name)! /* WIRE ResourceManager.ReadTextFile */ .Split('\n');
+        var lines = ResourceManager.ReadTextFile(loadPath + Name).Split('\n');
         var columns = Enum.GetValues<TColumn>();
         var rows = new Dictionary<string, Dictionary<TColumn, string>>();
         foreach (var (index, key) in Keys.Index())

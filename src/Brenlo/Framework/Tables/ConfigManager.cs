@@ -8,7 +8,7 @@ public static class ConfigManager
     public static IReadOnlyDictionary<string, SingleField> GetData(string ConfigName)
     {
         if (s_configCache.TryGetValue(ConfigName, out var config)) return config;
-        var text = Resources.FindText(ConfigName)! /* WIRE ResourceManager.ReadTextFile */ ;
+        var text = ResourceManager.ReadTextFile(ConfigName);
         if (text == "") throw new InvalidDataException($"ConfigManager GetData not find {ConfigName}");
         return s_configCache[ConfigName] = RecordTable.Analysis(
             text, damage => throw new InvalidDataException($"The configuration {ConfigName} is damaged: {damage}"));

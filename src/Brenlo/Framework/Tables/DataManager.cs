@@ -10,7 +10,7 @@ public static class DataManager
         if (s_dataCache.TryGetValue(DataName, out var table)) return table;
         try
         {
-            var text = Resources.FindText(DataName)! /* WIRE ResourceManager.ReadTextFile */ ;
+            var text = ResourceManager.ReadTextFile(DataName);
             if (text == "") throw new InvalidDataException($"Dont Find ->{DataName}<-");
             table = DataTable.Analysis(text);
         }

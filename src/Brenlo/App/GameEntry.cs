@@ -54,6 +54,7 @@ public sealed class GameEntry : Component
     internal static void LeaveScene()
     {
         UIManager.CloseAllUI(false);
+        UIManager.PayOwedRewards();
         GlobalEvent.RemoveAllEvent();
         GC.Collect();
     }
@@ -77,6 +78,8 @@ public sealed class GameEntry : Component
         // WIRE PlayWindow: UIManager.CreateUIWindow<PlayWindow>();
         LoadAddress(UserData.Instance);
     }
+
+    protected override void OnQuit() => UIManager.PayOwedRewards();
 
     private static void StoreFullVolumeIfAbsent(string key)
     {

@@ -1,6 +1,6 @@
 namespace Brenlo.Data;
 
-// Lives ("love"). The profile only moves their timers; the lives window refills them.
+// Lives ("love"). They come back by time only when the lives window asks for it.
 public sealed partial class UserData
 {
     public const int iLoveMaxAll = 5;
@@ -14,8 +14,6 @@ public sealed partial class UserData
     public const string LivesFullAtKey = "FullLoveTime";
 
     private const string UnlimitedUntilKey = "LoveInfinite";
-    private const int HalfHourReward = 10;
-    private const int TwoHoursReward = 11;
 
     /// <summary>The lives to show: all of them while an end of unlimited lives is stored.</summary>
     public int GetUserLoveCount()
@@ -48,6 +46,22 @@ public sealed partial class UserData
         RefreshScreens();
     }
 
+    /// <summary>Brings missing lives up to what the time allows, and answers with the seconds to the next one.</summary>
+    public int RegainLives()
+    {
+        var untilFull = Read(LivesFullAtKey) - Util.GetNowTime();
+        if (untilFull < 0)
+        {
+            Save(LivesKey, iLoveMaxAll);
+            Save(LivesFullAtKey, 0);
+            return 0;
+        }
+
+        var missing = Math.Max(untilFull - 1, 0) / ResLoveTime + 1;
+        if (Read(LivesKey) != iLoveMaxAll - missing) Save(LivesKey, iLoveMaxAll - missing);
+        return untilFull - (missing - 1) * ResLoveTime;
+    }
+
     /// <summary>The seconds of unlimited lives that are left. It clears a period that has run out.</summary>
     public int getLoveInfinite()
     {
@@ -62,7 +76,7 @@ public sealed partial class UserData
     /// <summary>Extends unlimited lives by <paramref name="time"/> periods, whose length the reward's type gives.</summary>
     public void AddLoveInfinite(int type, float time)
     {
-        var minutes = time * type switch { TwoHoursReward => 120, HalfHourReward => 30, _ => 60 };
+        var minutes = time * type switch { RewardType.UnlimitedTwoHours => 120, RewardType.UnlimitedHalfHour => 30, _ => 60 };
         Save(UnlimitedUntilKey, Math.Max(Read(UnlimitedUntilKey), Util.GetNowTime()) + (int)(minutes * 60));
         RefreshScreens();
     }

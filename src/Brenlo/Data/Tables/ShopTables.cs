@@ -12,7 +12,12 @@ public enum PayGoldKey
 public enum PayGoldType { PayKey, Icon, iMoney, RMB, GooglePay, IOS, ZHRemark, EnglishRemark, iGold, ilove, Package }
 
 /// <summary>The four boosters that are used inside a level.</summary>
-public sealed class DataSkillConfig : GameTable<DataSkillConfig, SkillConfigKey, SkillConfigType>;
+public sealed class DataSkillConfig : GameTable<DataSkillConfig, SkillConfigKey, SkillConfigType>
+{
+    /// <summary>A cell that holds "English|Chinese", in the language of the build.</summary>
+    public string GetText(string key, SkillConfigType type) =>
+        GetContentArr(key, type, '|')[GameEntry.buildType == BuildType.GoogleEN ? 0 : ^1];
+}
 
 public enum SkillConfigKey { A3, A4, A5, A6 }
 

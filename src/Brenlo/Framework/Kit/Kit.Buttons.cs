@@ -59,6 +59,15 @@ public static partial class Kit
     /// <summary>The round close button at the top right corner of its parent.</summary>
     public static Node CloseCross(string name = "CloseButton") => Pic("Kit/close", 120).Anchored(Anchor.TopRight).At(-26, -150).AsButton(name);
 
+    /// <summary>Turns a green button grey and dead, or back.</summary>
+    public static void SetAvailable(this Button button, bool available)
+    {
+        var look = available ? ButtonLook.Green : ButtonLook.Grey;
+        button.Interactable = available;
+        button.Node.Require<Image>().Picture = Resources.Picture(look.Picture);
+        foreach (var text in button.Node.GetAllInChildren<Text>()) text.Style = text.Style with { Outline = look.Outline };
+    }
+
     extension(Node node)
     {
         /// <summary>Makes the node's rectangle a button.</summary>

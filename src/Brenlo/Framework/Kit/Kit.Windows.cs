@@ -5,7 +5,7 @@ public static partial class Kit
 {
     public const float DialogWidth = 920;
 
-    private static readonly Color Dusk = Color.Hex(0x17123d).WithAlpha(0.74f);
+    public static readonly Color Dusk = Color.Hex(0x17123d).WithAlpha(0.74f);
 
     /// <summary>The root of a template of the window manager: the dimming, and the content that slides over it.</summary>
     public static Node Window(UIWindowBase window, UIType layer, params IEnumerable<Node> content) => Window(window, layer, Dimmer(), content);

@@ -17,6 +17,13 @@ public static class Motions
 
         public Node Spinning(float secondsPerTurn) => node.Do(_ => node.Tween().RotateTo(node.Rotation - 360, secondsPerTurn, Ease.Linear).Loop());
 
+        /// <summary>Bounces through the scales, taking that long for each.</summary>
+        public void ScaleThrough(float seconds, params ReadOnlySpan<float> scales)
+        {
+            var tween = node.Tween();
+            foreach (var scale in scales) tween.ScaleTo(scale, seconds, Ease.OutSine).Then();
+        }
+
         /// <summary>Grows from nothing with an overshoot, as every popup does.</summary>
         public Tween PopIn(float delay = 0)
         {

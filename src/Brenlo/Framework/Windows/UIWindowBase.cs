@@ -98,6 +98,13 @@ public abstract class UIWindowBase : UIBase, IPopup
         if (UIManager.IsOpen(this)) UIManager.CloseUIWindow(this, isPlayAnim);
     }
 
+    /// <summary>For a window that does without one of its animations.</summary>
+    protected IEnumerator<Wait> AtOnce(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
+    {
+        l_animComplete(this, l_callBack, objs);
+        yield break;
+    }
+
     /// <summary>Ends the running animation without its completion, so that it cannot undo the one that follows.</summary>
     internal void StopAnimation()
     {

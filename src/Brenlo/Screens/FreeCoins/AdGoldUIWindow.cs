@@ -1,0 +1,48 @@
+namespace Brenlo.Screens;
+
+/// <summary>Free coins: gold for a rewarded video.</summary>
+public sealed partial class AdGoldUIWindow : UIWindowBase
+{
+    private const int GoldPerVideo = 200;
+
+    /// <summary>Caps the count that is shown; it refuses no video.</summary>
+    private const int DailyVideos = 20;
+
+    /// <summary>Takes a price in gold, or offers free coins to a player who is short of it.</summary>
+    public static bool TryCharge(int price)
+    {
+        var canPay = UserData.Instance.GetUserGold() >= price;
+        if (canPay) UserData.Instance.DelUserGold(price);
+        else UIManager.OpenUIWindow<AdGoldUIWindow>();
+        return canPay;
+    }
+
+    public override void OnOpen()
+    {
+        AddOnClickListener("WatchVideo", WatchVideo);
+        AddOnClickListener("CloseButton", OnCloseBtn);
+        RemainingTimesText.Value = $"({DailyVideos - Prefs.WatchFreeCoinsTimes}/{DailyVideos})";
+        TitleText.Value = GameEntry.Caption("Shoptitle");
+        WatchText.Value = GameEntry.Caption("Turntablebutton");
+    }
+
+    private void OnCloseBtn() => Dismiss();
+
+    private void WatchVideo() => ZolvoSystem.instance.GameShowRewardVideoAd("click_freecoinbtn_showrewardAd", (isSuccess, _) =>
+    {
+        Log.Info("Corvane = > adGoldUIWindow of Func WatchVideo");
+        if (isSuccess == RewardedVideo.Granted) AdVideoCallback();
+    });
+
+    private void AdVideoCallback()
+    {
+        Prefs.WatchFreeCoinsTimes = Math.Min(Prefs.WatchFreeCoinsTimes + 1, DailyVideos);
+        Log.Info($"Free-coin videos today: {Prefs.WatchFreeCoinsTimes}");
+        UserData.Instance.AddUserGold(GoldPerVideo);
+        ShowerCoins();
+        Dismiss();
+    }
+
+    /// <summary>On the window's layer, so that the coins go on falling after the window has gone.</summary>
+    private void ShowerCoins() => Fx("FX/Shop/coin_shower").Do(shower => shower.SetParent(Node.Parent)).Destroy(delay: 1.5f);
+}

@@ -1,0 +1,19 @@
+namespace Brenlo.Screens;
+
+/// <summary>Refills the lives for gold.</summary>
+public sealed class RefillLoveItem() : LoveItem(0, "Lives/refill")
+{
+    private const int Price = 1000;
+
+    private static int MissingLives => UserData.iLoveMaxAll - UserData.Instance.GetUserLoveCount();
+
+    public override void ReceviceLoveChange() => BuyLoveBtn.SetAvailable(UserData.Instance.getLoveInfinite() == 0 && MissingLives > 0);
+
+    protected override Node OfferButton() => GreenButton("RefillButton", $"{Price}", ButtonWidth, ButtonHeight, "Icon/coin");
+
+    protected override void Accept()
+    {
+        if (UserData.Instance.GetUserGold() < Price) UIManager.GetUI<BuyLoveUIWindow>()?.Dismiss();
+        if (AdGoldUIWindow.TryCharge(Price)) UIManager.Reward([new RewardType(RewardType.Lives, MissingLives)]);
+    }
+}

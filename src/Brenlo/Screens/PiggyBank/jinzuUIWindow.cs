@@ -1,0 +1,80 @@
+namespace Brenlo.Screens;
+
+/// <summary>The piggy bank: the gold that wins have saved up, broken open for a rewarded video.</summary>
+public sealed partial class jinzuUIWindow : UIWindowBase
+{
+    private const float PulseSeconds = 0.3f;
+
+    /// <summary>The pig that is being broken, while there is one.</summary>
+    private Node? _GoumaiSkeletonObj;
+
+    public override void OnOpen()
+    {
+        InitUI();
+        AddOnClickListener("CloseButton", OnClickClose);
+        AddOnClickListener("BuyButton", OnPayJinzu);
+    }
+
+    public override IEnumerator<Wait> EnterAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs) =>
+        AtOnce(l_animComplete, l_callBack, objs);
+
+    public override IEnumerator<Wait> PauserAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs) =>
+        AtOnce(l_animComplete, l_callBack, objs);
+
+    public override IEnumerator<Wait> ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs) =>
+        AtOnce(l_animComplete, l_callBack, objs);
+
+    /// <summary>Breaks the pig.</summary>
+    public void PayBack()
+    {
+        if (_GoumaiSkeletonObj != null) return;
+        (jinzuPanel.Active, jinzuBacj.Active) = (false, true);
+        RecordManager.SaveRecord(Records.UserData, "JinZhuMan", 0);
+        _GoumaiSkeletonObj = GameObjectManager.CreateGameObject(BreakTemplate, jinzuBacj);
+        var rig = _GoumaiSkeletonObj.Require<Rig>();
+        rig.Signalled += State_Event;
+        rig.Play("jinzhu_goumai");
+        _GoumaiSkeletonObj.Find("fx_jinzhu_goumai")!.Active = true;
+    }
+
+    private void InitUI()
+    {
+        _GoumaiSkeletonObj?.Destroy();
+        _GoumaiSkeletonObj = null;
+        (jinzuPanel.Active, jinzuBacj.Active) = (true, false);
+        jinzuPanel.PopIn();
+
+        var gold = UserData.Instance.GetJinZhuGold();
+        goldNum.Value = $"{gold}/{UserData.MaxJinZhuGold}";
+        goldFill.FillAmount = (float)gold / UserData.MaxJinZhuGold;
+        PayButton.SetAvailable(gold > 0);
+        jinzuSkeleton.Play("jinzhu_appear", onComplete: () => jinzuSkeleton.Play("jinzhu_stand", loop: true));
+        Paytext.Value = GameEntry.Caption("Piggybutton");
+        Miaosu.Value = GameEntry.Caption("Piggyremark1");
+        TitleText.Value = GameEntry.Caption("Piggytitle");
+        TitleText.Node.Tween()
+            .ScaleTo(1.3f, PulseSeconds, Ease.OutSine).Then()
+            .ScaleTo(0.8f, PulseSeconds, Ease.InSine).Then()
+            .ScaleTo(1, PulseSeconds, Ease.OutSine);
+    }
+
+    private void OnClickClose() => Dismiss();
+
+    private void OnPayJinzu() => RewardedVideo.Ask("get_gold_window", PayBack);
+
+    private void State_Event(string signal)
+    {
+        if (signal != "boom") return;
+        _GoumaiSkeletonObj!.Find("fx_jinzhu_goumai_boom")!.Active = true;
+        StartRoutine(GetReward());
+    }
+
+    private IEnumerator<Wait> GetReward()
+    {
+        yield return Wait.Seconds(0.3f);
+        UIManager.Reward([new RewardType(RewardType.Gold, UserData.Instance.GetJinZhuGold())]);
+        UserData.Instance.ClearJinZhuGold();
+        yield return Wait.Seconds(0.5f);
+        InitUI();
+    }
+}

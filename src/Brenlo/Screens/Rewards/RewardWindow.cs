@@ -1,0 +1,144 @@
+namespace Brenlo.Screens;
+
+/// <summary>Shows the rewards of <see cref="UIManager.Reward"/> one by one, credits each as its icon settles, and closes.</summary>
+public sealed partial class RewardWindow : UIWindowBase
+{
+    private const float delayTime = 0.5f;
+    private const float IconScale = 0.6f;
+    private const float BeatSeconds = 0.3f;
+    private const float FadeSeconds = 0.25f;
+    private const float FirstRowY = 180;
+
+    private static readonly float[] list2Pos = [-100, 100];
+    private static readonly float[] list3Pos = [-180, 0, 180];
+    private static readonly float[] list4Pos = [-240, -80, 80, 240];
+
+    /// <summary>The x of each icon in the upper and the lower row, for one to eight rewards.</summary>
+    private static readonly (float[] Upper, float[] Lower)[] Layouts =
+    [
+        ([0], []), (list2Pos, []), (list3Pos, []), (list4Pos, []),
+        (list2Pos, list3Pos), (list3Pos, list3Pos), (list3Pos, list4Pos), (list4Pos, list4Pos),
+    ];
+
+    private readonly List<Node> icons = [];
+
+    /// <summary>Shows as many of the rewards as fit; the rest follow when these are paid.</summary>
+    public void InitReward(IReadOnlyList<RewardType> rewards)
+    {
+        var count = Math.Min(rewards.Count, Layouts.Length);
+        if (count == 0)
+        {
+            Dismiss(isPlayAnim: false);
+            return;
+        }
+
+        var (upper, lower) = Layouts[count - 1];
+        var places = upper.Select(x => new Vector2(x, FirstRowY)).Concat(lower.Select(x => new Vector2(x, 0)));
+        foreach (var (k, place) in places.Index()) Reward(rewards[k], place, index: k + 1, isover: k + 1 == count);
+    }
+
+    public override void OnOpen() => stage.PopIn();
+
+    public override void OnClose()
+    {
+        UIManager.PayOwedRewards();
+        ClearIcons();
+        // WIRE TopUIWindow
+    }
+
+    public override IEnumerator<Wait> EnterAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs)
+    {
+        m_bgMask.Faded(0).Tween().FadeTo(1, FadeSeconds);
+        return AtOnce(l_animComplete, l_callBack, objs);
+    }
+
+    public override IEnumerator<Wait> PauserAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs) =>
+        AtOnce(l_animComplete, l_callBack, objs);
+
+    public override IEnumerator<Wait> ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs) =>
+        AtOnce(l_animComplete, l_callBack, objs);
+
+    private void Reward(RewardType reward, Vector2 pos, int index, bool isover) =>
+        After(delayTime * index, () => InitRewardObj(reward, pos, isover));
+
+    private void InitRewardObj(RewardType reward, Vector2 pos, bool isover)
+    {
+        var icon = CreateIcon(reward, m_uiRoot).At(pos);
+        icons.Add(icon);
+        GameObjectManager.CreateGameObject(BurstTemplate, m_uiRoot).At(pos).Destroy(delay: 0.5f);
+        AudioPlayManager.PlaySFX2D("ui_reward");
+        icon.Tween()
+            .ScaleTo(0.9f, BeatSeconds, Ease.OutSine).Then()
+            .ScaleTo(0.48f, BeatSeconds, Ease.InSine).Then()
+            .ScaleTo(IconScale, BeatSeconds, Ease.OutSine)
+            .OnComplete(() => FlyEnd(reward, icon, isover));
+    }
+
+    private void FlyEnd(RewardType reward, Node ObjTmp, bool isover)
+    {
+        if (!reward.IsBooster) LiftTopBar();
+        UIManager.PayReward(reward);
+        if (reward.IsBooster)
+        {
+            ObjTmp.Tween().Delay(1.3f).OnComplete(() => SendOff(ObjTmp));
+            if (isover) StartRoutine(CloseReward());
+            return;
+        }
+
+        SendOff(ObjTmp);
+        if (isover) Finish();
+    }
+
+    private IEnumerator<Wait> CloseReward()
+    {
+        yield return Wait.Seconds(0.3f);
+        Finish();
+    }
+
+    private void Finish()
+    {
+        foreach (var icon in icons.ToArray()) SendOff(icon);
+        if (UIManager.OwedRewards.Count == 0) FadeAway();
+        InitReward(UIManager.OwedRewards);
+    }
+
+    /// <summary>A paid icon leaves the window, which may close in this same frame, and flies off by itself.</summary>
+    private void SendOff(Node icon)
+    {
+        icons.Remove(icon);
+        icon.KillTweens();
+        icon.SetParent(Node.Parent, keepWorldPosition: true);
+        icon.Tween().MoveTo(-200, Screen.Height / 2f, 0.45f, Ease.InBack).ScaleTo(0.25f, 0.45f, Ease.InQuad).OnComplete(icon.Destroy);
+    }
+
+    /// <summary>The window closes at once; a picture of it, which takes no taps, fades in its place.</summary>
+    private void FadeAway()
+    {
+        var afterimage = Afterimage().Sorted(Order.PopUp - 1);
+        afterimage.SetParent(Node.Parent);
+        afterimage.Tween().FadeTo(0, FadeSeconds).OnComplete(afterimage.Destroy);
+    }
+
+    private void ClearIcons()
+    {
+        foreach (var icon in icons)
+        {
+            icon.KillTweens();
+            icon.Destroy();
+        }
+        icons.Clear();
+    }
+
+    private static void LiftTopBar()
+    {
+        // WIRE TopUIWindow
+    }
+
+    private static Node CreateIcon(RewardType reward, Node parent)
+    {
+        var icon = GameObjectManager.CreateGameObject(IconTemplate, parent).Scaled(IconScale);
+        icon.Require<Image>().Picture = Resources.Picture(reward.Icon);
+        icon.Find("Text")!.Require<Text>().Value = reward.AmountText;
+        return icon;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Brenlo.Screens;
+
+public sealed partial class SignDayWindow
+{
+    private const int FirstRowDays = 4;
+
+    private Button SignButton = null!;
+    private Text SignText = null!, SignBtnText = null!, SigninTitleText = null!;
+
+    [Template("UI/SignDayWindow/SignDayWindow")]
+    private static Node Template(SignDayWindow window) =>
+        Window(window, UIType.Normal,
+            Pic("Kit/dialog", 980, 1400).With(
+                Pic("SignIn/sunrise").At(0, 425).With(
+                    Pic("SignIn/calendar", 200).Rotated(6).At(-10, -24).Bobbing(8),
+                    Figure("Rigs/elf", "wave").Scaled(0.58f).At(-220, -16)),
+                Label(out window.SignText, TextStyle.Body, 800).At(0, 226),
+                Sheet(860, 590,
+                    Row(8, window.SignList[..FirstRowDays].Select(cell => cell.Template(width: 200))).At(0, 140),
+                    Row(8, window.SignList[FirstRowDays..].Select(cell => cell.Template(width: 269))).At(0, -140)).At(0, -118),
+                GreenButton("SignButton", out window.SignBtnText).As(out window.SignButton).At(0, -520),
+                Ribbon(out window.SigninTitleText),
+                CloseCross()));
+}

@@ -2,6 +2,7 @@ using System.CommandLine;
 using Brenlo.Desktop;
 using Brenlo.Tools.Gallery;
 using Brenlo.Tools.Levels;
+using Brenlo.Tools.Sounds;
 
 namespace Brenlo.Tools;
 
@@ -13,6 +14,7 @@ internal static class Program
         {
             DriveCommand.Create(),
             LevelsCommand.Create(),
+            SoundsCommand.Create(),
             GalleryCommand.Create(),
         };
         return CommandRunner.Run(root, args);

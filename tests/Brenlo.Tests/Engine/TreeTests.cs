@@ -1,0 +1,164 @@
+namespace Brenlo.Tests.Engine;
+
+public sealed class TreeTests : EngineFixture
+{
+    private readonly List<string> calls = [];
+
+    [Fact]
+    public void AComponentLivesItsLifeInOrderAndDiesAtTheEndOfTheFrame()
+    {
+        var probe = new Probe(calls);
+        var node = new Node().With(new Node().With(probe));
+        Assert.Empty(calls);
+
+        InScene(node);
+        Run();
+        node.Active = false;
+        Run();
+        node.Active = true;
+        node.Destroy();
+        Assert.Same(probe, probe.OrNull());
+        Run(2);
+
+        Assert.Equal("created enabled started update late disabled enabled update late disabled destroyed", string.Join(' ', calls));
+        Assert.Null(probe.OrNull());
+    }
+
+    [Fact]
+    public void AFailingCallbackIsLoggedAndTheFrameGoesOn()
+    {
+        InScene(new Node().With(new Probe([]) { Fails = true }).With(new Probe(calls)));
+        Run();
+        Assert.Contains("update", calls);
+        TakeError("on purpose");
+    }
+
+    [Fact]
+    public void LoadingASceneDestroysAllThatIsNotKeptAndRewindsTheCamera()
+    {
+        Templates.Register(typeof(TreeTests).Assembly);
+        var (kept, lost) = (new Node().KeepAcrossScenes(), InScene(new Node()));
+        Camera.Node.Tween().MoveTo(0, 50, 1);
+        Scene.Load("Empty");
+        Assert.False(lost.IsDestroyed);
+        Run(2);
+
+        Assert.Equal(("Empty", true, false, Vector2.Zero), (Scene.Name, lost.IsDestroyed, kept.IsDestroyed, Camera.Position));
+    }
+
+    [Fact]
+    public void ARoutineWaitsForItsReasonsAndStopsForGoodWhenItsNodeIsDeactivated()
+    {
+        var owner = InScene(new Node()).Add(new Probe([]));
+        var open = false;
+        owner.StartRoutine(Steps());
+        Run(40);
+        open = true;
+        Run();
+        (owner.Node.Active, owner.Node.Active) = (false, true);
+        Run(5);
+
+        Assert.Equal(["0", "30", "41"], calls);
+
+        IEnumerator<Wait> Steps()
+        {
+            calls.Add($"{Time.Frame}");
+            yield return Wait.Seconds(0.5f);
+            calls.Add($"{Time.Frame}");
+            yield return Wait.Until(() => open);
+            calls.Add($"{Time.Frame}");
+            yield return Wait.Frame;
+            calls.Add("too late");
+        }
+    }
+
+    [Fact]
+    public void ATweenRunsItsStepsInTurnAndDiesWithItsNode()
+    {
+        var (node, doomed) = (InScene(new Node()), InScene(new Node()));
+        node.Tween().MoveTo(10, 0, 0.5f, Ease.Linear).ScaleTo(2, 0.25f).Delay(0.5f).MoveBy(0, 4, 0.5f).OnComplete(() => calls.Add("done"));
+        doomed.Tween().MoveTo(1, 1, 0.2f).OnComplete(() => calls.Add("doomed"));
+        doomed.Destroy();
+
+        Run(15);
+        AssertNear(new Vector2(5, 0), node.Position);
+        Run(74);
+        Assert.Empty(calls);
+        Run();
+        Assert.Equal((new Vector2(10, 4), new Vector2(2), "done"), (node.Position, node.Scale, Assert.Single(calls)));
+    }
+
+    [Fact]
+    public void ALinearPathIsTravelledAtEvenSpeed()
+    {
+        var node = InScene(new Node());
+        node.Tween().Along([Vector2.Zero, new(1, 0), new(1, 3)], PathType.Linear, 1, Ease.Linear);
+        Run(30);
+        AssertNear(new Vector2(1, 1), node.Position);
+    }
+
+    [Fact]
+    public void ACanvasFollowsTheCameraAndTheWindowsShape()
+    {
+        InScene(Kit.Canvas(0, new Node().Anchored(Anchor.TopRight).At(-40, -60).As(out var corner)));
+        AssertNear(new Vector2(3.6f - 40 / 150f, 6.4f - 60 / 150f), corner.WorldPosition);
+
+        Camera.Position = new Vector2(0, -30);
+        Screen.FitWindow(540, 1170);
+        AssertNear(new Vector2(1040, 60), Camera.WorldToScreen(corner.WorldPosition), 0.05f);
+        Screen.FitWindow(2000, 500);
+        Assert.Equal(1920, Screen.Height);
+    }
+
+    [Fact]
+    public void SortingOrdersSpanWorldAndCanvasAndWhatIsOffScreenIsNotDrawn()
+    {
+        Color[] colors = [new(1, 0, 0), new(0, 1, 0), new(0, 0, 1)];
+        InScene(Square(colors[2]).Sorted(9));
+        InScene(Kit.Canvas(5, Square(colors[0]), Square(colors[1])));
+        InScene(Square(Color.White).At(0, 50));
+
+        Assert.Equal(colors, World.Draw().Items.ToArray().Select(item => item.Color));
+
+        static Node Square(Color color) => new Node().Sized(2).With(new Solid { Color = color });
+    }
+
+    [Fact]
+    public void AnAwaitedTaskGoesOnInTheNextFrameOnTheMainThread()
+    {
+        var (main, resumedOn) = (Environment.CurrentManagedThreadId, 0);
+        Ask().Forget();
+        Assert.True(World.MainThread.WaitForTrackedWork(TimeSpan.FromSeconds(20)));
+        Assert.Equal(0, resumedOn);
+        Run();
+        Assert.Equal(main, resumedOn);
+
+        async Task Ask()
+        {
+            await World.MainThread.Track(Task.Delay(10));
+            resumedOn = Environment.CurrentManagedThreadId;
+        }
+    }
+
+    [Template(Scene.Folder + "Empty")]
+    private static Node EmptyScene() => new();
+
+    private sealed class Probe(List<string> calls) : Component
+    {
+        public bool Fails { get; init; }
+
+        protected override void OnCreated() => calls.Add("created");
+
+        protected override void OnEnabled() => calls.Add("enabled");
+
+        protected override void OnStarted() => calls.Add("started");
+
+        protected override void Update() => calls.Add(Fails ? throw new InvalidOperationException("on purpose") : "update");
+
+        protected override void LateUpdate() => calls.Add("late");
+
+        protected override void OnDisabled() => calls.Add("disabled");
+
+        protected override void OnDestroyed() => calls.Add("destroyed");
+    }
+}

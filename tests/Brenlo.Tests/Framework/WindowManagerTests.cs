@@ -1,0 +1,112 @@
+namespace Brenlo.Tests.Framework;
+
+public sealed class WindowManagerTests : IDisposable
+{
+    private readonly TestGame game = TestGame.OnMap();
+
+    public WindowManagerTests() => Templates.Register(typeof(WindowManagerTests).Assembly);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AWindowPausesTheOneBelowAndBringsItBackOnlyWhenItClosesWithAnimation()
+    {
+        var lower = Open<LowerWindow>();
+        Assert.Null(UIManager.OpenUIWindow<LowerWindow>());
+
+        Open<UpperWindow>().Dismiss();
+        Assert.Equal(WindowStatus.Pause, lower.windowStatus);
+        game.Wait(1);
+        Assert.Equal((WindowStatus.Open, "LowerWindow"), (lower.windowStatus, Assert.Single(game.Windows)));
+
+        Open<UpperWindow>().Dismiss(isPlayAnim: false);
+        game.Wait(1);
+        Assert.Equal(WindowStatus.Pause, lower.windowStatus);
+    }
+
+    [Fact]
+    public void AClosedWindowTakesNoTapsAndIsTheSameOneWhenItOpensAgain()
+    {
+        var window = Open<LowerWindow>();
+        game.Tap("Ok");
+        window.Dismiss(isPlayAnim: false);
+        Assert.Throws<DriveException>(() => game.Tap("Ok"));
+
+        Assert.Same(window, Open<LowerWindow>());
+        game.Tap("LowerWindow/Ok");
+        Assert.Equal((1, 2), (window.Inits, window.Taps));
+        Assert.Contains("button", game.Sounds);
+    }
+
+    [Fact]
+    public void TwoWindowsOfOneNameGetOnlyTheirOwnTaps()
+    {
+        var first = Open<LowerWindow>();
+        Open<UpperWindow>();
+        var second = Open<LowerWindow>();
+        game.Tap("Ok");
+
+        Assert.Equal((0, 0, 1, 1), (first.m_UIID, first.Taps, second.m_UIID, second.Taps));
+    }
+
+    [Fact]
+    public void AWindowThatIsSlidingOutLeavesItsStackWhateverHappensMeanwhile()
+    {
+        Open<LowerWindow>().Dismiss();
+        var upper = Open<UpperWindow>();
+        Assert.Equal(1, UIManager.GetNormalUICount());
+
+        var calledBack = false;
+        UIManager.CloseUIWindow(upper, isPlayAnim: true, (_, _) => calledBack = true);
+        GameEntry.ChangeScene(GameEntry.LevelScene);
+        Assert.Equal(0, UIManager.GetNormalUICount());
+        game.Wait(1);
+        Assert.False(calledBack);
+    }
+
+    [Fact]
+    public void TheMemoryMonitorFreesKeptWindowsOncePerCrossing()
+    {
+        var freed = 0;
+        GlobalEvent.AddEvent(MemoryEvent.FreeMemory, _ => freed++);
+        var kept = UIManager.CreateUIWindow<LowerWindow>();
+        foreach (var reserved in (int[])[100, 211, 250, 210, 211]) MemoryManager.Monitor(new MemoryFigures(reserved, 20, 20));
+        Assert.Equal(2, freed);
+
+        game.Step();
+        Assert.True(kept.IsDestroyed);
+        Assert.NotSame(kept, Open<LowerWindow>());
+    }
+
+    private T Open<T>() where T : UIWindowBase
+    {
+        var window = UIManager.OpenUIWindow<T>()!;
+        game.Wait(0.5f);
+        return window;
+    }
+
+    private abstract class CountingWindow : UIWindowBase
+    {
+        public int Inits { get; private set; }
+
+        public int Taps { get; private set; }
+
+        public override void OnInit() => Inits++;
+
+        public override void OnOpen() => AddOnClickListener("Ok", () => Taps++);
+
+        protected Node Content() => Kit.Window(this, UIType.Normal, Kit.GreenButton("Ok", "OK"));
+    }
+
+    private sealed class LowerWindow : CountingWindow
+    {
+        [Template("UI/LowerWindow/LowerWindow")]
+        private static Node Template(LowerWindow window) => window.Content();
+    }
+
+    private sealed class UpperWindow : CountingWindow
+    {
+        [Template("UI/UpperWindow/UpperWindow")]
+        private static Node Template(UpperWindow window) => window.Content();
+    }
+}

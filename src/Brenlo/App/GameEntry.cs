@@ -75,7 +75,7 @@ public sealed class GameEntry : Component
         AudioPlayManager.LoadMusic("bg_music_map");
         StoreFullVolumeIfAbsent(nameof(AudioPlayManager.MusicVolume));
         StoreFullVolumeIfAbsent(nameof(AudioPlayManager.SFXVolume));
-        // WIRE PlayWindow: UIManager.CreateUIWindow<PlayWindow>();
+        UIManager.CreateUIWindow<PlayWindow>();
         LoadAddress(UserData.Instance);
     }
 

@@ -14,7 +14,7 @@ public sealed partial class BoxReward : CashPopup
 
     public void OnShow(bool isNewbGuide)
     {
-        ZolvoAppInteraction.ToggleBanner(1, OpenChannel); // WIRE ZolvoController: ZolvoController.GameToggleBanner in its place
+        ZolvoController.GameToggleBanner(1, OpenChannel);
         refuseBtn.Active = videoIcon.Active = !isNewbGuide;
         Appear();
         FillTip().Forget();
@@ -52,6 +52,6 @@ public sealed partial class BoxReward : CashPopup
     private void Close()
     {
         Disappear();
-        ZolvoAppInteraction.ToggleBanner(0, CloseChannel); // WIRE ZolvoController: ZolvoController.GameToggleBanner in its place
+        ZolvoController.GameToggleBanner(0, CloseChannel);
     }
 }

@@ -3,6 +3,9 @@ namespace Brenlo.Data;
 // Passed levels, and the boosters ("props") that they unlock.
 public sealed partial class UserData
 {
+    public const int MaxStreak = 3;
+
+    private const string StreakKey = "SequenceWinCount";
     private const string PassedKey = "iNowPassLevelID";
     private const int PropsGrantedAtUnlock = 3;
 
@@ -21,6 +24,21 @@ public sealed partial class UserData
 
     public bool PlaySkillUse3 { get; set; }
 
+    public bool IsStartBoosterChosen(int index) => index switch { 0 => PlaySkillUse1, 1 => PlaySkillUse2, _ => PlaySkillUse3 };
+
+    public void ChooseStartBooster(int index, bool chosen)
+    {
+        if (index == 0) PlaySkillUse1 = chosen;
+        else if (index == 1) PlaySkillUse2 = chosen;
+        else PlaySkillUse3 = chosen;
+    }
+
+    public void ClearStartBoosters() => PlaySkillUse1 = PlaySkillUse2 = PlaySkillUse3 = false;
+
+    public void ExtendStreak() => SetStreak(Math.Min(ContinuousItemArranger.gSequenceCount + 1, MaxStreak));
+
+    public void EndStreak() => SetStreak(0);
+
     /// <summary>How many levels are passed; the next one is the highest that can be played.</summary>
     public int GetPassLevel() => RecordManager.GetIntRecord(Records.LevelData, PassedKey);
 
@@ -34,7 +52,7 @@ public sealed partial class UserData
 
     public void LoadNowPassLevelNumber()
     {
-        // WIRE ContinuousItemArranger: ContinuousItemArranger.gSequenceCount = RecordManager.GetIntRecord(Records.LevelData, "SequenceWinCount")
+        ContinuousItemArranger.gSequenceCount = Math.Clamp(RecordManager.GetIntRecord(Records.LevelData, StreakKey), 0, MaxStreak);
         OpenProps(GetPassLevel());
     }
 
@@ -57,5 +75,11 @@ public sealed partial class UserData
             RecordManager.SaveRecord(Records.LevelData, $"SkillOpen_{index}", 1);
             AddProps(index, PropsGrantedAtUnlock);
         }
+    }
+
+    private static void SetStreak(int wins)
+    {
+        ContinuousItemArranger.gSequenceCount = wins;
+        RecordManager.SaveRecord(Records.LevelData, StreakKey, wins);
     }
 }

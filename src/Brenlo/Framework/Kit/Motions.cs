@@ -30,5 +30,19 @@ public static class Motions
             node.KillTweens();
             return node.Scaled(0).Tween().Delay(delay).ScaleTo(1, PopSeconds, Ease.OutBack);
         }
+
+        /// <summary>Shows a hidden node by popping it in.</summary>
+        public Tween Appear()
+        {
+            node.Active = true;
+            return node.PopIn();
+        }
+
+        /// <summary>Shows a hidden node by fading it in, which leaves its other motions running.</summary>
+        public Tween FadeIn(float delay = 0)
+        {
+            node.Active = true;
+            return node.Faded(0).Tween().Delay(delay).FadeTo(1, PopSeconds);
+        }
     }
 }

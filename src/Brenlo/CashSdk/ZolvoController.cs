@@ -1,0 +1,120 @@
+namespace Brenlo.CashSdk;
+
+/// <summary>The seam between the level flow and the cash layer: reports to the host, adverts, and what follows a win.</summary>
+public static class ZolvoController
+{
+    private const int RateAppLevel = 11;
+    private const int LevelsPerBox = 3;
+
+    /// <summary>The withdraw programme's task that counts boxes.</summary>
+    private const int BoxTask = 3;
+
+    // The values of Prefs.NewbGuideStatus.
+    private const int NewPlayer = 0;
+    private const int FirstBoxOffered = 1;
+    private const int FirstCashClaimed = 100;
+
+    private static DateTime? lastInterDateTime;
+
+    private static int Level => Custom.GetLevelPlaying();
+
+    public static void OnLevelEnter()
+    {
+        Log.Info($"===================进入关卡： {Level}");
+        ZolvoAppInteraction.GameEnterLevel(Level);
+        if (Level != RateAppLevel || Prefs.BounceRateUs == 1) return;
+        Prefs.BounceRateUs = 1;
+        OpenAppPage(APP_PAGE_TYPE.RATE_APP);
+    }
+
+    /// <summary>The player gave the level up.</summary>
+    public static void OnLevelExist()
+    {
+        Log.Info($"===================终止关卡： {Level}");
+        ZolvoAppInteraction.GameExitLevel(Level);
+        UserData.Instance.EndStreak();
+    }
+
+    public static void OnLevelWin()
+    {
+        Log.Info($"===================通过关卡： {Level}");
+        ZolvoAppInteraction.GameCompleteLevel(Level);
+        UserData.Instance.ClearStartBoosters();
+        UserData.Instance.ExtendStreak();
+
+        var rewardLevel = Level - 1;
+        if (Level % LevelsPerBox != 0 && Prefs.NewbGuideStatus != NewPlayer)
+        {
+            WinUIWindow.Open();
+            if (!ZolvoAppEnvironment.isFake) ConnectCommond(rewardLevel).Forget();
+            return;
+        }
+
+        if (Prefs.NewbGuideStatus == NewPlayer) Prefs.NewbGuideStatus = FirstBoxOffered;
+        CoinsPanelWindow.Open();
+        if (!ZolvoAppEnvironment.isFake) OfferBox(rewardLevel);
+    }
+
+    /// <summary>Claims a level's cash from the reward server and shows it.</summary>
+    public static async Task ConnectCommond(int rewardLevel)
+    {
+        Log.Info($"====================通用奖励传入关卡: {rewardLevel}");
+        var response = await ZolvoAppApi.obtainLevelReward(rewardLevel);
+        if (response.Failed)
+        {
+            Log.Info("接口请求失败-通用奖励弹窗");
+            return;
+        }
+
+        Log.Info("接口请求成功-通用奖励弹窗");
+        Log.Info(response.Content);
+        if (!response.Accepted) throw new FormatException("The level reward's answer is not a JSON object.");
+        var amount = response.FindInt("reward_amount") ?? 0;
+        CommonRewardController.OnShow(amount, isDouble: Prefs.NewbGuideStatus != FirstBoxOffered, obtain: false);
+        Prefs.NewbGuideStatus = FirstCashClaimed;
+    }
+
+    /// <summary>Asks for an interstitial, unless the player is too new or the last one too recent.</summary>
+    public static void GameShowInterstitialAd(string channel)
+    {
+        if (!Prefs.IsPlayAd() || Level - 1 <= RemoteConfigController.remote_game_interstitial_until_level) return;
+
+        var now = Clock.UtcNow.UtcDateTime;
+        var interval = RemoteConfigController.remote_interstitial_ad_interval;
+        if (lastInterDateTime is { } last && Custom.GetTimeSpanSub(last, now) <= interval) return;
+
+        lastInterDateTime = now;
+        Log.Info("Corvane = > 显示插屏广告");
+        ZolvoAppInteraction.ShowInterstitialAd(channel);
+    }
+
+    public static void GameToggleBanner(int status, string channel)
+    {
+        var allowed = RemoteConfigController.remote_corvane_show_banner;
+        Log.Info($"remote_corvane_show_banner is  = > {allowed}");
+        if (allowed != 0) ZolvoAppInteraction.ToggleBanner(status, channel);
+    }
+
+    public static void GameToggleMrec(int status, string channel)
+    {
+        if (RemoteConfigController.remote_show_mrec != 0) ZolvoAppInteraction.ToggleMrec(status, channel);
+    }
+
+    public static void GameToggleLuckyBag(int status, float rowPercent, float columnPercent) =>
+        ZolvoAppInteraction.GameToggleLuckyBag(status, rowPercent, columnPercent);
+
+    public static void GameLogEvent(string key, string json) => ZolvoAppInteraction.GameLogEvent(key, json);
+
+    public static void OpenAppPage(APP_PAGE_TYPE appPageType) => ZolvoAppInteraction.OpenAppPage(appPageType);
+
+    private static void OfferBox(int rewardLevel)
+    {
+        BoxRewardController.SetBalanceUpdatedCallback(status =>
+        {
+            if (status is BoxRewardController.Accepted or BoxRewardController.AcceptedAfterVideo)
+                ConnectCommond(rewardLevel).Forget();
+        });
+        NewbWithdraw.IncrTaskProgress(BoxTask, 1, true);
+        BoxRewardController.OnShow(Prefs.NewbGuideStatus == FirstBoxOffered);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Brenlo.Screens;
+
+/// <summary>The figure beside the shooter, as the lost screen and the won panel direct it.</summary>
+internal static class LevelFigure
+{
+    public const float WalkSeconds = 0.7f;
+
+    private const float TurnSeconds = 0.1f;
+    private const float WalkUnits = 4;
+
+    public static void WalkOff()
+    {
+        if (Scene.Find("GameOverMove3") is not { } figure) return; // WIRE GameScene: GameScene.Instance?.GameOverMove3
+        figure.Tween().ScaleTo(figure.Scale with { X = -MathF.Abs(figure.Scale.X) }, TurnSeconds).MoveBy(WalkUnits, 0, WalkSeconds);
+    }
+}

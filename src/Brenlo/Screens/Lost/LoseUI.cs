@@ -1,0 +1,54 @@
+namespace Brenlo.Screens;
+
+/// <summary>The level scene's lost screen, which leads back to the start window on a tap.</summary>
+public sealed partial class LoseUI : Component, IPopup
+{
+    /// <summary>The animation of the loss.</summary>
+    private Rig shibaijiesuan = null!;
+
+    private Node GoldObj = null!;
+    private Text GoldNum = null!;
+
+    /// <summary>The tap hint.</summary>
+    private Text textwenzi = null!;
+
+    /// <summary>Set while a tap is awaited.</summary>
+    private bool IsLose;
+
+    public void InitUI()
+    {
+        Node.Active = true;
+        Node.Faded(0).Tween().FadeTo(1, 0.3f);
+        GoldObj.Active = textwenzi.Node.Active = false;
+        shibaijiesuan.Play("start", onComplete: ShowGold);
+        StartRoutine(RenwuMove());
+        textwenzi.Value = GameEntry.Caption("LoseUILevelRestartText");
+        AudioPlayManager.PlaySFX2D("ui_lose");
+        Log.Info($"Failure checkpoint level: {LevelManager.Instance.iNowLevel}");
+    }
+
+    protected override void Update()
+    {
+        if (!IsLose || !Input.Pressed) return;
+        IsLose = false;
+        AudioPlayManager.PlaySFX2D("button");
+        UIManager.OpenUIWindow<PlayWindow>();
+    }
+
+    private void ShowGold()
+    {
+        GoldNum.Value = $"{UserData.Instance.GetUserGold()}";
+        GoldObj.Appear();
+        shibaijiesuan.Play("loop", loop: true);
+    }
+
+    /// <summary>The level's figure walks off.</summary>
+    private IEnumerator<Wait> RenwuMove()
+    {
+        yield return Wait.Seconds(0.1f);
+        LevelFigure.WalkOff();
+        After(LevelFigure.WalkSeconds, () => textwenzi.Node.FadeIn());
+        yield return Wait.Seconds(2);
+        IsLose = true;
+    }
+}

@@ -1,0 +1,84 @@
+namespace Brenlo.Screens;
+
+/// <summary>The gold bonus that comes before the won window on some levels. It belongs to the level scene.</summary>
+public sealed partial class CoinsPanelWindow : Component, IPopup
+{
+    private const int Reward = 100;
+    private const int CoinCount = 10;
+    private const float CloseDelay = 2.5f;
+    private const float UsualAspect = 1.7777778f;
+
+    private Node dialog = null!;
+    private Node CoinBG = null!;
+
+    // The coins fly from the first of these through the second to the third.
+    private Node CoinObj = null!;
+    private Node CenterTr = null!;
+    private Node EndPosObj = null!;
+
+    private Button ObtainButton = null!;
+    private Text CoinNum = null!;
+    private Text RewardText = null!;
+
+    public static CoinsPanelWindow? Instance { get => field.OrNull(); private set; }
+
+    /// <summary>Shows the scene's panel, which is made on first use.</summary>
+    public static void Open() => (Instance ?? Templates.Instantiate<CoinsPanelWindow>(nameof(CoinsPanelWindow))).Show();
+
+    public void Show()
+    {
+        Node.Active = true;
+        dialog.PopIn();
+        ObtainButton.Interactable = true;
+        ObtainButton.Node.Appear();
+        CoinNum.Value = $"{UserData.Instance.GetUserGold()}";
+        RewardText.Value = $"+{Reward}";
+    }
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        var aspect = (float)Screen.Height / Screen.Width;
+        Log.Info(FormattableString.Invariant($"Screen aspect {aspect}, reference {UsualAspect}"));
+        if (aspect > UsualAspect) CoinBG.Position = CoinBG.Position with { Y = -190 };
+    }
+
+    private void Obtain()
+    {
+        ObtainButton.Interactable = false;
+        ObtainButton.Node.Tween().ScaleTo(0, 0.25f, Ease.InBack);
+        StartRoutine(Init());
+        StartRoutine(IncrCashAmount());
+        After(CloseDelay, OnClose);
+    }
+
+    private IEnumerator<Wait> Init()
+    {
+        for (var i = 0; i < CoinCount; i++)
+        {
+            yield return Wait.Seconds(0.08f);
+            var coin = Pic("Icon/coin", 104);
+            coin.SetParent(Node);
+            coin.WorldPosition = CoinObj.WorldPosition;
+            AudioPlayManager.PlaySFX2D("ui_winstar1");
+            coin.Tween()
+                .AlongWorld([CenterTr.WorldPosition, EndPosObj.WorldPosition], PathType.CatmullRom, 1).Then()
+                .ScaleTo(1.2f, 0.1f).Then()
+                .ScaleTo(1, 0.1f).OnComplete(coin.Destroy);
+        }
+    }
+
+    private IEnumerator<Wait> IncrCashAmount()
+    {
+        yield return Wait.Seconds(0.7f);
+        var gold = UserData.Instance.GetUserGold();
+        Node.Tween().Count(0, Reward, 1, gained => CoinNum.Value = $"{gold + (int)gained}");
+    }
+
+    private void OnClose()
+    {
+        Node.Active = false;
+        UserData.Instance.AddUserGold(Reward);
+        WinUIWindow.Open();
+    }
+}

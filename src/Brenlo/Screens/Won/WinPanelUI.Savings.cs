@@ -1,0 +1,84 @@
+namespace Brenlo.Screens;
+
+// What a win adds to the piggy bank ("jinzu") and to the chest ("baoxiang").
+public sealed partial class WinPanelUI
+{
+    private const int GoldPerNewStar = 200;
+
+    /// <summary>The number that ends the name of each star's animation.</summary>
+    private static readonly int[] FeedAnimations = [1, 3, 2];
+
+    private Rig JinzuSkeleton = null!;
+
+    /// <summary>The star, from 1, whose gold is on its way into the piggy bank.</summary>
+    private int index;
+
+    private Node BaoixngBG = null!;
+    private Node BoxCloseObj = null!;
+    private Node BoxOpenObj = null!;
+    private Text OpenText = null!;
+    private Image SliderImage = null!;
+    private Text SliderText = null!;
+
+    public static IEnumerator<Wait> ShowAdChest(float time)
+    {
+        yield return Wait.Seconds(time);
+    }
+
+    public void InitBaoXiang()
+    {
+        var count = RecordManager.GetIntRecord(Records.UserData, "ChestCount");
+        var needed = RecordManager.GetIntRecord(Records.UserData, "ChestGrade") switch { 0 => 5, 1 => 10, _ => 15 };
+        OpenText.Value = GameEntry.Caption("ChestOpen");
+        (BoxOpenObj.Active, BoxCloseObj.Active) = (count >= needed, count < needed);
+        SliderText.Value = $"{count}/{needed}";
+        SliderImage.FillAmount = (float)count / needed;
+    }
+
+    public void OpenBaoxiang()
+    {
+        if (!TakesTaps) return;
+        UIManager.OpenUIWindow<ChestUIWindow>();
+        StartRoutine(RefreshChestAfterWindow());
+    }
+
+    public void PlayJinzuSkeleton()
+    {
+        JinzuSkeleton.Node.Active = true;
+        JinzuSkeleton.TimeScale = 1.4f;
+        JinzuSkeleton.Play("jinzhu_appear", onComplete: PlayNextJinzu);
+    }
+
+    protected override void OnCreated() => JinzuSkeleton.Signalled += State_Event;
+
+    private IEnumerator<Wait> RefreshChestAfterWindow()
+    {
+        yield return Wait.While(() => UIManager.GetNormalUICount() > 0);
+        InitBaoXiang();
+    }
+
+    private void PlayNextJinzu()
+    {
+        index = Math.Max(index, BestStarsBefore + 1);
+        if (index > EarnedStars)
+        {
+            JinZuEnd(playFX: true);
+            return;
+        }
+
+        var full = Profile.GetJinZhuGold() >= UserData.MaxJinZhuGold;
+        JinzuSkeleton.Play($"{(full ? "fx_feizhu_zuanshi_hit0" : "fx_jiesuan_zuanshi_ruguan0")}{FeedAnimations[index - 1]}");
+    }
+
+    private void State_Event(string name)
+    {
+        if (name == "end") StateEnd();
+    }
+
+    private void StateEnd()
+    {
+        Profile.AddJinZhuGold(GoldPerNewStar);
+        index++;
+        PlayNextJinzu();
+    }
+}

@@ -1,0 +1,43 @@
+using static Brenlo.Screens.Illustrations;
+
+namespace Brenlo.Screens;
+
+public sealed partial class WinPanelUI
+{
+    [Template(nameof(WinPanelUI))]
+    private static Node Template(WinPanelUI panel) =>
+        Canvas(Order.ScenePanel,
+            Dimmer(),
+            Group().Stretched().Named("CollectButton").With(new Button { Dips = false }).OnTap(panel.Collect, silent: true),
+            Rays(1300).At(0, 280),
+            Fx("FX/UI/fireworks").As(out panel.lihua1).At(-340, 380).Hidden(),
+            Fx("FX/UI/fireworks").As(out panel.lihua3).Scaled(-1, 1).At(340, 300).Hidden(),
+            Figure("Rigs/victory").With(Label(Phrases.Get("windows/victory"), TextStyle.Title).As(out panel.titleText).At(0, 18))
+                .As(out panel.shengliwenzi).At(0, 530).Hidden(),
+            StarArc(i => Group(EmptyStar(), WonStar.Build(i).As(out panel.stars[i]).Hidden())).At(0, 290),
+            Elf("cheer", 0.8f).At(-360, -110),
+            Figure("Rigs/piggy_feeding").As(out panel.JinzuSkeleton).Scaled(0.85f).At(0, -110).Hidden(),
+            Group(
+                Pic("Kit/glow", 520),
+                Pic("LevelWindows/gold_sack", 380, 310).At(0, 20),
+                Label(out panel.GoldNumText, TextStyle.Prize.Sized(110), 300).At(0, -130)).As(out panel.GoldIcon).At(0, -50).Hidden(),
+            GreenButton("FreeVideo", out panel.FreeVideoText, 520, 140, "Icon/video").As(out panel.FreeVideo)
+                .OnTap(panel.WatchWinVideo).At(0, -340).Hidden(),
+            ChestProgress(panel).At(0, -560).Hidden(),
+            TapHint(out panel.textwenzi).At(0, -760),
+            Counter("Icon/coin", out panel.GoldNum).As(out panel.GoldObj).Anchored(Anchor.TopLeft).At(210, -110).Hidden(),
+            TextButton("GoToWithDraw", ButtonLook.Gold, Phrases.Get("windows/cash"), 260, 100).OnTap(panel.GoToWithDrawFun)
+                .Anchored(Anchor.TopRight).At(-170, -110).Do(button => button.Active = !ZolvoAppEnvironment.isFake)).Hidden();
+
+    private static Node ChestProgress(WinPanelUI panel) =>
+        Card(700, 170,
+                Group(
+                    Pic("Chest/closed", 200).At(-235, 22),
+                    Bar(out panel.SliderImage, 420, 64).With(Label(out panel.SliderText, TextStyle.Number.Sized(42), 300)).At(96, 6))
+                    .As(out panel.BoxCloseObj),
+                Group(
+                    Pic("Chest/open", 200).At(-235, 22).Pulsing(),
+                    Pic("Kit/button_gold", 380, 120).With(Label(out panel.OpenText, TextStyle.Outlined(56, Ink.Amber), 300).At(0, 5))
+                        .At(96, 4)).As(out panel.BoxOpenObj))
+            .AsButton("ChestProgress").OnTap(panel.OpenBaoxiang).As(out panel.BaoixngBG);
+}

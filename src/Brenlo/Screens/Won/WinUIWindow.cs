@@ -1,0 +1,75 @@
+namespace Brenlo.Screens;
+
+/// <summary>The won window. It belongs to the level scene, not to the window manager.</summary>
+public sealed partial class WinUIWindow : Component, IPopup
+{
+    private const float StarDelay = 0.5f;
+
+    private readonly Dictionary<string, Node> starsDictionary = [];
+    private Node dialog = null!;
+    private Text LevelNumberText = null!;
+    private Text NextBtnText = null!;
+    private Text scoreText = null!;
+
+    /// <summary>Where the star displays hang.</summary>
+    private Node GuadianTr = null!;
+
+    public static WinUIWindow? Instance { get => field.OrNull(); private set; }
+
+    /// <summary>Shows the scene's window, which is made on first use.</summary>
+    public static void Open() => (Instance ?? Templates.Instantiate<WinUIWindow>(nameof(WinUIWindow))).Show();
+
+    public void Show()
+    {
+        Node.Active = true;
+        dialog.PopIn();
+        After(StarDelay, initUI);
+        InitLanguage();
+        AudioPlayManager.PlaySFX2D("b_win");
+    }
+
+    protected override void OnCreated() => Instance = this;
+
+    private void InitLanguage()
+    {
+        LevelNumberText.Value = GameEntry.Caption("PlayUILevelTitle", LevelManager.Instance.iNowLevel);
+        NextBtnText.Value = Phrases.Get("windows/next");
+        Node.Tween().Count(0, 0 /* WIRE GameScene: GameScene.Instance?.gameScore ?? 0 */, 1.5f, score => scoreText.Value = Phrases.Get("windows/score", (int)score));
+    }
+
+    private void initUI()
+    {
+        var stars = 0 /* WIRE GameScene: GameScene.Instance?.gameStar ?? 0 */;
+        if (stars < 1) return;
+
+        var name = $"LevelStar_{stars}";
+        if (starsDictionary.TryGetValue(name, out var display)) display.Active = true;
+        else GuadianTr.With(starsDictionary[name] = StarDisplay(stars).Named(name));
+    }
+
+    private void ClickCloseBtn()
+    {
+        UserData.Instance.ClearStartBoosters();
+        Hide();
+        if (ApplicationManager.SceneName == GameEntry.GameScene) GameEntry.ChangeScene(GameEntry.LevelScene);
+    }
+
+    private void ClickNextBtn()
+    {
+        ZolvoController.GameShowInterstitialAd("click_nextbtn_showinterstitialad");
+        Hide();
+        GameEntry.ChangeScene(GameEntry.GameScene);
+    }
+
+    private void ClickBonusBtn()
+    {
+        Hide();
+        UIManager.OpenUIWindow<ContinousWinWindow>();
+    }
+
+    private void Hide()
+    {
+        foreach (var display in starsDictionary.Values) display.Active = false;
+        Node.Active = false;
+    }
+}

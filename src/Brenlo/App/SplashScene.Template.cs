@@ -16,7 +16,7 @@ public sealed partial class SplashScene
         if (first == null)
         {
             Scene.AddPersistent<ZolvoSystem>(nameof(ZolvoSystem));
-            // WIRE LevelMapManager: make its object here, once
+            Scene.AddPersistent<LevelMapManager>(nameof(LevelMapManager));
         }
         return Group(Artwork(), new Node("Splash").With(new SplashScene()));
     }

@@ -51,7 +51,7 @@ public sealed partial class SplashScene : Component
         GameEntry.Init();
         InitGame();
         ZolvoAppInteraction.GameToggleLuckyBag(ZolvoAppEnvironment.isFake ? 0 : 1, 0.05f, 0.68f);
-        // WIRE LevelMapManager: LevelMapManager.Instance.iStart();
+        LevelMapManager.Instance.iStart();
     }
 
     private void InitGame()

@@ -6,7 +6,8 @@ public sealed partial class UserData : Singleton<UserData>
     /// <summary>The most that the piggy bank holds.</summary>
     public const int MaxJinZhuGold = 600;
 
-    private const string GoldKey = "GoldNumBer";
+    public const string GoldKey = "GoldNumBer";
+
     private const string CashKey = "CashNumBer";
     private const string PiggyBankKey = "JinZhuGold";
 
@@ -52,7 +53,7 @@ public sealed partial class UserData : Singleton<UserData>
         if (response.Failed) return;
         Log.Info(response.Content);
         RecordManager.SaveRecord(Records.UserData, CashKey, ZolvoAppCurrency.ToCurrency(response.GetInt("balance")));
-        // WIRE top bar: when it exists, set its cash text to GetUserCash().ToSaveString()
+        TopUIWindowV2.Instance?.ShowCash();
     }
 
     /// <summary>The gold in the piggy bank.</summary>

@@ -52,8 +52,8 @@ public static partial class Kit
     public static Node Scroll(out ScrollView view, Axis axis, float width, float height, Node content) =>
         Group(content).Sized(width, height).With(view = new ScrollView(content, axis));
 
-    public static Node Field(out InputField field, float width) =>
-        Pic("Kit/field", width, 100).With(Label(out var display, TextStyle.Heading, width - 48)).With(field = new InputField(display));
+    public static Node Field(out InputField field, float width, int maxLength) =>
+        Pic("Kit/field", width, 100).With(Label(out var display, TextStyle.Heading, width - 48)).With(field = new InputField(display, maxLength));
 
     private static Node Window(UIWindowBase window, UIType layer, Node mask, IEnumerable<Node> content)
     {

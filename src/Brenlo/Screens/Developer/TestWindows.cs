@@ -1,0 +1,30 @@
+namespace Brenlo.Screens;
+
+/// <summary>Tries the window stack: its button lays <see cref="test2Window"/> over it.</summary>
+public sealed class test1Window : UIWindowBase
+{
+    public override void OnOpen()
+    {
+        AddOnClickListener("CloseButton", () => UIManager.OpenUIWindow<test2Window>());
+        AddOnClickListener("BackButton", () => Dismiss());
+    }
+
+    [Template("UI/test1Window/test1Window")]
+    private static Node Template(test1Window window) =>
+        Window(window, UIType.Normal,
+            Dialog(820,
+                Ribbon(Phrases.Get("dev/lower_window")),
+                Figure("Rigs/elf", "point").At(0, 60).Scaled(0.9f),
+                GreenButton("CloseButton", Phrases.Get("dev/cover")).At(0, -240),
+                CloseCross("BackButton")));
+}
+
+/// <summary>The window that covers <see cref="test1Window"/>.</summary>
+public sealed class test2Window : UIWindowBase
+{
+    public override void OnOpen() => AddOnClickListener("CloseButton", () => Dismiss());
+
+    [Template("UI/test2Window/test2Window")]
+    private static Node Template(test2Window window) =>
+        Window(window, UIType.Normal, Dialog(660, Ribbon(Phrases.Get("dev/upper_window")), Figure("Rigs/elf", "wave").At(0, -30), CloseCross()));
+}

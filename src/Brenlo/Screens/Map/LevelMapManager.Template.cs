@@ -1,0 +1,30 @@
+namespace Brenlo.Screens;
+
+public sealed partial class LevelMapManager
+{
+    /// <summary>The room below the lowest level in view, which the play button takes.</summary>
+    private const float Footing = 380;
+
+    // Buttons and ornaments reach over the edges of their piece, so all scenery is drawn before any of them.
+    private const int SceneryOrder = 0;
+    private const int OrnamentOrder = 1;
+    private const int HaloOrder = 2;
+    private const int ButtonOrder = 3;
+    private const int CurrentButtonOrder = 6;
+
+    /// <summary>How far a button and the marker on it may reach beyond their piece.</summary>
+    private const float ButtonReach = 200;
+
+    private static Node Piece(string name, PiecePlan plan)
+    {
+        var scenery = Pic($"Map/Pieces/{name}").Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom).At(0, -plan.Below).Sorted(SceneryOrder);
+        var ornaments = plan.Ornaments.Select(ornament => Figure(ornament.Rig).Anchored(Anchor.Bottom).At(new Vector2(ornament.At)));
+        return Group(scenery, Group(ornaments).Stretched().Sorted(OrnamentOrder))
+            .Sized(Screen.Width, plan.Height).Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom)
+            .Sorted(ButtonOrder).Culled(MathF.Max(ButtonReach, scenery.SizeDelta.Y - plan.Height));
+    }
+
+    private static Node ChestIcon() => Pic("Map/gift", 76).Named("Chest").At(66, -44);
+
+    private static Node Marker() => Group(Figure("Rigs/map_halo").Sorted(HaloOrder), Figure("Rigs/map_marker").Scaled(0.9f)).Named("Marker");
+}

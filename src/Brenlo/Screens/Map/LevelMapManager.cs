@@ -1,0 +1,115 @@
+namespace Brenlo.Screens;
+
+/// <summary>Owns the map's pieces and level buttons. They are built once, lent to each map scene and taken back when it ends.</summary>
+public sealed partial class LevelMapManager : Component
+{
+    /// <summary>Every level of which this is a factor ends with a reward box.</summary>
+    private const int ChestInterval = 3;
+
+    private readonly List<LevelButton> levelBtnList = new(MapData.iMaxLevelID);
+
+    /// <summary>From the bottom up.</summary>
+    private readonly List<Node> levelMapList = [];
+
+    /// <summary>The button that is drawn in front of the others, because it carries the marker.</summary>
+    private Node? cacheCanvasOfLevelBtn;
+
+    private Node marker = null!;
+    private float mapLength;
+
+    public static LevelMapManager Instance { get; private set; } = null!;
+
+    /// <summary>The level that the player has reached; the last one when all are passed.</summary>
+    public static int NextLevel => Math.Min(UserData.Instance.GetPassLevel() + 1, MapData.iMaxLevelID);
+
+    public static void ClickPlayLevelButton() => PlayLevel(NextLevel);
+
+    public static void PlayLevel(int level)
+    {
+        AudioPlayManager.PlaySFX2D("button");
+        OfferLevel(level);
+    }
+
+    /// <summary>Selects a level and opens its start window.</summary>
+    public static void OfferLevel(int level)
+    {
+        LevelManager.Instance.SetNowSelectLevel(level);
+        UIManager.OpenUIWindow("PlayWindow");
+    }
+
+    /// <summary>Builds the map.</summary>
+    public void iStart()
+    {
+        var plans = PiecePlan.LoadAll();
+        foreach (var name in MapRoute.Pieces)
+        {
+            var plan = plans[name];
+            var piece = Piece(name, plan).Named($"map{levelMapList.Count}").At(0, Footing + mapLength);
+            foreach (var stop in plan.Stops) piece.With(AddLevelButton().Anchored(Anchor.Bottom).At(new Vector2(stop)));
+            levelMapList.Add(piece);
+            mapLength += plan.Height;
+        }
+        marker = Marker().Hidden();
+        marker.SetParent(Node);
+        TakePiecesBack();
+    }
+
+    /// <summary>Lays the map into the map scene, up to date and scrolled to the next level.</summary>
+    public void ShowMapLevelScrollview()
+    {
+        if (LevelScene.Instance is not { } scene) return;
+        var next = NextLevel;
+        scene.PlayLevelButton.SetHandler(ClickPlayLevelButton);
+        LayPiecesInto(scene.ScrollRect);
+
+        var position = levelMapList.Take(MapRoute.PieceOf(next)).Sum(piece => piece.Size.Y) / mapLength;
+        scene.ScrollRect.NormalizedPosition = position;
+        Log.Info(position.ToSaveString());
+        Log.Info($" currentlevel + {next}");
+        scene.PlayLevelBtnText.Value = Phrases.Get("map/level", next);
+
+        MoveMarkerTo(levelBtnList[next - 1].Node);
+        var passed = UserData.Instance.GetPassLevel();
+        foreach (var (index, button) in levelBtnList.Index()) button.Show(index + 1, passed);
+    }
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        Scene.Unloading += TakePiecesBack;
+    }
+
+    private Node AddLevelButton()
+    {
+        var button = LevelButton.Create($"levelButton{levelBtnList.Count}");
+        levelBtnList.Add(button);
+        if (!ZolvoAppEnvironment.isFake && levelBtnList.Count % ChestInterval == 0) button.Node.With(ChestIcon());
+        return button.Node;
+    }
+
+    private void LayPiecesInto(ScrollView view)
+    {
+        // The content is longer than the view by the map's length. A normalised position is then the same share of that
+        // length on any screen, and the piece that starts there stands just above the play button.
+        view.Content.Anchored(Anchor.Bottom, Anchor.Top).Sized(Screen.Width, mapLength);
+        foreach (var piece in Enumerable.Reverse(levelMapList))
+        {
+            piece.SetParent(view.Content);
+            piece.Active = true;
+        }
+    }
+
+    private void TakePiecesBack()
+    {
+        foreach (var piece in levelMapList.Where(piece => piece.Active)) piece.Hidden().SetParent(Node);
+    }
+
+    private void MoveMarkerTo(Node button)
+    {
+        marker.SetParent(button);
+        marker.Active = true;
+        marker.PopIn();
+        cacheCanvasOfLevelBtn?.SortingOrder = null;
+        cacheCanvasOfLevelBtn = button.Sorted(CurrentButtonOrder);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Brenlo.Screens;
+
+/// <summary>
+/// Which piece stands at each place of the map. The trail crosses a range of mountains: on each it climbs through all
+/// the sceneries, and a rainbow leads from its summit to the next one's meadow.
+/// </summary>
+public static class MapRoute
+{
+    public const int LevelsInVillage = 8;
+    public const int LevelsPerPiece = 6;
+
+    private const int MiddlePieces = (MapData.iMaxLevelID - LevelsInVillage) / LevelsPerPiece;
+    private const int Variants = 4;
+
+    /// <summary>A scenery's variants, and the piece that leads on to the next scenery.</summary>
+    private const int PiecesPerScenery = Variants + 1;
+
+    private static readonly string[] Sceneries = ["meadow", "forest", "lake", "cliffs", "snow", "summit"];
+
+    /// <summary>The names of the pieces, from the bottom up.</summary>
+    public static IEnumerable<string> Pieces => ["village", .. Enumerable.Range(0, MiddlePieces).Select(MiddlePiece), "peak"];
+
+    /// <summary>The place in <see cref="Pieces"/> of the piece that carries a level.</summary>
+    public static int PieceOf(int level) => level <= LevelsInVillage ? 0 : 1 + (level - LevelsInVillage - 1) / LevelsPerPiece;
+
+    private static string MiddlePiece(int index)
+    {
+        // The pieces that are left over lengthen the last summit.
+        const int LastStretch = MiddlePieces / PiecesPerScenery - 1;
+        var stretch = Math.Min(index / PiecesPerScenery, LastStretch);
+        var step = index - stretch * PiecesPerScenery;
+        var (mountain, height) = Math.DivRem(stretch, Sceneries.Length);
+
+        return step == Variants && stretch < LastStretch
+            ? $"{Sceneries[height]}_{Sceneries[(height + 1) % Sceneries.Length]}"
+            : $"{Sceneries[height]}_{(step + mountain) % Variants + 1}";
+    }
+}

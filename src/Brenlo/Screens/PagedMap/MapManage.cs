@@ -1,0 +1,92 @@
+namespace Brenlo.Screens;
+
+/// <summary>The map chapter by chapter: a picture, and the chapter's levels a page at a time.</summary>
+public sealed partial class MapManage : Component
+{
+    private const int PageSize = 5;
+
+    private readonly LevelButton[] lstBtnNode = [.. Enumerable.Range(1, PageSize).Select(place => LevelButton.Create($"node{place}"))];
+    private Image MapImage = null!;
+    private Button btnCurrentNode = null!, btnPrevPage = null!, btnNextPage = null!;
+    private Text nextLevelText = null!, txtPage = null!;
+    private Node goMapNodeGroup = null!;
+    private int levelFrom;
+    private int currentLevelPage = 1;
+    private int totalPage = 1;
+
+    public static MapManage? Instance { get => field.OrNull(); private set; }
+
+    /// <summary>The chapter shown, counted from 0.</summary>
+    public int iMapIndex { get; private set; }
+
+    private static int CurrentMapIndex => MapData.Instance.GetMapForLevelID(LevelMapManager.NextLevel) - 1;
+
+    /// <summary>Shows the page of the next level.</summary>
+    public void iStart()
+    {
+        UserData.Instance.LoadNowPassLevelNumber();
+        var next = LevelMapManager.NextLevel;
+        Log.Info($"====== InitCurrentNode => iNextLevel:{next}");
+        nextLevelText.Value = $"{next}";
+        btnCurrentNode.SetHandler(() => LevelMapManager.PlayLevel(next));
+        btnPrevPage.SetHandler(PreviousPage);
+        btnNextPage.SetHandler(NextPage);
+        GoMap(CurrentMapIndex);
+    }
+
+    /// <summary>Shows a chapter; one that the player has not reached is only a silhouette.</summary>
+    public void GoMap(int iIndex)
+    {
+        iMapIndex = iIndex;
+        MapImage.Picture = AtlasManager.me.GetSprite($"map_{iIndex + 1:00}", AtlasType.mapImage);
+        MapImage.SetNativeSize();
+        Log.Info($"iMapIndex:{iIndex}-iNowMapID:{MapData.Instance.iNowMapID}");
+
+        var isReached = MapData.Instance.iNowMapID >= iIndex;
+        MapImage.Color = isReached ? Color.White : Color.Black;
+        btnPrevPage.Node.Active = btnNextPage.Node.Active = txtPage.Node.Active = goMapNodeGroup.Active = isReached;
+
+        InitMapNode();
+        if (iIndex == CurrentMapIndex) GotoCurrentPlayingPage();
+    }
+
+    protected override void OnCreated() => Instance = this;
+
+    private void InitMapNode()
+    {
+        Log.Info($"==== [iMapIndex:{iMapIndex}]");
+        var levels = MapData.Instance.LMapBtnCount[iMapIndex];
+        levelFrom = MapData.Instance.LMapEndBtnID[iMapIndex] + 1;
+        Log.Info($"levelFrom:{levelFrom}-levelTo:{levelFrom + levels - 1}");
+        totalPage = levels / PageSize;
+        GoToPage(1);
+    }
+
+    private void GotoCurrentPlayingPage()
+    {
+        var page = (LevelMapManager.NextLevel - levelFrom) / PageSize + 1;
+        Log.Info($"===> GotoCurrentPlayingPage [fCurrentPage:{page}]");
+        GoToPage(page);
+    }
+
+    private void PreviousPage()
+    {
+        Log.Info("==== PreviousPage");
+        GoToPage(Math.Max(currentLevelPage - 1, 1));
+    }
+
+    private void NextPage()
+    {
+        Log.Info("==== NextPage");
+        GoToPage(Math.Min(currentLevelPage + 1, totalPage));
+    }
+
+    private void GoToPage(int page)
+    {
+        Log.Info($"==== GoToPage:{page}");
+        currentLevelPage = page;
+        var passed = UserData.Instance.GetPassLevel();
+        foreach (var (place, button) in lstBtnNode.Index()) button.Show(levelFrom + PageSize * (page - 1) + place, passed);
+        txtPage.Value = $"{page}/{totalPage}";
+    }
+}

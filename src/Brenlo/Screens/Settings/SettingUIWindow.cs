@@ -1,0 +1,67 @@
+using System.Net;
+
+namespace Brenlo.Screens;
+
+/// <summary>Switches the music and the sound effects on and off.</summary>
+public sealed class SettingUIWindow : UIWindowBase
+{
+    private Node MusicClose = null!, SoundClose = null!;
+    private Text TitleText = null!, SoundText = null!, MusicText = null!, RateText = null!, SupportText = null!;
+
+    /// <summary>Form encoding, but with "%20" for a blank, as a link to a mail program needs it.</summary>
+    public static string MyEscapeURL(string url) => WebUtility.UrlEncode(url).Replace("+", "%20");
+
+    public override void OnOpen()
+    {
+        AddOnClickListener("SoundButton", () => Switch(AudioPlayManager.ToggleSound));
+        AddOnClickListener("MusicButton", () => Switch(AudioPlayManager.ToggleMusic));
+        AddOnClickListener("CloseButton", () => Dismiss());
+
+        // The game has neither a store page nor a support address for these two to lead to.
+        AddOnClickListener("RateButton", () => AudioPlayManager.PlaySFX2D("button"));
+        AddOnClickListener("SupporButton", () => { });
+
+        InitLanguage();
+        ShowSwitches();
+    }
+
+    private void InitLanguage()
+    {
+        TitleText.Value = GameEntry.Caption("SetUITitle");
+        SoundText.Value = GameEntry.Caption("SetUI1");
+        MusicText.Value = GameEntry.Caption("SetUI2");
+        RateText.Value = GameEntry.Caption("SetUI3");
+        SupportText.Value = GameEntry.Caption("SetUI4");
+    }
+
+    private void Switch(Action toggle)
+    {
+        toggle();
+        ShowSwitches();
+    }
+
+    private void ShowSwitches() => (MusicClose.Active, SoundClose.Active) = (AudioPlayManager.MusicVolume == 0, AudioPlayManager.SFXVolume == 0);
+
+    [Template("UI/SettingUIWindow/SettingUIWindow")]
+    private static Node Template(SettingUIWindow window) =>
+        Window(window, UIType.Normal,
+            Dialog(1120,
+                Ribbon(out window.TitleText),
+                Pic("Kit/glow", 520).At(0, 250),
+                Figure("Rigs/gramophone").At(-110, 230).Scaled(1.1f),
+                Figure("Rigs/elf", "cheer").At(180, 235).Scaled(0.7f),
+                Sheet(740, 310,
+                    SwitchButton("SoundButton", "sound", out window.SoundClose).At(-170, 40),
+                    SwitchButton("MusicButton", "music", out window.MusicClose).At(170, 40),
+                    Label(out window.SoundText, TextStyle.Heading, 300).At(-170, -96),
+                    Label(out window.MusicText, TextStyle.Heading, 300).At(170, -96)).At(0, -110),
+                TextButton("RateButton", ButtonLook.Gold, out window.RateText, 356, 124).At(-190, -370),
+                TextButton("SupporButton", ButtonLook.Blue, out window.SupportText, 356, 124).At(190, -370),
+                CloseCross()));
+
+    private static Node SwitchButton(string name, string subject, out Node offMark) =>
+        RoundButton(name, $"Icon/{subject}_on", 170, "Kit/round_green").With(SwitchFace($"Icon/{subject}_off", 170).As(out offMark));
+
+    /// <summary>The look of a switch that is off.</summary>
+    internal static Node SwitchFace(string icon, float side, string disc = "Map/round_grey") => Pic(disc, side).With(Pic(icon, side * 0.58f).At(0, side * 0.04f));
+}

@@ -1,0 +1,23 @@
+namespace Brenlo.Screens;
+
+/// <summary>The captioned round buttons along the map's edges. The trail keeps between their two columns.</summary>
+internal static class SideButton
+{
+    public const float RightX = 446;
+    public const float LeftX = -RightX;
+
+    private const float Width = 164;
+    private const float DiscY = 18;
+    private const float CaptionY = -62;
+
+    public static Node Column(float x, params IEnumerable<Node> buttons) => Kit.Column(12, buttons).Pivoted(Anchor.Top).At(x, -156);
+
+    public static Node Create(string name, string icon) => Create(name, Pic(icon, 128));
+
+    /// <summary>A button whose caption is the phrase of its name.</summary>
+    public static Node Create(string name, Node icon) =>
+        Create(name, icon, Pic("Map/caption", Width, 48).With(Label(Phrases.Get($"map/{name}"), TextStyle.Outlined(31, Ink.Plum), Width - 12)));
+
+    public static Node Create(string name, Node icon, Node caption) =>
+        Group(Pic("Map/plate").At(0, DiscY), icon.Scaled(0.86f).At(0, DiscY + 4), caption.At(0, CaptionY)).Sized(Width, 176).AsButton(name);
+}

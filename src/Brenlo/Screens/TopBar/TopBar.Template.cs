@@ -1,0 +1,35 @@
+namespace Brenlo.Screens;
+
+internal sealed partial class TopBar
+{
+    public const float RowY = -68;
+
+    private const float CounterWidth = 256;
+
+    /// <summary>The column at the left edge, which closes up when a button is hidden.</summary>
+    public Node LeftColumn { get; private set; } = null!;
+
+    public Node Lives { get; private set; } = null!;
+
+    /// <summary>A plank on ropes with the counters, and the bar's other buttons in a column below it.</summary>
+    public Node Template() => TopUiObj =
+        Group(
+            Pic("Map/bar").Pivoted(Anchor.Top).At(0, 234),
+            Pic(null, 1060, 126).At(0, RowY).Blocking(),
+            Lives = LivesCounter.Create().With(Plus()).At(-378, RowY),
+            Counter("Icon/coin", out GoldText, CounterWidth).With(Plus()).AsButton(Gold).At(-92, RowY),
+            Counter(null, out CashText, CounterWidth).Do(counter => counter.Find("Icon")!.As(out CashImg)).AsButton(Cash).At(222, RowY),
+            LeftColumn = SideButton.Column(SideButton.LeftX,
+                SideButton.Create(SignCard, "Map/Buttons/daily"),
+                SideButton.Create(FreeCoins, "Map/Buttons/free_coins"),
+                SideButton.Create(Lottery, Figure("Rigs/lottery_button").As(out LotterySkeleton)),
+                SideButton.Create(ScratchCard, "Map/Buttons/scratch"),
+                SideButton.Create(SlotCard, "Map/Buttons/slot"),
+                SideButton.Create(Withdraw, Figure("Rigs/withdraw_button").As(out WithDrawSkeleton)).With(Countdown().At(0, -110))))
+        .Anchored(Anchor.Top);
+
+    private static Node Plus() => Pic("Kit/badge_green", 46).With(Pic("Icon/plus", 30)).Anchored(Anchor.Left).At(46, -30);
+
+    // WIRE Timing: add .With(new Timing(text)) to the label
+    private Node Countdown() => Pic("Kit/pill", 180, 44).With(Label(out _, TextStyle.Caption.Sized(30), 170).As(out TimingObj));
+}

@@ -25,7 +25,7 @@ public sealed partial class DailyPageController : CashPopup
     public void Hide()
     {
         Disappear();
-        // WIRE TopUIWindowV2: TopUIWindowV2.Instance?.CashChange();
+        TopUIWindowV2.Instance?.CashChange();
     }
 
     protected override void OnCreated() => instance = this;

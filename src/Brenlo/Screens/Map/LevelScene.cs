@@ -34,7 +34,7 @@ public sealed class LevelScene : Component
         UserData.Instance.LoadNowPassLevelNumber();
 
         ApplicationManager.SceneName = GameEntry.LevelScene;
-        // WIRE DailyCheckIn: DailyCheckIn.DailyCheck();
+        DailyCheckIn.DailyCheck();
         AudioPlayManager.PlayMusic2D("bg_music_map", MusicChannel);
         LevelMapManager.Instance.ShowMapLevelScrollview();
     }

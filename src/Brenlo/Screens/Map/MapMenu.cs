@@ -11,12 +11,12 @@ internal sealed class MapMenu : Component
         var self = new MapMenu();
         Node[] savings =
         [
-            SideButton.Create("PiggyButton", "Piggy/piggy").OnTap(Opening("JinZhuUIWindow")),
-            SideButton.Create("ShopButton", "Shop/icon").OnTap(Opening("BuyGoldWindow")),
+            SideButton.Create("PiggyButton", "Piggy/piggy").OnTap(Opening("jinzuUIWindow")),
+            SideButton.Create("ShopButton", "Shop/icon").OnTap(Opening("BuyGoldUIWindow")),
         ];
         var rightColumn = SideButton.Column(SideButton.RightX,
-            SideButton.Create("SignInButton", "SignIn/icon").OnTap(Opening("SignRewardUIWindow")),
-            SideButton.Create("WheelButton", "Wheel/icon").OnTap(Opening("ZhuanpanWindow")),
+            SideButton.Create("SignInButton", "SignIn/icon").OnTap(Opening("SignDayWindow")),
+            SideButton.Create("WheelButton", "Wheel/icon").OnTap(Opening("LotterUIWindow")),
             SideButton.Create("ChestButton", Pic("Chest/closed", 128), self.ChestProgress()).OnTap(Opening("ChestUIWindow")),
             SideButton.Create("StreakButton", "Map/Buttons/streak").OnTap(Opening("ContinuousPanelWindow")));
 

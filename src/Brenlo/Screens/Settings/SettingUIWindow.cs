@@ -63,5 +63,5 @@ public sealed class SettingUIWindow : UIWindowBase
         RoundButton(name, $"Icon/{subject}_on", 170, "Kit/round_green").With(SwitchFace($"Icon/{subject}_off", 170).As(out offMark));
 
     /// <summary>The look of a switch that is off.</summary>
-    internal static Node SwitchFace(string icon, float side, string disc = "Map/round_grey") => Pic(disc, side).With(Pic(icon, side * 0.58f).At(0, side * 0.04f));
+    internal static Node SwitchFace(string icon, float side, string disc = "Kit/round_grey") => Pic(disc, side).With(Pic(icon, side * 0.58f).At(0, side * 0.04f));
 }

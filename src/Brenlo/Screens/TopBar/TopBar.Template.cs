@@ -30,6 +30,6 @@ internal sealed partial class TopBar
 
     private static Node Plus() => Pic("Kit/badge_green", 46).With(Pic("Icon/plus", 30)).Anchored(Anchor.Left).At(46, -30);
 
-    // WIRE Timing: add .With(new Timing(text)) to the label
-    private Node Countdown() => Pic("Kit/pill", 180, 44).With(Label(out _, TextStyle.Caption.Sized(30), 170).As(out TimingObj));
+    private Node Countdown() =>
+        Pic("Kit/pill", 180, 44).With(Label(out var left, TextStyle.Caption.Sized(30), 170).With(new Timing(left)).As(out TimingObj));
 }

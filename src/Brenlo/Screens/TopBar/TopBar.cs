@@ -86,13 +86,14 @@ internal sealed partial class TopBar
     {
         Log.Info("Corvane = > click Withdraw");
         Log.Info("ShowNewbWithdrawWindow");
-        // WIRE Timing: Timing.timingUpdateStatusCallback = () => TimingObj.OrNull()?.Parent?.Hidden();
-        // WIRE NewbWithdraw: NewbWithdraw.newbWithdrawClickTaskButtonCallback = (_, _) => GoToTask(); NewbWithdraw.OnShow();
+        Timing.timingUpdateStatusCallback = () => TimingObj.OrNull()?.Parent?.Hidden();
+        NewbWithdraw.newbWithdrawClickTaskButtonCallback = (_, _) => GoToTask();
+        NewbWithdraw.OnShow();
     }
 
     private static void GoToTask()
     {
-        // WIRE NewbWithdrawUIWindow: NewbWithdrawUIWindow.Instance?.Node.Hidden();
+        NewbWithdrawUIWindow.Instance?.Node.Hidden();
         LevelMapManager.OfferLevel(LevelMapManager.NextLevel);
     }
 
@@ -105,7 +106,7 @@ internal sealed partial class TopBar
     private static void OpenDailyPage()
     {
         Log.Info("Corvane = > click SignCard");
-        // WIRE PagesController: PagesController.ShowDailyPage();
+        PagesController.ShowDailyPage();
     }
 
     private static void OpenHostPage(string button, APP_PAGE_TYPE page)

@@ -38,7 +38,7 @@ public sealed class TopUIWindowV2 : Component
     private void InitUI()
     {
         ZolvoSystem.instance.SetOnUserInfoUpdatedCallback(CashChange);
-        // WIRE CommonRewardController: CommonRewardController.balanceUpdatedCallback = CashChange;
+        CommonRewardController.balanceUpdatedCallback = CashChange;
         bar.FitScreen();
         ReceviceGoldChange();
         ShowCash();
@@ -50,7 +50,7 @@ public sealed class TopUIWindowV2 : Component
         foreach (var feature in CashFeatures) bar.Find(feature).Hidden();
 
         // The daily page pays cash, so a plain game leads to its own sign-in.
-        ButtonOf(TopBar.SignCard).Clicked += () => UIManager.OpenUIWindow("SignRewardUIWindow");
+        ButtonOf(TopBar.SignCard).Clicked += () => UIManager.OpenUIWindow("SignDayWindow");
     }
 
     private Button ButtonOf(string name) => bar.Find(name).Require<Button>();

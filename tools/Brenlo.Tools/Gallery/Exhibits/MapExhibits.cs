@@ -1,0 +1,57 @@
+namespace Brenlo.Tools.Gallery;
+
+/// <summary>The level map, and the windows that belong to it.</summary>
+internal static class MapExhibits
+{
+    [Exhibit(Passed = 0)]
+    private static void MapVillage(Stage game) => game.Wait(1);
+
+    [Exhibit(Passed = 12, Plain = true)]
+    private static void MapPlain(Stage game) => ShowWithStars(game, 12);
+
+    [Exhibit]
+    private static void MapSceneries(Stage game)
+    {
+        foreach (var passed in new[] { 24, 52, 77, 106, 137, 170, 184, 1099, 1100 })
+        {
+            ShowWithStars(game, passed);
+            game.Snap($"{passed}");
+        }
+    }
+
+    [Exhibit]
+    private static void MapSettings(Stage game)
+    {
+        Open(game, "SettingsButton");
+        game.Tap("MusicButton");
+        game.Wait(0.8f);
+    }
+
+    [Exhibit(Dev = true)]
+    private static void MapDeveloper(Stage game)
+    {
+        foreach (var (entry, close) in new[] { ("Cheats", "Close"), ("WindowStack", "BackButton"), ("Workbench", "CloseButton"), ("PagedMap", "CloseButton"), ("OldWallet", "CloseButton") })
+        {
+            Open(game, "DevButton");
+            if (game.Pictures == 0) game.Snap("menu");
+            Open(game, entry);
+            game.Snap(entry);
+            Open(game, close);
+        }
+    }
+
+    private static void Open(Stage game, string button)
+    {
+        game.Tap(button);
+        game.Settle();
+    }
+
+    private static void ShowWithStars(Stage game, int passed)
+    {
+        CDkeyUIWindow.PassLevels(passed);
+        for (var level = passed; level > passed - 6; level--) RecordManager.SaveRecord(Records.LevelData, $"LevelStar_{level}", 3 - level % 3);
+        UserData.Instance.AddUserGold(1250);
+        GameEntry.ChangeScene(GameEntry.LevelScene);
+        game.Wait(1);
+    }
+}

@@ -1,4 +1,5 @@
 global using Brenlo.App;
 global using Brenlo.Data;
 global using Brenlo.Framework;
+global using Brenlo.Screens;
 global using Brenlo.Tools.Driving;

@@ -1,0 +1,95 @@
+using static Brenlo.Gameplay.LiveLevel;
+
+namespace Brenlo.Gameplay;
+
+/// <summary>A bucket under the board. Falling bubbles charge it, and a tap on a full one puts its skill on the next shot.</summary>
+/// <param name="index">From 1, left to right.</param>
+public sealed partial class FZDownBorder(int index) : Component
+{
+    private const float fzMaxScore = 800;
+    private const float EffectSeconds = 1;
+    private const float SecondsBetweenEffects = 0.2f;
+    private const string ChargeEffects = "FX/FZ/fx_mofazheng_juneng/fx_mofazheng";
+
+    /// <summary>Yellow, red, green and blue, as the buckets' effects are named.</summary>
+    private static readonly string[] ColourNames = ["huang", "hong", "lv", "lan"];
+
+    /// <summary>While the buckets are being taught, one bubble fills one.</summary>
+    private static readonly int[] GenerousLevels = [5, 7, 8, 10, 12, 13, 14, 15, 17, 18, 19, 20, 24, 25];
+
+    /// <summary>When the last catch effect was played.</summary>
+    private double time;
+
+    /// <summary>Filling up has been celebrated.</summary>
+    private bool isMaxScore;
+
+    /// <summary>What a catch is worth as the combo grows: once, twice or three times its points.</summary>
+    public static int ComboTier => Board.iCombo switch { < 5 => 1, < 10 => 2, _ => 3 };
+
+    public Skill Skill => BubbleKinds.Skills[index - 1];
+
+    /// <summary>The bucket offers its skill on this level.</summary>
+    public bool isUse { get; private set; }
+
+    public bool IsFull() => gauge.IsFull;
+
+    public void InitFZ()
+    {
+        isMaxScore = false;
+        skill.Active = SkillButton.Enabled = isUse = Definition.GetGangSkill(index);
+    }
+
+    public void FullFZ()
+    {
+        if (!isUse) return;
+        gauge.Fill();
+        Shine(true);
+    }
+
+    private void UseSkill()
+    {
+        if (Board.iSkill4Count > 1 || ReadyQueue.ReadyBubble1 is not { Prop: Prop.None } shot) return;
+        if (!GameGuid.Allows(Skill.Gate)) return;
+        if (!IsFull())
+        {
+            UserData.Instance.BuyMagicType = index;
+            // WIRE BuyGuangUIWindow: UIManager.OpenUIWindow<BuyGuangUIWindow>();
+            return;
+        }
+        GameGuid.Instance?.UseSkill(Skill);
+        shot.ChangeToSkill(Skill);
+        Sound("skill_use");
+        if (Skill == Skill.Ice) Board.iSkill4Count++;
+        gauge.Drain();
+        Shine(false);
+        isMaxScore = false;
+    }
+
+    private void Catch(Collider other)
+    {
+        if (BubbleObj.FallingOf(other) is not { } bubble) return;
+        bubble.FallDestroyObject();
+        PlayCatchEffect();
+        var points = ComboTier * (GenerousLevels.Contains(Definition.iNowLevel) ? 800 : 100);
+        Controller.AddScore(points, ScoreType.Points, FXParent.WorldPosition);
+        gauge.Add(points);
+        if (IsFull()) GameGuid.Instance?.SkillFull();
+
+        var isReady = isUse && IsFull();
+        Sound(isReady ? "b_enter_buchet_1" : "b_enter_buchet");
+        Shine(isReady);
+        if (!isReady || isMaxScore) return;
+        isMaxScore = true;
+        Effects.PlayPooled($"{ChargeEffects}_light_{ColourNames[index - 1]}", skill, EffectSeconds).SetScale(GameScene.PixelsPerUnit);
+    }
+
+    private void PlayCatchEffect()
+    {
+        if (Time.Now - time <= SecondsBetweenEffects) return;
+        time = Time.Now;
+        Effects.PlayPooled(isUse && !IsFull() ? $"{ChargeEffects}_{ColourNames[index - 1]}" : "FX/FZ/rudai_fazhen", FXParent, EffectSeconds);
+        SkillButton.Node.Tween().ScaleTo(new Vector2(1.08f, 0.92f), 0.06f).Then().ScaleTo(1, 0.14f, Ease.OutBack);
+    }
+
+    private void Shine(bool on) => jinengLight.Active = parLizi.Active = on;
+}

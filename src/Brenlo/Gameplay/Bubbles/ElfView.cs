@@ -1,0 +1,68 @@
+namespace Brenlo.Gameplay;
+
+/// <summary>An elf: fidgeting in its bubble, or on its way to the counter.</summary>
+public sealed class ElfView : PoolObject
+{
+    private const string Small = "FX/Elf/elfin";
+    private const string SmallWithoutCash = "FX/Elf/elfin_fake";
+    private const string Big = "FX/Elf/bigElf";
+
+    private Rig rig = null!;
+    private Image? pig;
+    private bool isBig;
+
+    /// <param name="trait"><see cref="Trait.Elf"/> or <see cref="Trait.BigElf"/>.</param>
+    public static ElfView Take(Trait trait, Node parent)
+    {
+        var path = trait == Trait.BigElf ? Big : ZolvoAppEnvironment.isFake ? SmallWithoutCash : Small;
+        var elf = (ElfView)GameObjectManager.GetPoolObject(path, parent);
+        elf.Node.At(0, 0).Scaled(1);
+        elf.pig?.Picture = ZolvoAppEnvironment.isOversea ? Resources.Picture("Icon/redpig") : null;
+        return elf;
+    }
+
+    public ElfView Idle()
+    {
+        Hold(pose: 1);
+        return this;
+    }
+
+    /// <summary>Flutters, in front of the level's bars. Out of its bubble a small elf unfolds.</summary>
+    public void Fly()
+    {
+        rig.Play("elf_shake", loop: true);
+        rig.Node.Sorted(Depth.FlyingElf).Tween().ScaleTo(isBig ? 1 : 2.6f, 0.4f, Ease.OutSine);
+        pig?.Node.SortingOrder = Depth.FlyingPig;
+    }
+
+    [Template(Small)]
+    [Template(SmallWithoutCash)]
+    private static Node SmallTemplate(ElfView elf, string path) =>
+        new Node().With(elf.Body(path).With(path != Small
+            ? []
+            : [new Node("Held").At(0.16f, -0.18f).Scaled(0.38f)
+                .With(new Node("New Sprite").Sized(1.28f).Scaled(0.5f).With(elf.pig = new Image()))]));
+
+    [Template(Big)]
+    private static Node BigTemplate(ElfView elf)
+    {
+        elf.isBig = true;
+        return new Node().With(elf.Body(Big));
+    }
+
+    private Node Body(string path)
+    {
+        var name = Path.GetFileName(path);
+        return new Node(name).With(rig = new Rig("Rigs/" + name) { PixelsPerUnit = Graphic.WorldPixelsPerUnit });
+    }
+
+    private void Hold(int pose) => rig.Play($"elf_static{pose}", onComplete: () => SwitchAni(pose));
+
+    /// <summary>Picks the next pose. A small elf has a move into and out of its second pose.</summary>
+    private void SwitchAni(int pose)
+    {
+        var next = Rng.Range(0, 100) switch { < 50 => 1, < 90 => 2, _ => 3 };
+        if (isBig || (pose == 2) == (next == 2)) Hold(next);
+        else rig.Play($"elf_S{pose}toS{next}", onComplete: () => Hold(next));
+    }
+}

@@ -1,0 +1,58 @@
+namespace Brenlo.Gameplay;
+
+/// <summary>What a floating text is about. All but the first and the last are praise.</summary>
+public enum ScoreType
+{
+    BubblePoints = 1,
+    Combo = 2,
+    SomeElves = 3,
+    ManyElves = 4,
+    ThreeSkills = 5,
+    FourSkills = 6,
+    BigFall = 9,
+    HugeFall = 10,
+
+    /// <summary>Of a caught bubble, or a bonus shot.</summary>
+    Points = 11,
+}
+
+/// <summary>Points or a word of praise, which rise and fade.</summary>
+public sealed class ScoreText : PoolObject
+{
+    private const string TemplatePath = "GameScene/ScoreText";
+    private const float Lifetime = 2;
+    private const float PraiseScale = 1.7f;
+    private const float PraiseSpacing = 120;
+
+    private static readonly TextStyle PointsStyle = TextStyle.Number;
+    private static readonly TextStyle PraiseStyle = TextStyle.Outlined(60, Ink.Red) with { Fill = Ink.Gold };
+
+    private Text scoreText = null!;
+    private bool isPraise;
+
+    public static void Show(Node parent, Vector2 position, int score, ScoreType type)
+    {
+        var text = (ScoreText)GameObjectManager.GetPoolObject(TemplatePath, parent);
+        text.Node.Position = position;
+        text.InitScore(score, type);
+        GameObjectManager.DestroyPoolObject(text, Lifetime);
+    }
+
+    [Template(TemplatePath)]
+    private static Node Template(ScoreText text) => Group(Label(out text.scoreText, PointsStyle, 600, 100));
+
+    private void InitScore(int score, ScoreType type)
+    {
+        isPraise = type is not (ScoreType.BubblePoints or ScoreType.Points);
+        Node.Faded(1).Scaled(1).Tween().MoveBy(0, 50, 1);
+        Node.Tween().Delay(0.3f).FadeTo(0, 1, Ease.InQuad);
+        scoreText.Style = isPraise ? PraiseStyle : PointsStyle;
+        scoreText.Value = isPraise ? GameEntry.Caption($"KillBubble{(int)type - 1}") : score.ToString();
+        scoreText.Node.Scaled(0.4f).Tween().ScaleTo(isPraise ? PraiseScale : 1, 0.2f, Ease.OutBack);
+        if (isPraise) Node.Position -= new Vector2(0, PraiseSpacing * Node.Parent!.Children.Count(IsOtherPraise));
+        else Node.Tween().Delay(0.8f).ScaleTo(1.3f, 0.1f);
+    }
+
+    /// <summary>One shot can earn several, which stand below each other.</summary>
+    private bool IsOtherPraise(Node other) => other != Node && other.Opacity > 0 && other.Get<ScoreText>() is { isPraise: true };
+}

@@ -1,0 +1,31 @@
+namespace Brenlo.Gameplay;
+
+/// <summary>Shakes any object about its place, less and less.</summary>
+public static class CameraTool
+{
+    /// <summary>Seconds from one jolt to the next.</summary>
+    private const float decay = 0.01f;
+
+    /// <param name="intensity">The first jolt's reach, in units.</param>
+    /// <param name="time">How long a shake of intensity 1 lasts.</param>
+    public static void shake(Node ts, float intensity, float time)
+    {
+        var (oldpos, duration, fading) = (ts.WorldPosition, intensity * time, decay / intensity / time * 0.2f);
+        var elapsed = 0f;
+        TimerEvent? timer = null;
+        timer = Timer.CallBackOfIntervalTimer(decay, _ =>
+        {
+            var isOver = ts.IsDestroyed || elapsed > duration;
+            ts.OrNull()?.WorldPosition = isOver ? oldpos : oldpos + InsideUnitCircle() * intensity;
+            if (isOver) Timer.DestroyTimer(timer!);
+            intensity -= fading;
+            elapsed += decay;
+        });
+    }
+
+    private static Vector2 InsideUnitCircle()
+    {
+        var (sin, cos) = MathF.SinCos(Rng.Range(0, MathF.Tau));
+        return new Vector2(cos, sin) * MathF.Sqrt(Rng.Range(0f, 1f));
+    }
+}

@@ -1,0 +1,69 @@
+using static Brenlo.Gameplay.LiveLevel;
+
+namespace Brenlo.Gameplay;
+
+// Spending boosters: those taken along from the start window, and those of the bottom bar.
+public sealed partial class GameScene
+{
+    private const int LongLineBooster = 0;
+    private const int ThirdBubbleBooster = 1;
+    private const int FullGaugeBooster = 2;
+
+    /// <summary>The bottom bar's slots, from the left.</summary>
+    public IReadOnlyList<SkillManager> Slots { get; } = [.. LevelBooster.All.Select(booster => new SkillManager(booster))];
+
+    /// <summary>From the left.</summary>
+    public IReadOnlyList<FZDownBorder> Buckets { get; } = [new(1), new(2), new(3), new(4)];
+
+    /// <summary>Makes the slots show what the profile holds now.</summary>
+    public void InitDaoju()
+    {
+        foreach (var slot in Slots) slot.Init();
+    }
+
+    /// <summary>There is a plain bubble in the shooter, and a move to shoot it with.</summary>
+    public bool CheckUseProp() => MoveNum > 0 && ReadyQueue.ReadyBubble1 is { IsSkill: false };
+
+    /// <param name="isCollection">A full gauge pays for it.</param>
+    public void UseProps(LevelBooster booster, bool isCollection)
+    {
+        if (!GameGuid.Allows(booster.Gate)) return;
+        GameGuid.Instance?.UseProp();
+        if (isCollection || booster.IsTaughtHere || CanUseProp(booster.Index)) booster.Apply(ReadyQueue);
+    }
+
+    /// <summary>Pays with one of those held, or else offers some for sale.</summary>
+    private static bool CanUseProp(int index)
+    {
+        if (!UserData.Instance.IsPropOpen(index)) return false;
+        if (Spend(index)) return true;
+        UserData.Instance.buySkillType = index;
+        // WIRE BuyGuangUIWindow: UIManager.OpenUIWindow<BuyGuangUIWindow>();
+        return false;
+    }
+
+    private static bool Spend(int index)
+    {
+        if (UserData.Instance.GetProps(index) <= 0) return false;
+        UserData.Instance.AddProps(index, -1);
+        return true;
+    }
+
+    /// <summary>Each chosen booster costs one. The choice outlasts a retry, but not the last of its kind.</summary>
+    private void TakeStartBoosters()
+    {
+        var profile = UserData.Instance;
+        profile.PlaySkillUse1 = profile.PlaySkillUse1 && Spend(LongLineBooster);
+        profile.PlaySkillUse2 = profile.PlaySkillUse2 && Spend(ThirdBubbleBooster);
+        profile.PlaySkillUse3 = profile.PlaySkillUse3 && Spend(FullGaugeBooster);
+        (Board.useLongLine, takesThirdBubble) = (profile.PlaySkillUse1, profile.PlaySkillUse2);
+        if (profile.PlaySkillUse3) AddFullFZ();
+    }
+
+    /// <summary>Fills the gauge of a random slot whose use would otherwise cost a booster.</summary>
+    private void AddFullFZ()
+    {
+        var slots = Slots.Where(slot => slot.isUse && !slot.Booster.IsTaughtHere).ToList();
+        if (slots.Count > 0) Rng.Pick(slots).FullFZ();
+    }
+}

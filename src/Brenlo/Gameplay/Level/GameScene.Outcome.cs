@@ -1,0 +1,129 @@
+using static Brenlo.Gameplay.LiveLevel;
+
+namespace Brenlo.Gameplay;
+
+// The two ways a level ends.
+public sealed partial class GameScene
+{
+    /// <summary>The bonus shots sweep from this speed to the left to this speed to the right, and back.</summary>
+    private const int SweepReach = 5;
+
+    /// <summary>The sideways speed of the next bonus shot; a win goes on from where the last one left it.</summary>
+    private static int iiOverShootBubbleCountIndex = -SweepReach;
+
+    private bool sweepsRight = true;
+    private bool isCheckGameLose;
+
+    /// <summary>The win's celebration has begun.</summary>
+    public bool isPlayGameWin { get; private set; }
+
+    /// <summary>The level's best stars before this win.</summary>
+    public int BeforeStar { get; private set; }
+
+    /// <summary>Enough elves are free, though they may not have reached the counter yet.</summary>
+    public bool GetGameWin() => isLoaded && iHarvestNum >= Definition.iLevelCount;
+
+    private static void PlayGameLose()
+    {
+        Log.Info("   Failure requires purchase steps   ");
+        // WIRE BuyBubbleMoveNumWindow: UIManager.OpenUIWindow<BuyBubbleMoveNumWindow>();
+    }
+
+    private static void GameWinFallBall()
+    {
+        GameGuid.Instance?.EndLesson();
+        Log.Info("    Victory drop   ");
+        Sound("FireworkBurst");
+        foreach (var bubble in Board.BubbleArray.Reverse().ToList()) bubble.RemoveBubble();
+    }
+
+    private static void TestNext()
+    {
+        Definition.SetNowSelectLevel(Definition.iNowSelectLevelIndex + 1);
+        GameEntry.ChangeScene(GameEntry.GameScene);
+    }
+
+    private static void Test1() => GameEntry.ChangeScene(GameEntry.LevelScene);
+
+    private void TestGameWin()
+    {
+        if (!initEnd || GetGameWin()) return;
+        iHarvestNum = Definition.iLevelCount;
+        ShowTargets();
+    }
+
+    private void PlayGameWin()
+    {
+        // WIRE FloatRedEnvelope: FloatRedEnvelope.Instance?.Delete();
+        if (isPlayGameWin || ArrivedTargets < Definition.iLevelCount || Aim.isShooting) return;
+        isPlayGameWin = true;
+        figure.Play("cheer", loop: true);
+        GameWinFallBall();
+        StartRoutine(GameWinShoot());
+    }
+
+    /// <summary>Fires the moves that are left as fireworks, and ends the level when all is quiet.</summary>
+    private IEnumerator<Wait> GameWinShoot()
+    {
+        ReadyQueue.RemoveReadyBubble();
+        AndroidManager.UpLevelData("win");
+        for (var ordinal = 1; MoveNum > 0; ordinal++)
+        {
+            MoveNum--;
+            ReadyQueue.GetReadyBubble(Board.GetRandomKey()).GameOverShootBubble(NextSweep(), ordinal);
+            yield return Wait.Seconds(0.1f);
+        }
+        yield return Wait.While(() => IsRemoving || Board.FallParent.Children.Count > 0);
+        yield return Wait.Seconds(0.8f);
+        GameGuid.Instance?.HideBoosterHint();
+        // WIRE ZolvoController: ZolvoController.OnLevelWin();
+        SaveUserData();
+    }
+
+    private int NextSweep()
+    {
+        var speed = iiOverShootBubbleCountIndex;
+        if (Math.Abs(speed) >= SweepReach) sweepsRight = speed < 0;
+        iiOverShootBubbleCountIndex += sweepsRight ? 2 : -2;
+        return speed;
+    }
+
+    private void SaveUserData()
+    {
+        var (profile, level) = (UserData.Instance, Definition.iNowLevel);
+        // WIRE ZolvoController: ZolvoController.GameToggleBanner(0, "game_start_hide");
+        // WIRE NewbWithdraw: NewbWithdraw.IncrTaskProgress(0, 1, true); NewbWithdraw.IncrTaskProgress(1, Custom.GetLevelPlaying(), false);
+        Log.Info($"===============================通过了 ： {level} 关");
+        BeforeStar = RecordManager.GetIntRecord(Records.LevelData, $"LevelStar_{level}");
+        RecordManager.SaveRecord(Records.LevelData, $"LevelScore_{level}", gameScore);
+        if (gameStar >= BeforeStar) RecordManager.SaveRecord(Records.LevelData, $"LevelStar_{level}", gameStar);
+        if (level > MapData.iMaxLevelID) return;
+
+        if (profile.GetPassLevel() < level)
+        {
+            profile.AddPassLevel();
+            RecordManager.SaveRecord(Records.UserData, "ChestCount", RecordManager.GetIntRecord(Records.UserData, "ChestCount") + 1);
+        }
+        Definition.SetNowSelectLevel(Definition.iNowSelectLevelIndex + 1);
+        profile.OpenProps(profile.GetPassLevel());
+        MapData.Instance.GoNextMap();
+    }
+
+    /// <summary>The moves have run out, but what the last shot set off may still free the last elf or bring moves back.</summary>
+    private IEnumerator<Wait> CheckGameLose()
+    {
+        isCheckGameLose = true;
+        yield return Wait.Frame;
+        yield return Wait.Until(IsDecided);
+        if (MoveNum == 0) Removals.CheckFall(RemoveControl.AtOnce);
+        yield return Wait.Until(IsDecided);
+        isCheckGameLose = false;
+        if (MoveNum > 0 || GetGameWin()) yield break;
+
+        ReadyQueue.RemoveReadyBubble();
+        figure.Play("sad", loop: true);
+        PlayGameLose();
+
+        bool IsDecided() => IsSettled || MoveNum > 0;
+    }
+}

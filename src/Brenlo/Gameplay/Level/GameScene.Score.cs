@@ -1,0 +1,87 @@
+using static Brenlo.Gameplay.LiveLevel;
+
+namespace Brenlo.Gameplay;
+
+// Score, stars and the combo.
+public sealed partial class GameScene
+{
+    private const int ShownCombo = 5;
+
+    /// <summary>How full the bar is at no star and at each of the three.</summary>
+    private static readonly float[] StarMarks = [0, 0.25f, 0.65f, 1];
+
+    /// <summary>The stars that have been celebrated on the bar.</summary>
+    private int CurrerStar;
+
+    public int gameScore { get; private set; }
+
+    public int gameStar { get; private set; }
+
+    public int GetScoreStar() => gameStar;
+
+    /// <summary>Scores a popping bubble, and shows the points at its cell if it had one.</summary>
+    public void AddScore(int score, BubbleObj bubble)
+    {
+        if (bubble.point == Point.Nowhere) Count(score);
+        else AddScore(score, ScoreType.BubblePoints, Board.WorldPositionOf(bubble.point));
+    }
+
+    /// <param name="place">Where in the world the points show.</param>
+    public void AddScore(int score, ScoreType type, Vector2 place)
+    {
+        Count(score);
+        if (score > 0) ScoreText.Show(scoreParent, scoreParent.ToLocal(place), score, type);
+    }
+
+    public void Praise(ScoreType type)
+    {
+        ScoreText.Show(scoreParent, Vector2.Zero, score: 0, type);
+        Perform("cheer");
+    }
+
+    public void ShowCombo(int combo)
+    {
+        if (combo < ShownCombo) return;
+        comboText.Value = combo.ToString();
+        Flaunt(comboTrs, shownX: -120, hiddenX: 300, seconds: 0.6f);
+    }
+
+    private void Count(int score)
+    {
+        gameScore += score;
+        scoreText.Value = gameScore.ToString();
+        ReadOnlySpan<int> thresholds = [0, Definition.star1, Definition.star2, Definition.star3];
+        var stars = 0;
+        while (stars < starMarks.Length && gameScore >= thresholds[stars + 1]) stars++;
+        gameStar = stars;
+        scoreProgress.FillAmount = stars == starMarks.Length
+            ? 1
+            : float.Lerp(StarMarks[stars], StarMarks[stars + 1], (float)(gameScore - thresholds[stars]) / (thresholds[stars + 1] - thresholds[stars]));
+        if (stars > CurrerStar) FlyStar();
+    }
+
+    /// <summary>A star swoops up from the board to the mark that has just been reached.</summary>
+    private void FlyStar()
+    {
+        CurrerStar = gameStar;
+        var mark = starMarks[gameStar - 1];
+        var star = Templates.Instantiate("FX/GameScene/fx_ui_goalStar", mark.Parent).At(0, -500).Scaled(150).Sorted(Depth.FlyingElf);
+        star.Tween().ScaleTo(200, 0.4f, Ease.OutSine).Then().ScaleTo(150, 0.3f, Ease.OutSine);
+        var turn = star.LocalPosition + new Vector2(20, -20);
+        star.Tween()
+            .Along([turn], PathType.CatmullRom, 0.3f, Ease.OutSine)
+            .Call(() => Sound("ui_winstar1"))
+            .Along(Arc(turn, mark.LocalPosition, 9), PathType.CatmullRom, 0.7f, Ease.InSine).RotateTo(360, 0.6f)
+            .OnComplete(() =>
+            {
+                Sound("ui_star");
+                star.Destroy();
+                mark.Active = true;
+                Effects.PlayEffByUI(mark, "FX/GameScene/fx_goalstar_light");
+                mark.Scaled(1.6f).Tween().ScaleTo(1, 0.3f, Ease.OutBack);
+            });
+    }
+
+    /// <summary>The elf beside the shooter acts something out, and goes back to idling.</summary>
+    private void Perform(string animation) => figure.Play(animation, onComplete: figure.Reset);
+}

@@ -1,0 +1,82 @@
+using static Brenlo.Gameplay.LiveLevel;
+
+namespace Brenlo.Gameplay;
+
+// The elves that the level is about, and the dots' extra pop.
+public sealed partial class GameScene
+{
+    private const float TargetIconScale = 0.4f;
+
+    /// <summary>How many freed elves are still on their way to the counter.</summary>
+    private int iNowMoveTargetNum;
+
+    /// <summary>How many elves have been freed.</summary>
+    public int iHarvestNum { get; private set; }
+
+    private int ArrivedTargets => iHarvestNum - iNowMoveTargetNum;
+
+    /// <summary>A bubble is gone. If it held an elf, that flies to the counter.</summary>
+    public void RemoveTarget(BubbleObj obj)
+    {
+        if (!obj.IsElf) return;
+        var elf = ElfView.Take(obj.iAttributes, topUI);
+        elf.Node.Scaled(PixelsPerUnit).WorldPosition = obj.Node.WorldPosition;
+        elf.Fly();
+        MoveToTarget(elf.Node);
+    }
+
+    /// <summary>The dots of a popped bubble fly to another in view, and pop that too.</summary>
+    public void RemoveGuandian(BubbleObj bubble)
+    {
+        const int Flight = 20;
+        var candidates = Pan.BubblesInView().FindAll(other => other.bubbleType.IsColour && other.TopKey == TopLayer.None);
+        if (candidates.Count < 2) return;
+        var chosen = candidates[Rng.Range(0, candidates.Count - 1)];
+        var dots = Effects.PlayEff3(bubble.point, "FX/Skill/fx_dost_fly");
+        dots.Tween().MoveToWorld(Board.WorldPositionOf(chosen.point), GameManager.removeTime * Flight).OnComplete(dots.Destroy);
+        chosen.iRemoveIndex = Flight;
+        chosen.RemoveBubble();
+        Removals.CheckFall(Flight + 5);
+    }
+
+    private void InitTargets()
+    {
+        ShowTargets();
+        if (ZolvoAppEnvironment.isFake)
+        {
+            targetImg.Picture = Resources.Picture("Common/game_icon_elf_1_fake");
+            targetImg.SetNativeSize();
+        }
+        else if (GameEntry.buildType == BuildType.GoogleEN)
+        {
+            targetImg.Picture = Resources.Picture("Icon/redpig");
+            targetImg.Node.Size = new Vector2(116.64f, 123.84f) / TargetIconScale;
+        }
+    }
+
+    private void ShowTargets() => targetText.Value = $"{Math.Min(ArrivedTargets, Definition.iLevelCount)}/{Definition.iLevelCount}";
+
+    private void MoveToTarget(Node elf)
+    {
+        const float PixelsPerSecond = 400;
+        Sound("ui_save");
+        iHarvestNum++;
+        iNowMoveTargetNum++;
+        var (from, to) = (elf.LocalPosition, topUI.ToLocal(targetImg.Node.WorldPosition));
+        elf.Tween().ScaleTo(225, 0.1f, Ease.OutSine).Then().ScaleTo(100, 0.3f, Ease.OutSine);
+        elf.Tween()
+            .Delay(0.2f)
+            .Along(Arc(from, to, 3), PathType.CatmullRom, MathF.Max(Vector2.Distance(from, to), 250) / PixelsPerSecond, Ease.InQuad)
+            .OnComplete(() => TargetMoveEnd(elf));
+    }
+
+    private void TargetMoveEnd(Node elf)
+    {
+        iNowMoveTargetNum--;
+        elf.Destroy();
+        ShowTargets();
+        Bounce(targetImg.Node, from: 0.64f, peak: 0.8f, trough: 0.2f, rest: TargetIconScale);
+        Effects.PlayEffByUI(targetImg.Node, CounterSparkle);
+        Sound("ui_collect");
+    }
+}

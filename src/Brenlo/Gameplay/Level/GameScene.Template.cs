@@ -1,0 +1,112 @@
+namespace Brenlo.Gameplay;
+
+// The level scene: backdrop, board, what travels with the camera, and the bars over it all.
+public sealed partial class GameScene
+{
+    /// <summary>Where the centre of a shot turns: a bubble's radius short of the screen's edge.</summary>
+    private const float AimWall = 3.25f;
+
+    /// <summary>Longer than any line cast, and than any bubble's fall.</summary>
+    private const float WallLength = 240;
+
+    /// <summary>From the foot of the mountain to its top, as on the map.</summary>
+    private static readonly string[] Sceneries = ["meadow", "forest", "lake", "cliffs", "snow", "summit"];
+
+    private Image srCurrentMapPlay = null!;
+    private Node TopBorder = null!;
+    private Node TopBorder2 = null!;
+    private Node ceiling = null!;
+    private Node redEnvelopeHolder = null!;
+    private Node moveCounter = null!;
+    private Text moveText = null!;
+    private Rig figure = null!;
+
+    /// <summary>The shooter and the buckets, in world units.</summary>
+    public Node DownObject { get; private set; } = null!;
+
+    /// <summary>What a tap swaps the ready bubbles on.</summary>
+    public Node SwapArea { get; private set; } = null!;
+
+    /// <summary>The elf beside the shooter, in world units.</summary>
+    public Node GameOverMove3 { get; private set; } = null!;
+
+    [Template(Scene.Folder + GameEntry.GameScene)]
+    private static Node Template(GameScene scene)
+    {
+        var board = new GameManager();
+        return Group(
+            new Node("ResManage").With(new ResManage()),
+            scene.Backdrop(),
+            Group(
+                    GameControl.Template(new GameControl()),
+                    new Node("-Box"),
+                    new Node("-Ball"),
+                    new Node("-Fall"),
+                    new Node("-Remove"),
+                    new Node("-Fly"),
+                    new Node("-FX").Sorted(Depth.BoardEffect))
+                .Named("Board").With(board),
+            scene.TopBorder = Ceiling(Layers.TopBorder),
+            scene.ceiling = Group(TopBarWood()).Named("Ceiling").Scaled(1 / PixelsPerUnit).Sorted(Depth.BucketFront),
+            Group(
+                    Wall(Layers.Border, -AimWall),
+                    Wall(Layers.Border, AimWall),
+                    Wall(Layers.Bumper, -GameManager.devWidth / 2),
+                    Wall(Layers.Bumper, GameManager.devWidth / 2),
+                    scene.TopBorder2 = Ceiling(Layers.TopBorder2),
+                    scene.DownObject = scene.BottomPanel(),
+                    board.FXSkill4 = new Node("FXSkill4").Sorted(Depth.BoardEffect))
+                .Named("View").FollowingCamera(),
+            scene.Hud(),
+            GameGuid.Template(new GameGuid()));
+    }
+
+    private static string BackdropOf(int level) =>
+        "Level/backdrop_" + Sceneries[(MapData.Instance.GetMapForLevelID(level) - 1) * Sceneries.Length / MapData.iMapCount];
+
+    /// <summary>A wall whose inner face is at <paramref name="x"/>.</summary>
+    private static Node Wall(string layer, float x) =>
+        new Node(layer).At(x + MathF.CopySign(1, x), 0).With(new BoxCollider(2, WallLength) { Layer = layer });
+
+    /// <summary>A wall whose lower face is at its origin.</summary>
+    private static Node Ceiling(string layer) =>
+        new Node(layer).With(new Node().At(0, 1).With(new BoxCollider(2 * GameManager.devWidth, 2) { Layer = layer }));
+
+    private static Node Cloud(float height, params string[] pictures) =>
+        new Node("Cloud").Anchored(Anchor.Bottom).At(0, height).With(new Image()).With(new FlyingCloudScr(pictures));
+
+    /// <summary>From design pixels above the middle of the screen's bottom edge to the bottom panel's units.</summary>
+    private static Vector2 OnPanel(float x, float y) => new Vector2(x, y) / PixelsPerUnit - new Vector2(0, PanelLift);
+
+    /// <summary>The place of a waiting bubble, on a toadstool.</summary>
+    private static Node Stand(int slot, float x, float y, bool isOpen) =>
+        new Node($"-Ready{slot}Parent").At(OnPanel(x, y)).With(
+            Pic("Level/stand").At(0, (345 - y) / PixelsPerUnit).Scaled(1 / PixelsPerUnit).Do(stand => stand.Active = isOpen));
+
+    private Node Backdrop() =>
+        Canvas(Depth.Backdrop,
+            Pic(null, Screen.Width, Screen.MaxHeight).Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom).As(out srCurrentMapPlay),
+            Cloud(880, "cloud_1", "cloud_2", "cloud_3"),
+            Cloud(1060, "cloud_mic_1", "cloud_mic_2"),
+            Cloud(1240, "cloud_1", "cloud_2", "cloud_3"),
+            Cloud(1500, "cloud_1", "cloud_2", "cloud_3")).Named("Backdrop");
+
+    private Node BottomPanel() =>
+        Group(
+                Group(
+                        Pic("Level/shooter_glow").At(0, 530).Pulsing(growth: 0.12f, seconds: 2),
+                        Pic("Level/shooter").At(0, 445),
+                        Pic("Level/swap").At(150, 520),
+                        moveCounter = Group(Label(out moveText, TextStyle.Number.Sized(66), 150)).At(0, 358),
+                        redEnvelopeHolder = new Node("RedEnvelope").At(430, 760).Scaled(PixelsPerUnit).Sorted(Depth.Hud))
+                    .With(Buckets.Zip([-450, -180, 180, 450], (bucket, x) => bucket.Template().At(x, 205)))
+                    .At(OnPanel(0, 0)).Scaled(1 / PixelsPerUnit),
+                GameOverMove3 = Group(Figure("Rigs/elf").Scaled(0.5f / PixelsPerUnit).As(out figure)).At(OnPanel(-345, 425)),
+                new Node("-Ready1Parent").At(OnPanel(0, 530)),
+                Stand(2, 185, 410, isOpen: true),
+                Stand(3, -175, 400, isOpen: false),
+                SwapArea = new Node("ChangeBubble").At(OnPanel(0, 445))
+                    .With(new BoxCollider(520 / PixelsPerUnit, 290 / PixelsPerUnit) { Layer = Layers.ChangeBubble, IsTrigger = true })
+                    .With(new ReadyBubbleController()))
+            .Named("DownObject").Sorted(Depth.Shooter);
+}

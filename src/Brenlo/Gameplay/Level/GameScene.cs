@@ -1,0 +1,175 @@
+using static Brenlo.Gameplay.LiveLevel;
+
+namespace Brenlo.Gameplay;
+
+/// <summary>Runs one level: builds it, plays its intro, and decides each frame whether the touch may act and on what.</summary>
+public sealed partial class GameScene : Component
+{
+    /// <summary>The screen's design pixels to a unit of the board.</summary>
+    public const float PixelsPerUnit = Screen.Width / GameManager.devWidth;
+
+    /// <summary>How far above the screen's bottom the bottom panel's origin rests, in units.</summary>
+    private const float PanelLift = 0.4f;
+
+    /// <summary>The level's file was read, so there is a level to run.</summary>
+    private bool isLoaded;
+
+    private bool takesThirdBubble;
+
+    public static GameScene? Instance { get => field.OrNull(); private set; }
+
+    /// <summary>The intro has finished.</summary>
+    public bool initEnd { get; private set; }
+
+    /// <summary>A touch would do something now: shoot, swap, or whatever a lesson asks for.</summary>
+    public bool TakesInput =>
+        initEnd && !GetGameWin() && HasMoves && !IsRemoving && !IsCovered && !Pan.mapMoving && !IsTurnRunning && !Aim.isShooting
+        && GameGuid.Instance?.WaitsForPlayer != false;
+
+    /// <summary>Nothing that a shot set off is still under way.</summary>
+    public bool IsSettled =>
+        isLoaded && !Aim.isShooting && !Removals.IsFallCheckDue && !ReadyQueue.isReadyBubbleChange
+        && !IsRemoving && Board.FallParent.Children.Count == 0 && iNowMoveTargetNum == 0 && iNowMoveTextNum == 0;
+
+    private static bool IsRemoving => Board.RemoveParent.Children.Count > 0;
+
+    private static bool IsCovered => UIManager.GetNormalUICount() > 0;
+
+    private static bool IsTurnRunning => Board.GetDelayGame() || Removals.isCheckRemove || ReadyQueue.isReadyBubbleChange;
+
+    /// <summary>There are moves left, and none are on their way to or from the counter.</summary>
+    private bool HasMoves => MoveNum > 0 && iNowMoveTextNum == 0;
+
+    public static void CameraShake() =>
+        Camera.Shake(new CameraShake(Shakes: 2, new Vector2(0.3f, 0.6f), Distance: 0.2f, Speed: 55, Decay: 0.6f));
+
+    /// <summary>A pan of the camera has ended.</summary>
+    public void MoveEnd()
+    {
+        if (initEnd) Removals.MoveEnd();
+        else MoveDown();
+    }
+
+    /// <summary>The start banner has gone.</summary>
+    public void ReadyGoEnd()
+    {
+        GameGuid.Instance?.InitGuid();
+        // WIRE FloatRedEnvelope: if (!ZolvoAppEnvironment.isFake) Templates.Instantiate<FloatRedEnvelope>("Prefabs/RedEnvelope", redEnvelopeHolder).Init();
+    }
+
+    /// <summary>Shows the picture of the level's chapter behind the board.</summary>
+    public void InitCurrentMapImage() => Log.Guard(() =>
+    {
+        var chapter = MapData.Instance.GetMapForLevelID(Definition.iNowLevel);
+        srCurrentMapPlay.Picture = AtlasManager.me.GetSprite($"map_{chapter:00}", AtlasType.mapImage);
+    });
+
+    protected override void OnCreated() => Instance = this;
+
+    protected override void OnEnabled()
+    {
+        // WIRE ZolvoController: ZolvoController.GameToggleBanner(1, "toggleBanner_gamescene"); ZolvoController.OnLevelEnter();
+        ZolvoAppInteraction.GameLogEvent("custom_enter_gamescene", "");
+        ZolvoAppInteraction.ToggleMrec(0, "common-reward");
+    }
+
+    protected override void OnStarted()
+    {
+        ApplicationManager.SceneName = GameEntry.GameScene;
+        Screen.Hold();
+        AudioPlayManager.PlayMusic2D("bg_music_main", channel: 1);
+        Pan.InitData();
+        Removals.InitData();
+        Board.InitCamera();
+        isLoaded = Board.InitData();
+        if (!isLoaded)
+        {
+            GiveUp();
+            return;
+        }
+
+        LayOut();
+        GameGuid.Instance?.InitGame();
+        SwapArea.Require<ReadyBubbleController>().Init();
+        Board.InitParent();
+        Board.InitBubble();
+        InitTargets();
+        InitMoves();
+        foreach (var bucket in Buckets) bucket.InitFZ();
+        InitDaoju();
+        TakeStartBoosters();
+        GlobalEvent.AddEvent(GameEventEnum.UIFlushChane, _ => InitDaoju());
+        After(0.5f, Pan.UpMove);
+    }
+
+    protected override void Update()
+    {
+        if (!isLoaded || Board.isExitGame) return;
+        if (RouteTouch()) Aim.OnUpdate();
+        else Aim.CancelFireBubble();
+    }
+
+    private static void GiveUp()
+    {
+        Log.Error("Data initialization failed");
+        // WIRE ToastController: ToastController.OnShow(Phrases.Get("level/unplayable"));
+        GameEntry.ChangeScene(GameEntry.LevelScene);
+    }
+
+    /// <summary>Does what this frame asks of the level, and tells whether the aim may have the touch.</summary>
+    private bool RouteTouch()
+    {
+        if (GetGameWin())
+        {
+            PlayGameWin();
+            return false;
+        }
+        if (!HasMoves || ((Input.Held || Input.Released) && (Input.IsOnUi || IsRemoving))) return false;
+        if (!initEnd)
+        {
+            if (Input.Held && Pan.mapMoving) Pan.QuickMove();
+            return false;
+        }
+        if (IsCovered) return false;
+        if (Pan.mapMoving) Pan.QuickMove();
+        if (Pan.mapMoving || IsTurnRunning) return false;
+        if (!Input.Released || Physics.OverlapPoint(Input.WorldPosition, LayerMask.Of(Layers.ChangeBubble)) == null) return true;
+        ReadyQueue.ChangeBubble();
+        return false;
+    }
+
+    /// <summary>Fits the level to the screen's height. A tall screen has a notch to stay clear of.</summary>
+    private void LayOut()
+    {
+        var (half, isTall) = (Camera.OrthographicSize, GameManager.GetFullScreen());
+        DownObject.Position = new Vector2(0, -half - 5);
+        TopBorder.Position = TopBorder2.Position = new Vector2(0, half - 1.05f - (isTall ? 0.7f : 0));
+        GameOverMoveUITop.Position = new Vector2(0, isTall ? -50 : 0);
+        Board.Node.Position = new Vector2(0, isTall ? -0.22f : 0);
+        ceiling.WorldPosition = GameOverMoveUITop.WorldPosition - Camera.Position;
+        srCurrentMapPlay.Picture = Resources.Picture(BackdropOf(Definition.iNowLevel));
+    }
+
+    /// <summary>Slides the shooter and the buckets in.</summary>
+    private void MoveDown()
+    {
+        const float Speed = 60;
+        var bottom = -Camera.OrthographicSize;
+        DownObject.Tween().MoveTo(0, bottom + PanelLift, MathF.Abs(DownObject.WorldPosition.Y - bottom) / Speed).OnComplete(DownEnd);
+    }
+
+    private void DownEnd()
+    {
+        ReadyQueue.InitReadyBubble();
+        if (takesThirdBubble) ReadyQueue.InitReadyBubble3();
+        ReadyGoEnd(); // WIRE ReadyGoUIWindow: replace with UIManager.OpenUIWindow<ReadyGoUIWindow>();
+        initEnd = true;
+    }
+
+    private void OpenPauseUI()
+    {
+        if (!GameGuid.Allows(Gate.UsePause)) return;
+        // WIRE PauseUIWindow: UIManager.OpenUIWindow<PauseUIWindow>();
+        AndroidManager.UpLevelData("pause");
+    }
+}

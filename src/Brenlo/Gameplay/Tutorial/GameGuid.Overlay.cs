@@ -1,0 +1,184 @@
+using static Brenlo.Gameplay.LiveLevel;
+
+namespace Brenlo.Gameplay;
+
+// What a lesson shows. It takes no touches: the gates decide what a touch may do.
+public sealed partial class GameGuid
+{
+    private const string FingerHint = "GameScene/Guid/LevelGuidShouzhi";
+    private const float FadeSeconds = 0.25f;
+    private const int Spotlights = 4;
+
+    // In design pixels from the middle of the screen's bottom edge.
+    private static readonly Vector2 DialogueOverBoard = new(0, 1448);
+    private static readonly Vector2 DialogueOverBuckets = new(0, 160);
+
+    /// <summary>The spotlights, and the arrow that points at each.</summary>
+    private readonly Node[] zhezhaoyuan = new Node[Spotlights], jiantou = new Node[Spotlights];
+
+    private Node guidGameObj = null!;
+
+    /// <summary>The dark mask.</summary>
+    private Node zhezhao = null!;
+
+    /// <summary>The dialogue box.</summary>
+    private Node duihuaObj = null!;
+
+    private Text duihuaText = null!;
+    private Node finger = null!;
+
+    /// <summary>Points up the board.</summary>
+    private Node jiantouup = null!;
+
+    /// <summary>Plays a bank shot over and over.</summary>
+    private Node level3 = null!;
+
+    /// <summary>The hand that shows how to aim.</summary>
+    private Node? shouzhi;
+
+    /// <summary>Stays over the booster that is free on this level.</summary>
+    private Node boosterHint = null!;
+
+    public void HideBoosterHint() => boosterHint.Active = false;
+
+    internal static Node Template(GameGuid guide) =>
+        Canvas(Depth.Tutorial,
+                guide.boosterHint = Arrow(70).Hidden(),
+                guide.guidGameObj = Group(
+                        guide.zhezhao = new Node("Mask").Stretched().With(new SpotlightMask { Color = Color.Black.WithAlpha(0.62f) })
+                            .With(Enumerable.Range(0, Spotlights).Select(i => guide.zhezhaoyuan[i] = Spotlight())),
+                        guide.level3 = BankShot().Anchored(Anchor.Bottom),
+                        guide.jiantouup = Group(Pic("Icon/arrow", 150).Bobbing(40, 1)).Anchored(Anchor.Bottom).At(0, 720),
+                        guide.finger = Group(Hand().Bobbing(-22, 0.8f)).Anchored(Anchor.Bottom).At(0, 440),
+                        guide.duihuaObj = guide.Dialogue().Anchored(Anchor.Bottom))
+                    .With(Enumerable.Range(0, Spotlights).Select(i => guide.jiantou[i] = Arrow(120)))
+                    .Stretched().Hidden())
+            .Named("Tutorial").With(guide);
+
+    [Template(FingerHint)]
+    private static Node FingerHintTemplate() =>
+        Group(Group(Pic("Level/spotlight_ring", 110).Pulsing(0.3f, 0.8f), Hand()).At(-110, 0).Do(hand => hand.Tween()
+                .MoveTo(110, 0, 1, Ease.InOutSine).Then()
+                .MoveTo(0, 0, 0.6f, Ease.InOutSine).Delay(0.4f)
+                .FadeTo(0, 0.2f).ScaleTo(1.3f, 0.2f).Then()
+                .MoveTo(-110, 0, 0.3f).Then()
+                .FadeTo(1, 0.2f).ScaleTo(1, 0.2f).Loop()))
+            .Scaled(1 / GameScene.PixelsPerUnit).Sorted(Depth.Tutorial);
+
+    /// <summary>Its fingertip is at its origin.</summary>
+    private static Node Hand() => Pic("Icon/hand", 170).Pivoted(new Vector2(53, 123) / 128);
+
+    /// <summary>Points down at its origin.</summary>
+    private static Node Arrow(float side) => Group(Pic("Icon/arrow", side).Rotated(180).At(0, side / 2).Bobbing(side / 4, 0.8f));
+
+    private static Node Spotlight() => new Node("Spotlight").With(Pic("Level/spotlight_ring").Stretched().Pulsing(0.04f));
+
+    private static Node BankShot()
+    {
+        Vector2[] way = [new(0, 530), new(490, 850), new(170, 1060)];
+        var dots = way.Zip(way[1..]).SelectMany(stretch => Enumerable.Range(1, 9)
+            .Select(dot => Pic("Level/aim_dot", 24).At(Vector2.Lerp(stretch.First, stretch.Second, dot / 9f))));
+        return Group(dots).With(
+            Pic("Level/aim_end").At(way[^1]).Spinning(secondsPerTurn: 6),
+            Pic("Bubble/A", 96).At(way[0]).Do(shot => shot.Tween()
+                .Delay(0.4f).Along(way, PathType.Linear, 1.1f, Ease.Linear).Delay(0.3f)
+                .FadeTo(0, 0.2f).Then().MoveTo(way[0], 0).Then().FadeTo(1, 0.2f).Loop()),
+            Group(Hand().Bobbing(-16, 0.8f)).At(Vector2.Lerp(way[0], way[1], 0.6f)));
+    }
+
+    private Node Dialogue() =>
+        new Node("Dialogue").With(
+            Pic("Kit/speech", 820, 250).At(105, 0).With(Label(out duihuaText, TextStyle.Body.Sized(44), 730, 200).At(0, 4)),
+            Figure("Rigs/elf", "point").At(-410, 0).Scaled(0.66f));
+
+    private void ShowAimLesson()
+    {
+        shouzhi = Templates.Instantiate(FingerHint, Controller.DownObject).At(0, 4.5f);
+        Say(DialogueOverBuckets);
+    }
+
+    private void ShowSwapLesson()
+    {
+        finger.Active = true;
+        Light(0, Controller.SwapArea, diameter: 600);
+        Say(DialogueOverBoard);
+    }
+
+    private void ShowBankShotLesson()
+    {
+        zhezhao.Active = level3.Active = true;
+        Say(DialogueOverBoard);
+    }
+
+    private void ShowBoosterLesson(SkillManager slot)
+    {
+        PointAt(0, slot.Node, diameter: 210);
+        Say(DialogueOverBoard);
+    }
+
+    private void ShowChargeLesson()
+    {
+        jiantouup.Active = true;
+        Say(DialogueOverBoard);
+    }
+
+    private void ShowBucketLesson()
+    {
+        PointAtBuckets();
+        Say(DialogueOverBoard, part: 1);
+    }
+
+    private void PointAtBuckets()
+    {
+        foreach (var (i, bucket) in Controller.Buckets.Index())
+        {
+            if (untapped.HasFlag(bucket.Skill)) PointAt(i, bucket.Node, diameter: 260);
+            else zhezhaoyuan[i].Active = jiantou[i].Active = false;
+        }
+    }
+
+    private void ShowBoosterHint(SkillManager slot)
+    {
+        boosterHint.Active = true;
+        boosterHint.LocalPosition = Node.ToLocal(slot.Node.WorldPosition) + new Vector2(0, 66);
+    }
+
+    private void Light(int spotlight, Node target, float diameter)
+    {
+        zhezhao.Active = zhezhaoyuan[spotlight].Active = true;
+        zhezhaoyuan[spotlight].Sized(diameter).WorldPosition = target.WorldPosition;
+    }
+
+    private void PointAt(int spotlight, Node target, float diameter)
+    {
+        Light(spotlight, target, diameter);
+        jiantou[spotlight].At(zhezhaoyuan[spotlight].Position + new Vector2(0, diameter / 2)).Active = true;
+    }
+
+    private void Say(Vector2 place, int part = 0)
+    {
+        duihuaText.Value = Lessons.TextOf(Level).ElementAtOrDefault(part) ?? "";
+        duihuaObj.At(place).PopIn();
+        Reveal(duihuaObj);
+    }
+
+    private void Reveal(Node part)
+    {
+        part.Active = guidGameObj.Active = true;
+        guidGameObj.KillTweens();
+        guidGameObj.Faded(0).Tween().FadeTo(1, FadeSeconds);
+    }
+
+    private void ClearOverlay()
+    {
+        foreach (var part in guidGameObj.Children.Concat(zhezhaoyuan)) part.Active = false;
+    }
+
+    private void HideGuiObj()
+    {
+        shouzhi?.Tween().FadeTo(0, FadeSeconds).OnComplete(shouzhi.Destroy);
+        shouzhi = null;
+        guidGameObj.KillTweens();
+        guidGameObj.Tween().FadeTo(0, FadeSeconds).OnComplete(() => guidGameObj.Active = false);
+    }
+}

@@ -2,4 +2,5 @@ global using Brenlo.App;
 global using Brenlo.Data;
 global using Brenlo.Framework;
 global using Brenlo.Screens;
+global using Brenlo.Gameplay;
 global using Brenlo.Tools.Driving;

@@ -12,7 +12,7 @@ public sealed class AndroidManager : Component
     public static void UpLevelData(string State)
     {
         var level = LevelManager.Instance;
-        var movesLeft = 0; // WIRE GameScene: GameScene.Instance?.MoveNum ?? 0
+        var movesLeft = GameScene.Instance?.MoveNum ?? 0;
         UpdataALY(
             $"LogType:LevelLog|ThisLevelId:{level.iNowLevel}|LevelState:{State}|ResTime:{Registration.TimeText}|" +
             $"NowMoveCount:{movesLeft}|MoveCount:{level.AllBubbleCount - movesLeft}");

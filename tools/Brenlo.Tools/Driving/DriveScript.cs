@@ -21,7 +21,7 @@ public sealed class DriveScript(GameDriver game, TextWriter output)
             case ["settle"]: game.Settle(); break;
             case ["tap", var name]: game.Tap(name); break;
             case ["tap", var x, var y]: game.Tap(new Vector2(Number(x), Number(y))); break;
-            // WIRE GameScene: case ["shoot", var degrees]: game.Shoot(Number(degrees)); break;
+            case ["shoot", var degrees]: game.Shoot(Number(degrees)); break;
             // WIRE Bot: case ["autoplay"]:
             case ["shot", _, ..]: game.Shot(line.Trim()["shot".Length..].Trim()); break;
             case ["state"]: output.WriteLine(State().ToJsonString(Readable)); break;
@@ -53,7 +53,24 @@ public sealed class DriveScript(GameDriver game, TextWriter output)
             ["buttons"] = List(game.Buttons),
             ["errors"] = game.Errors.Count,
         };
-        // WIRE GameScene: the level's fields
+        if (GameScene.Instance is { } level && GameManager.Instance is { } board) AddLevel(state, level, board);
         return state;
+    }
+
+    private static void AddLevel(JsonObject state, GameScene level, GameManager board)
+    {
+        state["level"] = LevelManager.Instance.iNowLevel;
+        state["moves"] = level.MoveNum;
+        state["score"] = level.gameScore;
+        state["stars"] = level.gameStar;
+        state["freed"] = level.iHarvestNum;
+        state["combo"] = board.iCombo;
+        state["queue"] = List(ReadyBubbleController.Instance?.Bubbles.Select(bubble => bubble.key) ?? []);
+        state["landed"] = GameControl.Instance?.endPoint is { } cell ? new JsonArray(cell.X, cell.Y) : null;
+        state["board"] = new JsonArray(
+        [
+            .. board.BubblesAt(GameManager.CellsOfRows(0, GameManager.rows - 1))
+                .Select(bubble => new JsonArray(bubble.point.X, bubble.point.Y, bubble.key, bubble.TopKey)),
+        ]);
     }
 }

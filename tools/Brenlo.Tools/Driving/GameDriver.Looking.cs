@@ -54,9 +54,6 @@ public partial class GameDriver
         static bool IsSliding(Component popup) => popup is UIWindowBase { windowStatus: WindowStatus.OpenAnim or WindowStatus.CloseAnim };
     }
 
-    // WIRE GameScene: GameScene.Instance?.TakesInput == true, moved to GameDriver.Level.cs with Shoot and the level's state
-    private static bool LevelTakesInput => false;
-
     /// <summary>Popups are canvases or lie just below one, so the board and the map's pieces need not be searched.</summary>
     private static List<Component> Popups()
     {

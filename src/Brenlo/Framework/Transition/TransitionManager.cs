@@ -29,7 +29,7 @@ public sealed class TransitionManager : SingletonComponent<TransitionManager>
     private IEnumerator<Wait> TransitionOut(string sceneName)
     {
         m_isTransition = true;
-        // WIRE GameManager: GameManager.Instance?.ExitGame();
+        GameManager.Instance?.ExitGame();
         Scene.Load(sceneName);
         yield return Wait.Seconds(LoadSeconds);
 

@@ -54,7 +54,7 @@ public sealed partial class GameScene
 
     private void PlayGameWin()
     {
-        // WIRE FloatRedEnvelope: FloatRedEnvelope.Instance?.Delete();
+        FloatRedEnvelope.Instance?.Delete();
         if (isPlayGameWin || ArrivedTargets < Definition.iLevelCount || Aim.isShooting) return;
         isPlayGameWin = true;
         figure.Play("cheer", loop: true);
@@ -92,7 +92,7 @@ public sealed partial class GameScene
     {
         var (profile, level) = (UserData.Instance, Definition.iNowLevel);
         // WIRE ZolvoController: ZolvoController.GameToggleBanner(0, "game_start_hide");
-        // WIRE NewbWithdraw: NewbWithdraw.IncrTaskProgress(0, 1, true); NewbWithdraw.IncrTaskProgress(1, Custom.GetLevelPlaying(), false);
+        NewbWithdraw.IncrTaskProgress(0, 1, true); NewbWithdraw.IncrTaskProgress(1, Custom.GetLevelPlaying(), false);
         Log.Info($"===============================通过了 ： {level} 关");
         BeforeStar = RecordManager.GetIntRecord(Records.LevelData, $"LevelStar_{level}");
         RecordManager.SaveRecord(Records.LevelData, $"LevelScore_{level}", gameScore);

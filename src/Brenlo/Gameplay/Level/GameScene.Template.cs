@@ -16,7 +16,6 @@ public sealed partial class GameScene
     private Node TopBorder = null!;
     private Node TopBorder2 = null!;
     private Node ceiling = null!;
-    private Node redEnvelopeHolder = null!;
     private Node moveCounter = null!;
     private Text moveText = null!;
     private Rig figure = null!;
@@ -97,8 +96,7 @@ public sealed partial class GameScene
                         Pic("Level/shooter_glow").At(0, 530).Pulsing(growth: 0.12f, seconds: 2),
                         Pic("Level/shooter").At(0, 445),
                         Pic("Level/swap").At(150, 520),
-                        moveCounter = Group(Label(out moveText, TextStyle.Number.Sized(66), 150)).At(0, 358),
-                        redEnvelopeHolder = new Node("RedEnvelope").At(430, 760).Scaled(PixelsPerUnit).Sorted(Depth.Hud))
+                        moveCounter = Group(Label(out moveText, TextStyle.Number.Sized(66), 150)).At(0, 358))
                     .With(Buckets.Zip([-450, -180, 180, 450], (bucket, x) => bucket.Template().At(x, 205)))
                     .At(OnPanel(0, 0)).Scaled(1 / PixelsPerUnit),
                 GameOverMove3 = Group(Figure("Rigs/elf").Scaled(0.5f / PixelsPerUnit).As(out figure)).At(OnPanel(-345, 425)),

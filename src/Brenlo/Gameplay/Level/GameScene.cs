@@ -54,7 +54,7 @@ public sealed partial class GameScene : Component
     public void ReadyGoEnd()
     {
         GameGuid.Instance?.InitGuid();
-        // WIRE FloatRedEnvelope: if (!ZolvoAppEnvironment.isFake) Templates.Instantiate<FloatRedEnvelope>("Prefabs/RedEnvelope", redEnvelopeHolder).Init();
+        if (!ZolvoAppEnvironment.isFake) FloatRedEnvelope.Create();
     }
 
     /// <summary>Shows the picture of the level's chapter behind the board.</summary>
@@ -112,7 +112,7 @@ public sealed partial class GameScene : Component
     private static void GiveUp()
     {
         Log.Error("Data initialization failed");
-        // WIRE ToastController: ToastController.OnShow(Phrases.Get("level/unplayable"));
+        ToastController.OnShow(Phrases.Get("level/unplayable"));
         GameEntry.ChangeScene(GameEntry.LevelScene);
     }
 

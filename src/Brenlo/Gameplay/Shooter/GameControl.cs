@@ -33,7 +33,7 @@ public sealed partial class GameControl : Component
     /// <summary>Takes a frame in which the level is open to the player.</summary>
     public void OnUpdate()
     {
-        // WIRE FloatRedEnvelope: if (FloatRedEnvelope.Instance is { IsHitFloatRedEnvelope: true }) return;
+        if (FloatRedEnvelope.Instance is { IsHitFloatRedEnvelope: true }) return;
         if (!GameGuid.Allows(Gate.ShootBubble))
         {
             CancelFireBubble();
@@ -49,7 +49,7 @@ public sealed partial class GameControl : Component
         }
         else if (Input.Released)
         {
-            // WIRE NewbWithdraw: NewbWithdraw.IncrTaskProgress(2, 1, true)
+            NewbWithdraw.IncrTaskProgress(2, 1, true);
             if (CanFire()) ShootBubble();
             CancelFireBubble();
         }

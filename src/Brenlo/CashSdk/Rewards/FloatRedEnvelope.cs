@@ -27,7 +27,7 @@ public sealed class FloatRedEnvelope : Component
     /// <summary>Puts an envelope at the left edge of the view, between the board and the buckets.</summary>
     public static void Create()
     {
-        var perch = new Node("RedEnvelopePerch").FollowingCamera().Anchored(Anchor.BottomLeft).At(0.62f, 3.2f);
+        var perch = new Node("RedEnvelopePerch").FollowingCamera().Anchored(Anchor.BottomLeft).At(0.62f, 4.5f);
         perch.SetParent(null);
         Templates.Instantiate<FloatRedEnvelope>("Prefabs/RedEnvelope", perch).Init();
     }

@@ -13,6 +13,7 @@ public sealed partial class GameScene
 
     private bool sweepsRight = true;
     private bool isCheckGameLose;
+    private bool IsDeleteFloatRedEnvelope;
 
     /// <summary>The win's celebration has begun.</summary>
     public bool isPlayGameWin { get; private set; }
@@ -54,7 +55,8 @@ public sealed partial class GameScene
 
     private void PlayGameWin()
     {
-        FloatRedEnvelope.Instance?.Delete();
+        if (!IsDeleteFloatRedEnvelope) FloatRedEnvelope.Instance?.Delete();
+        IsDeleteFloatRedEnvelope = true;
         if (isPlayGameWin || ArrivedTargets < Definition.iLevelCount || Aim.isShooting) return;
         isPlayGameWin = true;
         figure.Play("cheer", loop: true);

@@ -53,7 +53,7 @@ public sealed partial class FZDownBorder(int index) : Component
         if (!IsFull())
         {
             UserData.Instance.BuyMagicType = index;
-            // WIRE BuyGuangUIWindow: UIManager.OpenUIWindow<BuyGuangUIWindow>();
+            UIManager.OpenUIWindow<BuyGuangUIWindow>();
             return;
         }
         GameGuid.Instance?.UseSkill(Skill);

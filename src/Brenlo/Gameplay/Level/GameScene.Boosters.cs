@@ -38,7 +38,7 @@ public sealed partial class GameScene
         if (!UserData.Instance.IsPropOpen(index)) return false;
         if (Spend(index)) return true;
         UserData.Instance.buySkillType = index;
-        // WIRE BuyGuangUIWindow: UIManager.OpenUIWindow<BuyGuangUIWindow>();
+        UIManager.OpenUIWindow<BuyGuangUIWindow>();
         return false;
     }
 

@@ -27,7 +27,7 @@ public sealed partial class GameScene
     private static void PlayGameLose()
     {
         Log.Info("   Failure requires purchase steps   ");
-        // WIRE BuyBubbleMoveNumWindow: UIManager.OpenUIWindow<BuyBubbleMoveNumWindow>();
+        UIManager.OpenUIWindow<BuyBubbleMoveNumWindow>();
     }
 
     private static void GameWinFallBall()
@@ -78,7 +78,7 @@ public sealed partial class GameScene
         yield return Wait.While(() => IsRemoving || Board.FallParent.Children.Count > 0);
         yield return Wait.Seconds(0.8f);
         GameGuid.Instance?.HideBoosterHint();
-        // WIRE ZolvoController: ZolvoController.OnLevelWin();
+        ZolvoController.OnLevelWin();
         SaveUserData();
     }
 
@@ -93,7 +93,7 @@ public sealed partial class GameScene
     private void SaveUserData()
     {
         var (profile, level) = (UserData.Instance, Definition.iNowLevel);
-        // WIRE ZolvoController: ZolvoController.GameToggleBanner(0, "game_start_hide");
+        ZolvoController.GameToggleBanner(0, "game_start_hide");
         NewbWithdraw.IncrTaskProgress(0, 1, true); NewbWithdraw.IncrTaskProgress(1, Custom.GetLevelPlaying(), false);
         Log.Info($"===============================通过了 ： {level} 关");
         BeforeStar = RecordManager.GetIntRecord(Records.LevelData, $"LevelStar_{level}");

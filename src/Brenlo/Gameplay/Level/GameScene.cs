@@ -68,7 +68,7 @@ public sealed partial class GameScene : Component
 
     protected override void OnEnabled()
     {
-        // WIRE ZolvoController: ZolvoController.GameToggleBanner(1, "toggleBanner_gamescene"); ZolvoController.OnLevelEnter();
+        ZolvoController.GameToggleBanner(1, "toggleBanner_gamescene"); ZolvoController.OnLevelEnter();
         ZolvoAppInteraction.GameLogEvent("custom_enter_gamescene", "");
         ZolvoAppInteraction.ToggleMrec(0, "common-reward");
     }
@@ -162,14 +162,14 @@ public sealed partial class GameScene : Component
     {
         ReadyQueue.InitReadyBubble();
         if (takesThirdBubble) ReadyQueue.InitReadyBubble3();
-        ReadyGoEnd(); // WIRE ReadyGoUIWindow: replace with UIManager.OpenUIWindow<ReadyGoUIWindow>();
+        UIManager.OpenUIWindow<ReadyGoUIWindow>();
         initEnd = true;
     }
 
     private void OpenPauseUI()
     {
         if (!GameGuid.Allows(Gate.UsePause)) return;
-        // WIRE PauseUIWindow: UIManager.OpenUIWindow<PauseUIWindow>();
+        UIManager.OpenUIWindow<PauseUIWindow>();
         AndroidManager.UpLevelData("pause");
     }
 }

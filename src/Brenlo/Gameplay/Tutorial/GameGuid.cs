@@ -79,7 +79,7 @@ public sealed partial class GameGuid : Component
         else
         {
             SetUseTrue();
-            // WIRE GuidUIWindow: if (Lessons.HasText(Level) && !Lessons.Skills.ContainsKey(Level)) UIManager.OpenUIWindow<GuidUIWindow>();
+            if (Lessons.HasText(Level) && !Lessons.Skills.ContainsKey(Level)) UIManager.OpenUIWindow<GuidUIWindow>();
         }
     }
 

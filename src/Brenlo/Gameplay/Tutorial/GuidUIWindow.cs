@@ -23,7 +23,7 @@ public sealed partial class GuidUIWindow : UIWindowBase
 
     public override IEnumerator<Wait> ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs)
     {
-        // WIRE GameGuid: GameGuid.Instance?.CloseWindow();
+        GameGuid.Instance?.CloseWindow();
         return base.ExitAnim(l_animComplete, l_callBack, objs);
     }
 

@@ -37,7 +37,7 @@ public sealed partial class BuyGuangUIWindow : ShopWindow
         if (!AdGoldUIWindow.TryCharge(Price)) return;
         UserData.Instance.AddProps(Booster, PackSize);
         Dismiss();
-        // WIRE GameScene: GameScene.Instance?.InitDaoju();
+        GameScene.Instance?.InitDaoju();
         ZolvoAppInteraction.GameLogEvent($"custom_buyGuangtype_{Booster}", "");
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class ReadyGoUIWindow : UIWindowBase
         Node.Tween().MoveTo(0, -Screen.Height, SlideSeconds, Ease.InQuad).OnComplete(() =>
         {
             l_animComplete(this, l_callBack, objs);
-            // WIRE GameScene: GameScene.Instance?.ReadyGoEnd();
+            GameScene.Instance?.ReadyGoEnd();
         });
         yield break;
     }

@@ -28,7 +28,7 @@ public sealed partial class BuyBubbleMoveNumWindow : UIWindowBase
 
     private void WatchVideoBack()
     {
-        // WIRE GameScene: GameScene.Instance?.BuyMoveCallBack(MovesForVideo);
+        GameScene.Instance?.BuyMoveCallBack(MovesForVideo);
         Dismiss();
     }
 

@@ -10,7 +10,7 @@ internal static class LevelFigure
 
     public static void WalkOff()
     {
-        if (Scene.Find("GameOverMove3") is not { } figure) return; // WIRE GameScene: GameScene.Instance?.GameOverMove3
+        if (GameScene.Instance?.GameOverMove3 is not { } figure) return;
         figure.Tween().ScaleTo(figure.Scale with { X = -MathF.Abs(figure.Scale.X) }, TurnSeconds).MoveBy(WalkUnits, 0, WalkSeconds);
     }
 }

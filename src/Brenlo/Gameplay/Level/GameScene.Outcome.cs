@@ -94,7 +94,8 @@ public sealed partial class GameScene
     {
         var (profile, level) = (UserData.Instance, Definition.iNowLevel);
         ZolvoController.GameToggleBanner(0, "game_start_hide");
-        NewbWithdraw.IncrTaskProgress(0, 1, true); NewbWithdraw.IncrTaskProgress(1, Custom.GetLevelPlaying(), false);
+        NewbWithdraw.IncrTaskProgress(NewbWithdraw.LevelsWonTask, 1, accumulate: true);
+        NewbWithdraw.IncrTaskProgress(NewbWithdraw.HighestLevelTask, Custom.GetLevelPlaying(), accumulate: false);
         Log.Info($"===============================通过了 ： {level} 关");
         BeforeStar = RecordManager.GetIntRecord(Records.LevelData, $"LevelStar_{level}");
         RecordManager.SaveRecord(Records.LevelData, $"LevelScore_{level}", gameScore);
@@ -104,7 +105,7 @@ public sealed partial class GameScene
         if (profile.GetPassLevel() < level)
         {
             profile.AddPassLevel();
-            RecordManager.SaveRecord(Records.UserData, "ChestCount", RecordManager.GetIntRecord(Records.UserData, "ChestCount") + 1);
+            ChestProgress.AddWin();
         }
         Definition.SetNowSelectLevel(Definition.iNowSelectLevelIndex + 1);
         profile.OpenProps(profile.GetPassLevel());

@@ -68,7 +68,8 @@ public sealed partial class GameScene : Component
 
     protected override void OnEnabled()
     {
-        ZolvoController.GameToggleBanner(1, "toggleBanner_gamescene"); ZolvoController.OnLevelEnter();
+        ZolvoController.GameToggleBanner(1, "toggleBanner_gamescene");
+        ZolvoController.OnLevelEnter();
         ZolvoAppInteraction.GameLogEvent("custom_enter_gamescene", "");
         ZolvoAppInteraction.ToggleMrec(0, "common-reward");
     }

@@ -49,7 +49,7 @@ public sealed partial class GameControl : Component
         }
         else if (Input.Released)
         {
-            NewbWithdraw.IncrTaskProgress(2, 1, true);
+            NewbWithdraw.IncrTaskProgress(NewbWithdraw.ShotsTask, 1, accumulate: true);
             if (CanFire()) ShootBubble();
             CancelFireBubble();
         }

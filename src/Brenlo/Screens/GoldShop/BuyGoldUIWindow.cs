@@ -26,7 +26,7 @@ public sealed partial class BuyGoldUIWindow : ShopWindow
     {
         m_bgMask.Active = true;
         m_uiRoot.At(0, Screen.Height).Tween()
-            .MoveTo(0, Screen.Height >= 2 * Screen.Width /* WIRE GameManager.GetFullScreen() */ ? -TallScreenDrop : 0, 0.25f)
+            .MoveTo(0, GameManager.GetFullScreen() ? -TallScreenDrop : 0, 0.25f)
             .OnComplete(() => l_animComplete(this, l_callBack, objs));
         yield break;
     }

@@ -11,7 +11,7 @@ public sealed class CoinFly : Component
     public void Init(Node endObj, float time)
     {
         var end = endObj.LocalPosition - new Vector2(50, 0);
-        var bend = end; // WIRE GameManager: GameManager.GetCenterPost(Node.LocalPosition, end, 3, false)
+        var bend = GameManager.GetCenterPost(Node.LocalPosition, end, 3, bOrientation: false);
         Node.Tween().Delay(time).Along([bend, end], PathType.CatmullRom, FlightSeconds, Ease.InQuad).OnComplete(Arrive);
     }
 

@@ -26,9 +26,9 @@ public sealed partial class WinPanelUI : Component, IPopup
 
     private static UserData Profile => UserData.Instance;
 
-    private static int EarnedStars => 0 /* WIRE GameScene: GameScene.Instance?.gameStar ?? 0 */;
+    private static int EarnedStars => GameScene.Instance?.gameStar ?? 0;
 
-    private static int BestStarsBefore => 0 /* WIRE GameScene: GameScene.Instance?.BeforeStar ?? 0 */;
+    private static int BestStarsBefore => GameScene.Instance?.BeforeStar ?? 0;
 
     private bool TakesTaps => IsWin && UIManager.GetNormalUICount() == 0;
 

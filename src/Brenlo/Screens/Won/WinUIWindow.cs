@@ -34,12 +34,12 @@ public sealed partial class WinUIWindow : Component, IPopup
     {
         LevelNumberText.Value = GameEntry.Caption("PlayUILevelTitle", LevelManager.Instance.iNowLevel);
         NextBtnText.Value = Phrases.Get("windows/next");
-        Node.Tween().Count(0, 0 /* WIRE GameScene: GameScene.Instance?.gameScore ?? 0 */, 1.5f, score => scoreText.Value = Phrases.Get("windows/score", (int)score));
+        Node.Tween().Count(0, GameScene.Instance?.gameScore ?? 0, 1.5f, score => scoreText.Value = Phrases.Get("windows/score", (int)score));
     }
 
     private void initUI()
     {
-        var stars = 0 /* WIRE GameScene: GameScene.Instance?.gameStar ?? 0 */;
+        var stars = GameScene.Instance?.gameStar ?? 0;
         if (stars < 1) return;
 
         var name = $"LevelStar_{stars}";

@@ -34,7 +34,7 @@ public sealed partial class LevelMapManager : Component
     public static void OfferLevel(int level)
     {
         LevelManager.Instance.SetNowSelectLevel(level);
-        UIManager.OpenUIWindow("PlayWindow");
+        UIManager.OpenUIWindow<PlayWindow>();
     }
 
     /// <summary>Builds the map.</summary>

@@ -20,12 +20,12 @@ public sealed class LevelScene : Component
     protected override void OnEnabled()
     {
         ZolvoAppInteraction.GameLogEvent("custom_enter_levelscene");
-        // WIRE ZolvoController: ZolvoController.GameToggleBanner(1, BannerChannel);
+        ZolvoController.GameToggleBanner(1, BannerChannel);
     }
 
     protected override void OnDisabled()
     {
-        // WIRE ZolvoController: ZolvoController.GameToggleBanner(0, BannerChannel);
+        ZolvoController.GameToggleBanner(0, BannerChannel);
     }
 
     protected override void OnStarted()

@@ -11,19 +11,19 @@ internal sealed class MapMenu : Component
         var self = new MapMenu();
         Node[] savings =
         [
-            SideButton.Create("PiggyButton", "Piggy/piggy").OnTap(Opening("jinzuUIWindow")),
-            SideButton.Create("ShopButton", "Shop/icon").OnTap(Opening("BuyGoldUIWindow")),
+            SideButton.Create("PiggyButton", "Piggy/piggy").OnTap(Open<jinzuUIWindow>),
+            SideButton.Create("ShopButton", "Shop/icon").OnTap(Open<BuyGoldUIWindow>),
         ];
         var rightColumn = SideButton.Column(SideButton.RightX,
-            SideButton.Create("SignInButton", "SignIn/icon").OnTap(Opening("SignDayWindow")),
-            SideButton.Create("WheelButton", "Wheel/icon").OnTap(Opening("LotterUIWindow")),
-            SideButton.Create("ChestButton", Pic("Chest/closed", 128), self.ChestProgress()).OnTap(Opening("ChestUIWindow")),
-            SideButton.Create("StreakButton", "Map/Buttons/streak").OnTap(Opening("ContinuousPanelWindow")));
+            SideButton.Create("SignInButton", "SignIn/icon").OnTap(Open<SignDayWindow>),
+            SideButton.Create("WheelButton", "Wheel/icon").OnTap(Open<LotterUIWindow>),
+            SideButton.Create("ChestButton", Pic("Chest/closed", 128), self.ChestBar()).OnTap(Open<ChestUIWindow>),
+            SideButton.Create("StreakButton", "Map/Buttons/streak").OnTap(Open<ContinuousPanelWindow>));
 
         // Without the cash features the left column would be all but empty.
         (ZolvoAppEnvironment.isFake ? bar.LeftColumn : rightColumn).With(savings);
-        bar.Lives.AsButton("LivesButton").OnTap(Opening("BuyLoveUIWindow"));
-        var settings = RoundButton("SettingsButton", "Icon/gear", 104).At(SideButton.RightX, TopBar.RowY).OnTap(Opening(nameof(SettingUIWindow)));
+        bar.Lives.AsButton("LivesButton").OnTap(Open<BuyLoveUIWindow>);
+        var settings = RoundButton("SettingsButton", "Icon/gear", 104).At(SideButton.RightX, TopBar.RowY).OnTap(Open<SettingUIWindow>);
         return Group(settings, rightColumn).With(self);
     }
 
@@ -33,14 +33,14 @@ internal sealed class MapMenu : Component
         ShowChest();
     }
 
-    private static Action Opening(string window) => () => UIManager.OpenUIWindow(window);
+    private static void Open<T>() where T : UIWindowBase => UIManager.OpenUIWindow<T>();
 
     private void ShowChest()
     {
-        var (wins, needed) = (0, 5); // WIRE Chest: progress
+        var (wins, needed) = (ChestProgress.Count, ChestProgress.Needed);
         chestFill.FillAmount = (float)wins / needed;
         chestCount.Value = $"{Math.Min(wins, needed)}/{needed}";
     }
 
-    private Node ChestProgress() => Bar(out chestFill, 164).With(Label(out chestCount, TextStyle.Caption, 140));
+    private Node ChestBar() => Bar(out chestFill, 164).With(Label(out chestCount, TextStyle.Caption, 140));
 }

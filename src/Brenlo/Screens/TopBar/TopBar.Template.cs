@@ -28,7 +28,7 @@ internal sealed partial class TopBar
                 SideButton.Create(Withdraw, Figure("Rigs/withdraw_button").As(out WithDrawSkeleton)).With(Countdown().At(0, -110))))
         .Anchored(Anchor.Top);
 
-    private static Node Plus() => Pic("Kit/badge_green", 46).With(Pic("Icon/plus", 30)).Anchored(Anchor.Left).At(46, -30);
+    private static Node Plus() => Pic("Icon/plus", 50).Anchored(Anchor.Left).At(46, -30);
 
     private Node Countdown() =>
         Pic("Kit/pill", 180, 44).With(Label(out var left, TextStyle.Caption.Sized(30), 170).With(new Timing(left)).As(out TimingObj));

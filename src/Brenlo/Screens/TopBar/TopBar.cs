@@ -80,7 +80,7 @@ internal sealed partial class TopBar
         // WIRE Wallet: Wallet.OnShow(RemoteConfigController.remote_speed_up_withdrawal == 1, MusicVolume == 1, SFXVolume == 1, _ => ToggleMusic(), _ => ToggleSound());
     }
 
-    private static void OpenFreeCoins() => UIManager.OpenUIWindow("AdGoldUIWindow");
+    private static void OpenFreeCoins() => UIManager.OpenUIWindow<AdGoldUIWindow>();
 
     private void OpenWithdraw()
     {

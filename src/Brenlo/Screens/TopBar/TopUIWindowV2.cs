@@ -50,7 +50,7 @@ public sealed class TopUIWindowV2 : Component
         foreach (var feature in CashFeatures) bar.Find(feature).Hidden();
 
         // The daily page pays cash, so a plain game leads to its own sign-in.
-        ButtonOf(TopBar.SignCard).Clicked += () => UIManager.OpenUIWindow("SignDayWindow");
+        ButtonOf(TopBar.SignCard).Clicked += () => UIManager.OpenUIWindow<SignDayWindow>();
     }
 
     private Button ButtonOf(string name) => bar.Find(name).Require<Button>();

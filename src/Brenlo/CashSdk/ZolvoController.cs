@@ -6,9 +6,6 @@ public static class ZolvoController
     private const int RateAppLevel = 11;
     private const int LevelsPerBox = 3;
 
-    /// <summary>The withdraw programme's task that counts boxes.</summary>
-    private const int BoxTask = 3;
-
     // The values of Prefs.NewbGuideStatus.
     private const int NewPlayer = 0;
     private const int FirstBoxOffered = 1;
@@ -114,7 +111,7 @@ public static class ZolvoController
             if (status is BoxRewardController.Accepted or BoxRewardController.AcceptedAfterVideo)
                 ConnectCommond(rewardLevel).Forget();
         });
-        NewbWithdraw.IncrTaskProgress(BoxTask, 1, true);
+        NewbWithdraw.IncrTaskProgress(NewbWithdraw.BoxesTask, 1, accumulate: true);
         BoxRewardController.OnShow(Prefs.NewbGuideStatus == FirstBoxOffered);
     }
 }

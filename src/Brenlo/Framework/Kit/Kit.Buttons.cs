@@ -57,7 +57,7 @@ public static partial class Kit
         Pic(disc, side).With(Pic(icon, side * 0.58f).Named("Icon").At(0, side * FaceRise)).AsButton(name);
 
     /// <summary>The round close button at the top right corner of its parent.</summary>
-    public static Node CloseCross(string name = "CloseButton") => Pic("Kit/close", 120).Anchored(Anchor.TopRight).At(-26, -150).AsButton(name);
+    public static Node CloseCross(string name = "CloseButton") => Pic("Kit/close", 120).Anchored(Anchor.TopRight).At(-16, -156).AsButton(name);
 
     /// <summary>Turns a green button grey and dead, or back.</summary>
     public static void SetAvailable(this Button button, bool available)

@@ -20,10 +20,10 @@ public sealed partial class BuyBubbleMoveNumWindow : UIWindowBase
 
     public void InitUI() => Instance = this;
 
-    private void payAdsBubble() => ZolvoSystem.instance.GameShowRewardVideoAd("click_buyBubbleMoveNum", (isSuccess, _) =>
+    private void payAdsBubble() => RewardedVideo.Ask("click_buyBubbleMoveNum", () =>
     {
         // A late or repeated answer finds the offer gone.
-        if (isSuccess == 1 && UIManager.IsOpen(this)) WatchVideoBack();
+        if (UIManager.IsOpen(this)) WatchVideoBack();
     });
 
     private void WatchVideoBack()

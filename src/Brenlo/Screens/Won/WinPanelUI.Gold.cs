@@ -41,7 +41,7 @@ public sealed partial class WinPanelUI
         ZolvoSystem.instance.GameShowRewardVideoAd("level_end_playad_get_double_cash", (isSuccess, _) =>
         {
             Log.Info("Corvane = > WinPanelUI of Func WatchWinVideo");
-            if (isSuccess == 1 && IsWin && FreeVideo.IsRunning) WatchVideoCallBack();
+            if (isSuccess == RewardedVideo.Granted && IsWin && FreeVideo.IsRunning) WatchVideoCallBack();
         });
     }
 

@@ -27,19 +27,16 @@ public sealed partial class WinPanelUI
 
     public void InitBaoXiang()
     {
-        var count = RecordManager.GetIntRecord(Records.UserData, "ChestCount");
-        var needed = RecordManager.GetIntRecord(Records.UserData, "ChestGrade") switch { 0 => 5, 1 => 10, _ => 15 };
+        var (count, needed) = (ChestProgress.Count, ChestProgress.Needed);
         OpenText.Value = GameEntry.Caption("ChestOpen");
-        (BoxOpenObj.Active, BoxCloseObj.Active) = (count >= needed, count < needed);
+        (BoxOpenObj.Active, BoxCloseObj.Active) = (ChestProgress.IsFull, !ChestProgress.IsFull);
         SliderText.Value = $"{count}/{needed}";
         SliderImage.FillAmount = (float)count / needed;
     }
 
     public void OpenBaoxiang()
     {
-        if (!TakesTaps) return;
-        UIManager.OpenUIWindow<ChestUIWindow>();
-        StartRoutine(RefreshChestAfterWindow());
+        if (TakesTaps) UIManager.OpenUIWindow<ChestUIWindow>();
     }
 
     public void PlayJinzuSkeleton()
@@ -50,12 +47,6 @@ public sealed partial class WinPanelUI
     }
 
     protected override void OnCreated() => JinzuSkeleton.Signalled += State_Event;
-
-    private IEnumerator<Wait> RefreshChestAfterWindow()
-    {
-        yield return Wait.While(() => UIManager.GetNormalUICount() > 0);
-        InitBaoXiang();
-    }
 
     private void PlayNextJinzu()
     {

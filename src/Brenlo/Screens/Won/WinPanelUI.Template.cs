@@ -23,13 +23,13 @@ public sealed partial class WinPanelUI
                 Label(out panel.GoldNumText, TextStyle.Prize.Sized(110), 300).At(0, -130)).As(out panel.GoldIcon).At(0, -50).Hidden(),
             GreenButton("FreeVideo", out panel.FreeVideoText, 520, 140, "Icon/video").As(out panel.FreeVideo)
                 .OnTap(panel.WatchWinVideo).At(0, -340).Hidden(),
-            ChestProgress(panel).At(0, -560).Hidden(),
+            ChestCard(panel).At(0, -560).Hidden(),
             TapHint(out panel.textwenzi).At(0, -760),
             Counter("Icon/coin", out panel.GoldNum).As(out panel.GoldObj).Anchored(Anchor.TopLeft).At(210, -110).Hidden(),
             TextButton("GoToWithDraw", ButtonLook.Gold, Phrases.Get("windows/cash"), 260, 100).OnTap(panel.GoToWithDrawFun)
                 .Anchored(Anchor.TopRight).At(-170, -110).Do(button => button.Active = !ZolvoAppEnvironment.isFake)).Hidden();
 
-    private static Node ChestProgress(WinPanelUI panel) =>
+    private static Node ChestCard(WinPanelUI panel) =>
         Card(700, 170,
                 Group(
                     Pic("Chest/closed", 200).At(-235, 22),
@@ -39,5 +39,5 @@ public sealed partial class WinPanelUI
                     Pic("Chest/open", 200).At(-235, 22).Pulsing(),
                     Pic("Kit/button_gold", 380, 120).With(Label(out panel.OpenText, TextStyle.Outlined(56, Ink.Amber), 300).At(0, 5))
                         .At(96, 4)).As(out panel.BoxOpenObj))
-            .AsButton("ChestProgress").OnTap(panel.OpenBaoxiang).As(out panel.BaoixngBG);
+            .AsButton("ChestButton").OnTap(panel.OpenBaoxiang).As(out panel.BaoixngBG);
 }

@@ -52,6 +52,7 @@ public sealed partial class WinPanelUI : Component, IPopup
         titleText.Node.PopIn();
         AudioPlayManager.PlaySFX2D("ui_win");
         GlobalEvent.AddEvent(GameEventEnum.UIFlushChane, ReceviceGoldChange);
+        GlobalEvent.AddEvent(GameEventEnum.UIFlushChane, _ => InitBaoXiang());
 
         var passed = Profile.GetPassLevel();
         Log.Info($" ==win=== {passed + 1} passlevel:{passed}  == now level {LevelManager.Instance.iNowLevel}");

@@ -57,7 +57,9 @@ public sealed partial class GameScene
                     board.FXSkill4 = new Node("FXSkill4").Sorted(Depth.BoardEffect))
                 .Named("View").FollowingCamera(),
             scene.Hud(),
-            GameGuid.Template(new GameGuid()));
+            GameGuid.Template(new GameGuid()),
+            Templates.Build(nameof(WinPanelUI)),
+            Templates.Build(nameof(LoseUI)));
     }
 
     private static string BackdropOf(int level) =>

@@ -10,6 +10,13 @@ internal sealed class Stage(string name, LaunchOptions options, GameWindow windo
 {
     public int Pictures { get; private set; }
 
+    /// <summary>Opens a window and lets it arrive.</summary>
+    public void Open<T>() where T : UIWindowBase
+    {
+        UIManager.OpenUIWindow<T>();
+        Wait(1);
+    }
+
     /// <summary>Photographs what shows now, under the exhibit's name and this label.</summary>
     public void Snap(string label = "")
     {

@@ -5,7 +5,7 @@ internal sealed class ChestBox
 {
     private const float BounceSeconds = 0.15f;
 
-    private Node card = null!, light = null!;
+    private Node card = null!;
     private Image BoxImage = null!;
     private Text BoxText = null!, BoxNum = null!;
 
@@ -13,13 +13,12 @@ internal sealed class ChestBox
         Sheet(240, 256,
             Pic("Icon/star_empty", 100).Faded(0.25f),
             Pic("Kit/card_gold", 244, 260).As(out card).With(
-                Pic("Kit/glow", 220).At(0, 10),
+                Fx("Reward/jiangli_tongyong"),
                 Pic(null, 0).Named("BoxImage").As(out BoxImage).At(0, 8),
                 Label(out BoxText, TextStyle.Heading.Sized(34), 200).Named("BoxText").At(0, 96),
-                Label(out BoxNum, TextStyle.Prize.Sized(54), 200).Named("BoxNum").At(0, -78)),
-            Fx("Reward/jiangli_tongyong").As(out light));
+                Label(out BoxNum, TextStyle.Prize.Sized(54), 200).Named("BoxNum").At(0, -78)));
 
-    public void Hide() => card.Active = light.Active = false;
+    public void Hide() => card.Active = false;
 
     public void Show(RewardType reward)
     {
@@ -35,7 +34,7 @@ internal sealed class ChestBox
         BoxText.Value = Phrases.Get(label);
         BoxNum.Value = reward.AmountText;
 
-        card.Active = light.Active = true;
+        card.Active = true;
         card.Scaled(0).ScaleThrough(BounceSeconds, 1.2f, 0.8f, 1.1f, 1);
     }
 }

@@ -10,8 +10,8 @@ public sealed partial class BuyGoldUIWindow
     private static Node Template(BuyGoldUIWindow window) =>
         Window(window, UIType.Normal,
             Pic("Kit/dialog", 1010, 1660).At(0, -20).With(
-                window.GoldCounter().At(-270, 570),
-                Label(Phrases.Get("meta/no_payment"), TextStyle.Note with { Fill = Ink.Red }, 530, 90).At(165, 570),
+                window.GoldCounter().At(-250, 570),
+                Label(Phrases.Get("meta/no_payment"), TextStyle.Note with { Fill = Ink.Red }, 510, 90).At(180, 570),
                 Sheet(900, 1270,
                     Scroll(out _, Axis.Vertical, 880, 1240,
                         Group(

@@ -27,7 +27,7 @@ public sealed partial class jinzuUIWindow
                 GreenButton("BuyButton", out window.Paytext, width: 560, icon: "Icon/video").As(out window.PayButton).At(0, -405),
                 Ribbon(out window.TitleText),
                 CloseCross()).As(out window.jinzuPanel),
-            Group(Rays(1000)).At(0, 160).As(out window.jinzuBacj));
+            Group(Pic("Reward/halo").Scaled(1.2f), Rays(760)).At(0, 160).As(out window.jinzuBacj));
 
     [Template(BreakTemplate)]
     private static Node Break() =>

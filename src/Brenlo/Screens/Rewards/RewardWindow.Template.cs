@@ -5,10 +5,14 @@ public sealed partial class RewardWindow
     private const string IconTemplate = "Reward/RewardObj";
     private const string BurstTemplate = "Reward/jiangli_tongyong";
 
+    /// <summary>The whole content is enlarged as far as a row of four icons allows.</summary>
+    private const float Zoom = 1.35f;
+
     private Node stage = null!;
 
     [Template("UI/RewardWindow/RewardWindow")]
-    private static Node Template(RewardWindow window) => Window(window, UIType.PopUp, Stage().As(out window.stage));
+    private static Node Template(RewardWindow window) =>
+        Window(window, UIType.PopUp, Stage().As(out window.stage)).Do(_ => window.m_uiRoot.SetScale(Zoom));
 
     [Template(IconTemplate)]
     private static Node Icon() => Pic(null, 290).With(Label("", TextStyle.Prize, 270).Named("Text").At(0, -140));
@@ -18,11 +22,12 @@ public sealed partial class RewardWindow
 
     private static Node Stage() =>
         Group(
-            Pic("Reward/stage").At(0, 40),
+            Pic("Reward/halo").Scaled(0.9f),
+            Pic("Reward/stage").Scaled(0.85f).At(0, -190),
             Rays(620).At(0, 170),
             Fx("FX/UI/sparkle").Scaled(2).At(0, 140),
-            Figure("Rigs/elf", "cheer").Scaled(0.8f).At(0, -300),
-            Group(Ribbon(Phrases.Get("meta/reward"))).At(0, 480));
+            Figure("Rigs/elf", "cheer").Scaled(0.72f).At(0, -310),
+            Group(Ribbon(Phrases.Get("meta/reward"))).Scaled(0.8f).At(0, 440));
 
-    private static Node Afterimage() => Fill(Dusk).With(Stage());
+    private static Node Afterimage() => Fill(Dusk).With(Stage().Scaled(Zoom));
 }

@@ -63,9 +63,9 @@ public sealed partial class RewardWindow : UIWindowBase
 
     private void InitRewardObj(RewardType reward, Vector2 pos, bool isover)
     {
+        GameObjectManager.CreateGameObject(BurstTemplate, m_uiRoot).At(pos).Destroy(delay: 0.5f);
         var icon = CreateIcon(reward, m_uiRoot).At(pos);
         icons.Add(icon);
-        GameObjectManager.CreateGameObject(BurstTemplate, m_uiRoot).At(pos).Destroy(delay: 0.5f);
         AudioPlayManager.PlaySFX2D("ui_reward");
         icon.Tween()
             .ScaleTo(0.9f, BeatSeconds, Ease.OutSine).Then()
@@ -108,6 +108,7 @@ public sealed partial class RewardWindow : UIWindowBase
         icons.Remove(icon);
         icon.KillTweens();
         icon.SetParent(Node.Parent, keepWorldPosition: true);
+        icon.Scale *= Zoom;
         icon.Tween().MoveTo(-200, Screen.Height / 2f, 0.45f, Ease.InBack).ScaleTo(0.25f, 0.45f, Ease.InQuad).OnComplete(icon.Destroy);
     }
 

@@ -43,7 +43,7 @@ public sealed partial class RewardWindow : UIWindowBase
     {
         UIManager.PayOwedRewards();
         ClearIcons();
-        // WIRE TopUIWindow
+        LowerTopBar();
     }
 
     public override IEnumerator<Wait> EnterAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs)
@@ -130,9 +130,22 @@ public sealed partial class RewardWindow : UIWindowBase
         icons.Clear();
     }
 
+    /// <summary>Shows the counters over the dimming while they change.</summary>
     private static void LiftTopBar()
     {
-        // WIRE TopUIWindow
+        if (UIManager.GetFixedUICount() < 1)
+        {
+            UIManager.OpenUIWindow<TopUIWindow>();
+            UserData.Instance.IsNewTopUI = true;
+        }
+        TopUIWindow.Instance?.ShowSort();
+    }
+
+    private static void LowerTopBar()
+    {
+        TopUIWindow.Instance?.HideSort();
+        if (UserData.Instance.IsNewTopUI) TopUIWindow.Instance?.Dismiss(isPlayAnim: false);
+        UserData.Instance.IsNewTopUI = false;
     }
 
     private static Node CreateIcon(RewardType reward, Node parent)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Brenlo.Tools.Bot;
 
 namespace Brenlo.Tools.Driving;
 
@@ -9,6 +10,9 @@ namespace Brenlo.Tools.Driving;
 public sealed class DriveScript(GameDriver game, TextWriter output)
 {
     private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>The bot's aiming errors, which a seeded run repeats.</summary>
+    private readonly Random hand = game.Options.Seed is { } seed ? new Random(~seed) : new Random();
 
     public void Run(string line)
     {
@@ -22,7 +26,7 @@ public sealed class DriveScript(GameDriver game, TextWriter output)
             case ["tap", var name]: game.Tap(name); break;
             case ["tap", var x, var y]: game.Tap(new Vector2(Number(x), Number(y))); break;
             case ["shoot", var degrees]: game.Shoot(Number(degrees)); break;
-            // WIRE Bot: case ["autoplay"]:
+            case ["autoplay"]: Autoplay(); break;
             case ["shot", _, ..]: game.Shot(line.Trim()["shot".Length..].Trim()); break;
             case ["state"]: output.WriteLine(State().ToJsonString(Readable)); break;
             default: throw new DriveException("There is no such command.");
@@ -35,6 +39,12 @@ public sealed class DriveScript(GameDriver game, TextWriter output)
             : throw new DriveException($"'{text}' is not a number.");
 
     private static JsonArray List(IEnumerable<string> items) => [.. items.Select(item => (JsonNode)item)];
+
+    private void Autoplay()
+    {
+        new Player(game, hand).Play();
+        game.Settle();
+    }
 
     private void MoveClock(float seconds)
     {

@@ -3,10 +3,9 @@ namespace Brenlo.Tools.Levels;
 /// <summary>An address on the hexagonal grid, whose odd rows are one cell shorter and shifted right by half a cell.</summary>
 internal readonly record struct Cell(int Row, int Col) : IComparable<Cell>
 {
-    public const int Rows = 180;
-    public const int Columns = 11;
+    public const int Columns = GameManager.cols;
 
-    public bool IsOnGrid => Row is >= 0 and < Rows && Col >= 0 && Col < Width(Row);
+    public bool IsOnGrid => GameManager.IsValidPos(Row, Col);
 
     /// <summary>Distance from the board's axis in cells; negative on the left.</summary>
     public double X => Col - (Width(Row) - 1) / 2.0;

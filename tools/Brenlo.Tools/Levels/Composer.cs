@@ -31,7 +31,7 @@ internal sealed class Composer
     }
 
     /// <summary>The same level, take and rows always give the same board.</summary>
-    public static (Board Board, Skills Skills) Compose(int level, int take, int rows)
+    public static (Board Board, Skill Skills) Compose(int level, int take, int rows)
     {
         var composer = new Composer(level, take);
         composer.Stack(composer.ChooseParts(rows));
@@ -155,10 +155,9 @@ internal sealed class Composer
         }
     }
 
-    private Skills ChooseSkills()
+    private Skill ChooseSkills()
     {
-        Skills[] skills = [Skills.Lightning, Skills.Fire, Skills.Wood, Skills.Ice];
         var count = Curve.IsBreather(level) ? 4 : Curve.IsHard(level) ? 2 : random.Next(2, 4);
-        return skills.Shuffled(random).Take(count).Aggregate((all, one) => all | one);
+        return BubbleKinds.Skills.Shuffled(random).Take(count).Aggregate((all, one) => all | one);
     }
 }

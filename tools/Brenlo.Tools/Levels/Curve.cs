@@ -3,7 +3,7 @@ namespace Brenlo.Tools.Levels;
 /// <summary>How the game hardens: a saw-tooth of five levels, a breather first and a hard one last, on a slow climb.</summary>
 internal static class Curve
 {
-    public const int LastLevel = 1100;
+    public const int LastLevel = MapData.iMaxLevelID;
     public const int LastLesson = 30;
     public const int FewestMoves = 15;
     public const int MostMoves = 50;
@@ -15,7 +15,10 @@ internal static class Curve
     public static bool IsHard(int level) => level % Tooth == 0;
 
     /// <summary>The share of its plays that the bot should win.</summary>
-    public static double PassRate(int level) => level <= LastLesson ? 0.98 : 0.85 - 0.24 * Bite(level) - 0.1 * Climb(level);
+    public static double PassRate(int level) => level <= LastLesson ? 0.98 : 0.8 - 0.22 * Bite(level) - 0.08 * Climb(level);
+
+    /// <summary>About how long a level should be.</summary>
+    public static int Moves(int level) => (int)(22 + 10 * Climb(level) + 3 * Bite(level));
 
     public static int Rows(int level) => (int)(14 + 22 * Climb(level) + 8 * Bite(level));
 

@@ -41,15 +41,15 @@ internal sealed class Decorator(Board board, int firstRow, int lastRow, Random r
 
     public void Changing() => Turn(Variant.Changing, Grow(Best(cell => Open(cell.Around), count: 2), 4, cell => cell.Around));
 
-    public void Clouds() => Cover(Tops.Cloud, Grow(Best(cell => cell.TwoRings.Count(board.IsPlain) / 3.0), 9, cell => cell.Around));
+    public void Clouds() => Cover(TopLayer.Cloud, Grow(Best(cell => cell.TwoRings.Count(board.IsPlain) / 3.0), 9, cell => cell.Around));
 
-    public void Dots() => Cover(Tops.Dots, Best(cell => board.Patch(cell).Count / 2.0, count: 2));
+    public void Dots() => Cover(TopLayer.Dots, Best(cell => board.Patch(cell).Count / 2.0, count: 2));
 
-    public void Webs() => Cover(Tops.Web, Grow(Best(cell => 2 * Elves(cell.Around)), 4, cell => cell.Around));
+    public void Webs() => Cover(TopLayer.Web, Grow(Best(cell => 2 * Elves(cell.Around)), 4, cell => cell.Around));
 
     public void Doors()
     {
-        foreach (var door in new[] { Tops.OpenDoor, Tops.ShutDoor })
+        foreach (var door in new[] { TopLayer.OpenDoor, TopLayer.ClosedDoor })
             Cover(door, Grow(Best(Shields), 3, cell => cell.Around.Where(next => board.ColourAt(next) == board.ColourAt(cell))));
     }
 
@@ -57,7 +57,7 @@ internal sealed class Decorator(Board board, int firstRow, int lastRow, Random r
     {
         var lair = Best(cell => Filled(cell.Around) - Math.Abs(cell.X) / 2);
         Put(Keys.Spider, lair);
-        Cover(Tops.Web, lair.SelectMany(cell => cell.Beside));
+        Cover(TopLayer.Web, lair.SelectMany(cell => cell.Beside));
     }
 
     /// <summary>Chains the longest stretch of a row, with the lock on its cell nearest the axis.</summary>
@@ -71,7 +71,7 @@ internal sealed class Decorator(Board board, int firstRow, int lastRow, Random r
         {
             var innermost = links.Min(cell => Math.Abs(cell.X));
             foreach (var cell in links)
-                board[cell] = board[cell] with { Top = Math.Abs(cell.X) == innermost ? Tops.Lock : Tops.Chain };
+                board[cell] = board[cell] with { Top = Math.Abs(cell.X) == innermost ? TopLayer.Lock : TopLayer.Chain };
         }
     }
 

@@ -28,12 +28,12 @@ internal static class Generator
     }
 
     /// <summary>A bucket offers its skill from the level that teaches it.</summary>
-    private static Skills TaughtSkills(int level) => level switch
+    private static Skill TaughtSkills(int level) => level switch
     {
-        < 5 => Skills.None,
-        < 8 => Skills.Fire,
-        < 15 => Skills.Fire | Skills.Wood,
-        < 24 => Skills.Fire | Skills.Wood | Skills.Lightning,
-        _ => Skills.All,
+        < 5 => Skill.None,
+        < 8 => Skill.Fire,
+        < 15 => Skill.Fire | Skill.Wood,
+        < 24 => Skill.Fire | Skill.Wood | Skill.Lightning,
+        _ => Skill.Fire | Skill.Wood | Skill.Lightning | Skill.Ice,
     };
 }

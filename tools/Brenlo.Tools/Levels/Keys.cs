@@ -9,10 +9,3 @@ internal static class Keys
 
     public static readonly string[] Stones = ["I", "JYGD", "GR"];
 }
-
-/// <summary>What level files call the layers that lie on top of a bubble.</summary>
-internal static class Tops
-{
-    public const string Cloud = "S", Chain = "L", Lock = "Suo", Web = "Wang", Dots = "YunDian";
-    public const string OpenDoor = "Men", ShutDoor = "Men1";
-}

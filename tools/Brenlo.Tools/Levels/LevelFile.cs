@@ -2,24 +2,17 @@ using System.Text.Json;
 
 namespace Brenlo.Tools.Levels;
 
-/// <summary>The charge buckets that offer their skill on a level.</summary>
-[Flags]
-internal enum Skills { None = 0, Lightning = 1, Fire = 2, Wood = 4, Ice = 8, All = 15 }
-
 /// <summary>A level as content/ stores it.</summary>
-internal sealed record LevelFile(Board Board, Skills Skills, int Moves, int[] Stars)
+internal sealed record LevelFile(Board Board, Skill Skills, int Moves, int[] Stars)
 {
-    private const int FirstSuffixedLevel = 101;
-
     /// <summary>The third bucket reads "Gang4" and the fourth "Gang5"; nothing reads "Gang3".</summary>
-    private static readonly Skills[] Gangs = [Skills.Lightning, Skills.Fire, Skills.None, Skills.Wood, Skills.Ice];
+    private static readonly Skill[] Gangs = [Skill.Lightning, Skill.Fire, Skill.None, Skill.Wood, Skill.Ice];
 
     public int Targets { get; init; } = Board.Elves;
 
     public string SpawnColours { get; init; } = string.Concat(Board.Colours);
 
-    public static string PathOf(string content, int level) =>
-        Path.Combine(content, "Data", "level", $"Level_{level}{(level >= FirstSuffixedLevel ? "_1" : "")}.json");
+    public static string PathOf(string content, int level) => Path.Combine(content, LevelManager.ResourcePath(level) + ".json");
 
     public static LevelFile Read(string content, int level) => Parse(File.ReadAllText(PathOf(content, level)));
 
@@ -41,7 +34,7 @@ internal sealed record LevelFile(Board Board, Skills Skills, int Moves, int[] St
         }
 
         int Number(string group, string name) => root.GetProperty(group).GetProperty(name).GetInt32();
-        var skills = Gangs.Where((_, i) => Number("Gang", $"Gang{i + 1}") == 1).Aggregate(Skills.None, (all, one) => all | one);
+        var skills = Gangs.Where((_, i) => Number("Gang", $"Gang{i + 1}") == 1).Aggregate(Skill.None, (all, one) => all | one);
         int[] stars = [Number("Star", "star1"), Number("Star", "star2"), Number("Star", "star3")];
         return new LevelFile(board, skills, root.GetProperty("BallNumber").GetInt32(), stars)
         {

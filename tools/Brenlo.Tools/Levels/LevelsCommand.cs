@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 
 namespace Brenlo.Tools.Levels;
@@ -9,8 +10,9 @@ internal static class LevelsCommand
 
     private static readonly Option<int> From = Number("--from", "The first level", 1, Curve.LastLevel);
     private static readonly Option<int> To = Number("--to", "The last level", Curve.LastLevel, Curve.LastLevel);
+    private static readonly Option<int> Workers = Number("--workers", "How many games run at once", Environment.ProcessorCount);
 
-    public static Command Create() => new("levels", "Make, check and measure the levels") { Generate(), Sheet() };
+    public static Command Create() => new("levels", "Make, check and measure the levels") { Generate(), Verify(), Rate(), Tune(), Sheet(), Work() };
 
     private static Command Generate()
     {
@@ -20,6 +22,60 @@ internal static class LevelsCommand
             Generator.WriteAll(Folders.Content);
             return Report(Soundness.CheckAll(Folders.Content));
         });
+        return command;
+    }
+
+    private static Command Verify()
+    {
+        var command = new Command("verify", "Check every level file, and have the bot win each level") { From, To, Workers };
+        command.SetAction(line =>
+        {
+            var faults = Soundness.CheckAll(Folders.Content);
+            faults.AddRange(Worker.ForEach(Range(line), line.GetValue(Workers), Examiner.Prove).OfType<string>());
+            if (faults.Count == 0) Console.WriteLine($"All files are sound, and the bot has won {Range(line).Length} levels.");
+            return Report(faults);
+        });
+        return command;
+    }
+
+    private static Command Rate()
+    {
+        var plays = Number("--plays", "Plays of each level", 20);
+        var seed = new Option<int>("--seed") { Description = "Another seed gives other plays" };
+        var command = new Command("rate", "Print how often the bot wins, a line of JSON a level") { From, To, plays, seed, Workers };
+        command.SetAction(line =>
+        {
+            var ratings = Worker.ForEach(
+                Range(line), line.GetValue(Workers), (worker, level) => Examiner.Rate(worker, level, line.GetValue(plays), line.GetValue(seed)));
+            foreach (var rating in ratings) Console.WriteLine(rating.Line);
+            return Report([.. ratings.SelectMany(rating => rating.Faults)]);
+        });
+        return command;
+    }
+
+    private static Command Tune()
+    {
+        var plays = Number("--plays", "Plays of each board", 40, most: 1000);
+        var command = new Command("tune", "Set moves and stars from the bot's play, and write the levels") { From, To, plays, Workers };
+        command.SetAction(line =>
+        {
+            var table = Tuning.Load();
+            var faults = new ConcurrentQueue<string>();
+            Worker.ForEach(
+                Range(line),
+                line.GetValue(Workers),
+                (worker, level) => table[level - 1] = new Tuner(worker, line.GetValue(plays), faults.Enqueue).Tune(table[level - 1]));
+            Tuning.Save(table);
+            Generator.WriteAll(Folders.Content);
+            return Report([.. faults, .. Soundness.CheckAll(Folders.Content)]);
+        });
+        return command;
+    }
+
+    private static Command Work()
+    {
+        var command = new Command(Worker.Verb, "Run trials for another process") { Hidden = true };
+        command.SetAction(_ => Worker.Serve(Console.In, Console.Out));
         return command;
     }
 

@@ -67,7 +67,7 @@ internal static class Soundness
             return "is off the grid";
         if ((piece.Colour is null && !Known(new Piece(piece.Key))) || (piece.Top != "" && !Known(new Piece("", piece.Top))))
             return "has an unknown key";
-        if (piece.Top == Tops.Chain && !ReachesLock(board, cell))
+        if (piece.Top == TopLayer.Chain && !ReachesLock(board, cell))
             return "is chained without a lock";
         if (piece.Key == Keys.BigElf && !IsWholeBigElf(board, cell))
             return "is part of a big elf that is broken or touches another";
@@ -75,8 +75,8 @@ internal static class Soundness
     }
 
     private static bool ReachesLock(Board board, Cell cell) =>
-        Cell.Flood([cell], next => next.Row == cell.Row && board.Has(next, piece => piece.Top is Tops.Chain or Tops.Lock))
-            .Any(link => board[link].Top == Tops.Lock);
+        Cell.Flood([cell], next => next.Row == cell.Row && board.Has(next, piece => piece.Top is TopLayer.Chain or TopLayer.Lock))
+            .Any(link => board[link].Top == TopLayer.Lock);
 
     private static bool IsWholeBigElf(Board board, Cell cell)
     {

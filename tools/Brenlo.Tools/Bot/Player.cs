@@ -1,0 +1,75 @@
+using Brenlo.Tools.Driving;
+
+namespace Brenlo.Tools.Bot;
+
+/// <summary>Plays a level through the pointer. It follows the lessons, swaps and uses full buckets, and spends no booster.</summary>
+internal sealed class Player(GameDriver game, Random hand)
+{
+    /// <summary>Far more taps and shots than any level takes; a game that lets the bot go on so long is stuck.</summary>
+    private const int MostActions = 600;
+
+    /// <summary>The second bubble must promise this much more to be worth the swap.</summary>
+    private const float SwapMargin = 0.1f;
+
+    /// <summary>The fewest moves that were left when a shot was fired.</summary>
+    public int LowestMoves { get; private set; } = int.MaxValue;
+
+    private static GameScene Level => GameScene.Instance ?? throw new DriveException("No level is being played.");
+
+    private static bool IsOver => Level.GetGameWin() || UIManager.GetUI<BuyBubbleMoveNumWindow>() != null;
+
+    /// <summary>Plays until the level is won or the moves have run out, and tells whether it is won.</summary>
+    public bool Play()
+    {
+        game.Until(() => !Scene.IsChanging && Scene.Name is GameEntry.GameScene or GameEntry.LevelScene, "a level");
+        for (var actions = 0; actions < MostActions; actions++)
+        {
+            game.Until(() => IsOver || IsExplaining || Level is { TakesInput: true, IsSettled: true }, "the level to take input");
+            if (IsOver) return Level.GetGameWin();
+            Act();
+        }
+        throw new DriveException($"The level was neither won nor lost after {MostActions} taps.");
+    }
+
+    private static bool IsExplaining => UIManager.GetUI<GuidUIWindow>() != null;
+
+    private static Vector2 PlaceOf(Node node) => Camera.WorldToScreen(node.WorldPosition);
+
+    private void Act()
+    {
+        var ready = ReadyBubbleController.Instance!.ReadyBubble1!;
+        if (IsExplaining)
+        {
+            game.Settle();
+            game.Tap("NextButton");
+            game.Settle();
+        }
+        else if (GameGuid.Instance?.LessonTarget is { } taught) game.Tap(PlaceOf(taught));
+        else if (Level.Buckets.FirstOrDefault(bucket => CanCharge(ready, bucket)) is { } full) game.Tap(PlaceOf(full.SkillButton.Node));
+        else Shoot(ready);
+    }
+
+    private static bool CanCharge(BubbleObj ready, FZDownBorder bucket) =>
+        bucket.isUse && bucket.IsFull() && GameGuid.Allows(bucket.Skill.Gate)
+        && ready.Prop == Prop.None && !ready.Skills.HasFlag(bucket.Skill) && GameManager.Instance!.iSkill4Count <= 1;
+
+    private void Shoot(BubbleObj ready)
+    {
+        var fan = new AimFan(new Glance(GameManager.Instance!));
+        var best = fan.Best(ready.bubbleType, ready.Prop == Prop.None ? ready.Skills : Skill.Fire);
+        if (!ready.IsSkill && GameGuid.Allows(Gate.ChangeBubble)
+            && ReadyBubbleController.Instance!.Bubbles.ElementAtOrDefault(1) is { } next
+            && fan.Best(next.bubbleType, Skill.None) is var other && other.Worth > best.Worth + SwapMargin)
+        {
+            game.Tap(PlaceOf(Level.SwapArea));
+            game.Until(() => Level.TakesInput, "the swap");
+            best = other;
+        }
+
+        LowestMoves = Math.Min(LowestMoves, Level.MoveNum);
+        var degrees = Math.Clamp(best.Degrees + AimFan.HandError * Gaussian(), AimFan.LowestAngle, AimFan.HighestAngle);
+        game.Tap(GameDriver.AimPoint(degrees));
+    }
+
+    private float Gaussian() => MathF.Sqrt(-2 * MathF.Log(1 - hand.NextSingle())) * float.CosPi(2 * hand.NextSingle());
+}

@@ -1,0 +1,11 @@
+namespace Brenlo.Tools.Levels;
+
+/// <summary>An order to have the bot play a level once for each seed.</summary>
+/// <param name="Draft">Plays the board of this tuning in place of the level's file, and stops before the bonus shots.</param>
+internal sealed record Trial(int Level, int[] Seeds, Tuning? Draft = null);
+
+/// <summary>How one play went.</summary>
+/// <param name="MovesNeeded">The fewest moves to start with that would have allowed every shot.</param>
+/// <param name="MovesSpent">The moves to start with, less those left at the end; plus and minus three count in.</param>
+/// <param name="Fault">The error that the game logged or how it got stuck, if it did.</param>
+internal sealed record Outcome(bool Won, int MovesNeeded, int MovesSpent, int Score, int Stars, string? Fault = null);

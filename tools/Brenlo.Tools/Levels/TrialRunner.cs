@@ -1,0 +1,73 @@
+using Brenlo.StandIns;
+using Brenlo.Tools.Bot;
+using Brenlo.Tools.Driving;
+
+namespace Brenlo.Tools.Levels;
+
+/// <summary>Runs trials in the real game, without a window. One launch serves many plays.</summary>
+internal sealed class TrialRunner : IDisposable
+{
+    /// <summary>The game saves often, and waits for the disk each time; this folder is in memory.</summary>
+    private const string MemoryFolder = "/dev/shm";
+
+    private readonly string folder =
+        Path.Combine(Directory.Exists(MemoryFolder) ? MemoryFolder : Path.GetTempPath(), $"brenlo-{Path.GetRandomFileName()}");
+
+    private GameDriver? game;
+
+    private string Drafts => Path.Combine(folder, "content");
+
+    private string Data => Path.Combine(folder, "data");
+
+    public Outcome[] Run(Trial trial)
+    {
+        Quit();
+        Directory.CreateDirectory(Drafts);
+        if (trial.Draft is { } draft) Generator.Build(draft).Write(Drafts, trial.Level);
+        return Array.ConvertAll(trial.Seeds, seed => Play(trial, seed));
+    }
+
+    public void Dispose() => Quit();
+
+    private Outcome Play(Trial trial, int seed)
+    {
+        game ??= new GameDriver(new LaunchOptions { DataDirectory = Data, Plain = true, NoHost = true, Level = trial.Level }, new DriveSetup { Content = Drafts });
+        var errorsBefore = game.Errors.Count;
+        try
+        {
+            Begin(game, trial.Level, seed);
+            var outcome = PlayOut(game, new Player(game, new Random(~seed)), stopsBeforeBonus: trial.Draft != null);
+            return outcome with { Fault = game.Errors.ElementAtOrDefault(errorsBefore) };
+        }
+        catch (DriveException stall)
+        {
+            return new Outcome(Won: false, 0, 0, 0, 0, game.Errors.ElementAtOrDefault(errorsBefore) ?? stall.Message);
+        }
+    }
+
+    private static void Begin(GameDriver game, int level, int seed)
+    {
+        game.Until(() => GameScene.Instance != null && !Scene.IsChanging, "the game to start");
+        LevelManager.Instance.SetNowSelectLevel(level);
+        GameEntry.ChangeScene(GameEntry.GameScene);
+        game.Until(() => !Scene.IsChanging, "the level to load");
+        Rng.Seed(seed);
+    }
+
+    private static Outcome PlayOut(GameDriver game, Player player, bool stopsBeforeBonus)
+    {
+        var won = player.Play();
+        var (level, moves) = (GameScene.Instance!, LevelManager.Instance.InitBubbleCount);
+        var movesLeft = level.MoveNum;
+        if (won) game.Until(() => level.isPlayGameWin, "the win");
+        if (won && !stopsBeforeBonus) game.Until(() => level is { MoveNum: 0, IsSettled: true }, "the bonus shots");
+        return new Outcome(won, moves - player.LowestMoves + 1, moves - movesLeft, level.gameScore, level.gameStar);
+    }
+
+    private void Quit()
+    {
+        game?.Dispose();
+        game = null;
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,92 @@
+namespace Brenlo.Tools.Levels;
+
+/// <summary>
+/// Sets a level's moves and stars from measured play. The bot plays with ample moves; how many it needed tells the pass
+/// rate for any number of moves, so one series of plays is enough. A board that does not fit is composed anew.
+/// </summary>
+internal sealed class Tuner(Worker worker, int plays, Action<string> report)
+{
+    /// <summary>Tuning keeps to the seeds from here on, so that any lower seed is a fresh test of it.</summary>
+    public const int FirstSeed = 1_000_000_000;
+
+    private const int AmpleMoves = 75;
+
+    /// <summary>This many plays tell a board that is far too short or too long.</summary>
+    private const int ScoutPlays = 4;
+
+    private const int MostTakes = 12;
+
+    /// <summary>The moves that the lessons give on top of what the bot needs, for players who are still learning to aim.</summary>
+    private const int LessonSlack = 3;
+
+    /// <summary>The shares of wins that stay below two stars, and below three.</summary>
+    private const double BelowTwoStars = 0.3, BelowThreeStars = 0.75;
+
+    public Tuning Tune(Tuning start)
+    {
+        var (level, isFixed) = (start.Level, Generator.IsHandMade(start.Level));
+        var draft = start with { Moves = AmpleMoves };
+        for (var takes = 0; takes < MostTakes; takes++)
+        {
+            var outcomes = Play(draft, 0, Math.Min(plays, ScoutPlays));
+            if (isFixed || Fits(level, MovesFor(level, outcomes))) outcomes = [.. outcomes, .. Play(draft, outcomes.Length, plays)];
+
+            var moves = MovesFor(level, outcomes);
+            if (isFixed && level > Curve.LastLesson && moves is < Curve.FewestMoves or > Curve.MostMoves)
+                report($"level {level}: its drawing calls for {moves} moves");
+            if (isFixed || (outcomes.Length == plays && Fits(level, moves) && outcomes.All(outcome => outcome.Won)))
+                return Settle(draft, Math.Clamp(moves, Curve.FewestMoves, Curve.MostMoves), outcomes);
+
+            var growth = Math.Clamp((double)Curve.Moves(level) / moves, 0.7, 1.4);
+            draft = draft with { Take = draft.Take + 1, Rows = (int)(draft.Rows * growth) };
+        }
+        report($"level {level}: none of {MostTakes} boards fits");
+        return start;
+    }
+
+    /// <summary>The moves needed are close to log-normal; a fit wastes less of a few plays than counting does.</summary>
+    public static int MovesFor(int level, IReadOnlyList<Outcome> outcomes)
+    {
+        var logs = outcomes.Select(outcome => Math.Log(outcome.Won ? outcome.MovesNeeded : AmpleMoves)).ToList();
+        var mean = logs.Average();
+        var deviation = Math.Sqrt(logs.Sum(log => (log - mean) * (log - mean)) / Math.Max(1, logs.Count - 1));
+        var rate = Curve.PassRate(level);
+        var quantile = Math.Log(rate / (1 - rate)) / 1.7; // The logistic curve's stand-in for the normal quantile.
+        return (int)Math.Exp(mean + quantile * deviation) + (level <= Curve.LastLesson ? LessonSlack : 0);
+    }
+
+    private static bool Fits(int level, int moves) =>
+        moves >= Math.Max(Curve.FewestMoves, 0.7 * Curve.Moves(level)) && moves <= Math.Min(Curve.MostMoves, 1.5 * Curve.Moves(level));
+
+    private static Tuning Settle(Tuning draft, int moves, Outcome[] outcomes)
+    {
+        var wins = outcomes.Where(outcome => outcome.Won && outcome.MovesNeeded <= moves).ToList();
+        if (wins.Count == 0) return draft with { Moves = moves };
+
+        var scores = wins.Select(win => win.Score + Bonus(moves - win.MovesSpent)).Order().ToList();
+        var one = Round(wins.Min(win => win.Score) / 2.0);
+        var two = Math.Max(Round(Quantile(scores, BelowTwoStars)), 2 * one);
+        var three = Math.Max(Round(Quantile(scores, BelowThreeStars)), Round(1.1 * two));
+        return draft with { Moves = moves, Stars = [one, two, three] };
+    }
+
+    private static int Bonus(int movesLeft) => Enumerable.Range(1, Math.Max(0, movesLeft)).Sum() * BubbleObj.BonusShotPoints;
+
+    /// <summary>The value that this share of further samples should fall below.</summary>
+    private static double Quantile(List<int> sorted, double share)
+    {
+        var place = Math.Clamp(share * (sorted.Count + 1) - 1, 0, sorted.Count - 1);
+        return double.Lerp(sorted[(int)place], sorted[(int)Math.Ceiling(place)], place % 1);
+    }
+
+    private static int Round(double score) => (int)Math.Ceiling(score / 100) * 100;
+
+    private Outcome[] Play(Tuning draft, int first, int end)
+    {
+        var seeds = Enumerable.Range(first, end - first).Select(play => FirstSeed + 1000 * draft.Level + play).ToArray();
+        var outcomes = worker.Run(new Trial(draft.Level, seeds, draft));
+        foreach (var (seed, outcome) in seeds.Zip(outcomes).Where(play => play.Second.Fault != null))
+            report($"level {draft.Level}, take {draft.Take} of {draft.Rows} rows, seed {seed}: {outcome.Fault}");
+        return outcomes;
+    }
+}

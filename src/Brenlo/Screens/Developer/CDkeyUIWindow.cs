@@ -32,7 +32,8 @@ public sealed class CDkeyUIWindow : UIWindowBase
         MapData.Instance.SetNowMapID(MapData.Instance.GetMapForLevelID(level) - 1);
     }
 
-    private static int? NumberIn(InputField input) => int.TryParse(input.Value, CultureInfo.InvariantCulture, out var number) ? number : null;
+    private static int? NumberIn(InputField input) =>
+        int.TryParse(input.Value, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     private static void WipeRecords()
     {
@@ -68,7 +69,10 @@ public sealed class CDkeyUIWindow : UIWindowBase
                 CloseCross("Close")));
 
     private static Node Cheat(string icon, Node value, string button, ButtonLook look) =>
-        Sheet(760, 160, Pic(icon, 104).At(-300, 0), value.At(-100, 0), TextButton(button, look, Phrases.Get($"dev/{button}"), 310, 112).At(205, 0));
+        Sheet(760, 160,
+            Pic(icon, 104).At(-300, 0),
+            value.At(-100, 0),
+            TextButton(button, look, Phrases.Get($"dev/{button}"), 310, 112).At(205, 0));
 
     /// <summary>Short, so that no number that fits can overflow a count or fill the disk with stars.</summary>
     private static Node NumberField(string name, out InputField input) => Field(out input, 240, maxLength: 4).Named(name);

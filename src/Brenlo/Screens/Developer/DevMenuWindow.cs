@@ -15,6 +15,10 @@ public sealed class DevMenuWindow : UIWindowBase
         ("PagedMap", () => UIManager.OpenUIWindow<PagedMapWindow>()),
         ("OldWallet", () => UIManager.OpenUIWindow<walletUIWindow>()),
         ("LoadingFade", () => LoadingScene.FadeTo(GameEntry.LevelScene)),
+        ("LostScreen", ShowLostScreen),
+        ("TaskPanel", NewbWithdraw.OnLoadTaskPanelDev),
+        ("DailyPage", PagesController.ShowDailyPage),
+        ("DrawPage", PagesController.ShowDrawPage),
     ];
 
     public override void OnOpen()
@@ -30,12 +34,25 @@ public sealed class DevMenuWindow : UIWindowBase
         }
     }
 
-    /// <summary>What the map scene carries for developers.</summary>
-    internal static Node MapFurniture() =>
-        Group(
-            SideButton.Create("DevButton", "Map/Buttons/dev").Anchored(Anchor.Bottom).At(SideButton.LeftX, 140)
-                .OnTap(() => UIManager.OpenUIWindow<DevMenuWindow>()),
-            Toast.Create(Phrases.Get("dev/wallet_note"))).Stretched();
+    /// <summary>The map's button that opens the menu.</summary>
+    internal static Node Opener() =>
+        SideButton.Create("DevButton", "Map/Buttons/dev").Anchored(Anchor.Bottom).At(SideButton.LeftX, 140)
+            .OnTap(() => UIManager.OpenUIWindow<DevMenuWindow>());
+
+    /// <summary>The lost screen counts on a scene change to end it; over the map it goes when it has led to the start window.</summary>
+    private static void ShowLostScreen()
+    {
+        LevelManager.Instance.SetNowSelectLevel(LevelMapManager.NextLevel);
+        var screen = Templates.Instantiate<LoseUI>(nameof(LoseUI));
+        screen.InitUI();
+        screen.StartRoutine(Leave());
+
+        IEnumerator<Wait> Leave()
+        {
+            yield return Wait.Until(() => UIManager.GetUI<PlayWindow>() != null);
+            screen.Node.Tween().FadeTo(0, Motions.PopSeconds).OnComplete(screen.Node.Destroy);
+        }
+    }
 
     [Template("UI/DevMenuWindow/DevMenuWindow")]
     private static Node Template(DevMenuWindow window) =>
@@ -43,7 +60,8 @@ public sealed class DevMenuWindow : UIWindowBase
             Dialog(320 + RowPitch * ((Entries.Length + 1) / 2),
                 Ribbon(Phrases.Get("dev/menu")),
                 Group(Entries.Select((entry, index) =>
-                    BlueButton(entry.Button, Phrases.Get($"dev/{entry.Button}"), 380, 112).At(index % 2 == 0 ? -196 : 196, index / 2 * -RowPitch)))
+                    BlueButton(entry.Button, Phrases.Get($"dev/{entry.Button}"), 380, 112)
+                        .At(index % 2 == 0 ? -196 : 196, index / 2 * -RowPitch)))
                     .Anchored(Anchor.Top).At(0, -280),
                 CloseCross()));
 }

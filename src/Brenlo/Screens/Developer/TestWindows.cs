@@ -26,5 +26,6 @@ public sealed class test2Window : UIWindowBase
 
     [Template("UI/test2Window/test2Window")]
     private static Node Template(test2Window window) =>
-        Window(window, UIType.Normal, Dialog(660, Ribbon(Phrases.Get("dev/upper_window")), Figure("Rigs/elf", "wave").At(0, -30), CloseCross()));
+        Window(window, UIType.Normal,
+            Dialog(660, Ribbon(Phrases.Get("dev/upper_window")), Figure("Rigs/elf", "wave").At(0, -30), CloseCross()));
 }

@@ -17,14 +17,15 @@ public sealed partial class LevelMapManager
 
     private static Node Piece(string name, PiecePlan plan)
     {
-        var scenery = Pic($"Map/Pieces/{name}").Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom).At(0, -plan.Below).Sorted(SceneryOrder);
-        var ornaments = plan.Ornaments.Select(ornament => Figure(ornament.Rig).Anchored(Anchor.Bottom).At(new Vector2(ornament.At)));
-        return Group(scenery, Group(ornaments).Stretched().Sorted(OrnamentOrder))
+        var scenery = Pic($"Map/Pieces/{name}").Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom).At(0, -plan.Below);
+        var ornaments = plan.Ornaments.Select(each => Figure(each.Rig).Anchored(Anchor.Bottom).At(new Vector2(each.At)));
+        return Group(scenery.Sorted(SceneryOrder), Group(ornaments).Stretched().Sorted(OrnamentOrder))
             .Sized(Screen.Width, plan.Height).Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom)
             .Sorted(ButtonOrder).Culled(MathF.Max(ButtonReach, scenery.SizeDelta.Y - plan.Height));
     }
 
     private static Node ChestIcon() => Pic("Map/gift", 76).Named("Chest").At(66, -44);
 
-    private static Node Marker() => Group(Figure("Rigs/map_halo").Sorted(HaloOrder), Figure("Rigs/map_marker").Scaled(0.9f)).Named("Marker");
+    private static Node Marker() =>
+        Group(Figure("Rigs/map_halo").Sorted(HaloOrder), Figure("Rigs/map_marker").Scaled(0.9f)).Named("Marker");
 }

@@ -57,5 +57,5 @@ public sealed class LevelScene : Component
                 GreenButton("PlayLevelButton", out scene.PlayLevelBtnText, 520, 164).As(out scene.PlayLevelButton)
                     .Anchored(Anchor.Bottom).At(0, 140).Pulsing(0.035f),
                 TopUIWindowV2.Create(),
-                Platform.Dev ? DevMenuWindow.MapFurniture() : new Node()));
+                Platform.Dev ? DevMenuWindow.Opener() : new Node()));
 }

@@ -23,7 +23,8 @@ internal sealed class MapMenu : Component
         // Without the cash features the left column would be all but empty.
         (ZolvoAppEnvironment.isFake ? bar.LeftColumn : rightColumn).With(savings);
         bar.Lives.AsButton("LivesButton").OnTap(Open<BuyLoveUIWindow>);
-        var settings = RoundButton("SettingsButton", "Icon/gear", 104).At(SideButton.RightX, TopBar.RowY).OnTap(Open<SettingUIWindow>);
+        var settings = RoundButton("SettingsButton", "Icon/gear", 104)
+            .At(SideButton.RightX, TopBar.RowY).OnTap(Open<SettingUIWindow>);
         return Group(settings, rightColumn).With(self);
     }
 

@@ -21,7 +21,8 @@ public static class MapRoute
     public static IEnumerable<string> Pieces => ["village", .. Enumerable.Range(0, MiddlePieces).Select(MiddlePiece), "peak"];
 
     /// <summary>The place in <see cref="Pieces"/> of the piece that carries a level.</summary>
-    public static int PieceOf(int level) => level <= LevelsInVillage ? 0 : 1 + (level - LevelsInVillage - 1) / LevelsPerPiece;
+    public static int PieceOf(int level) =>
+        level <= LevelsInVillage ? 0 : 1 + (level - LevelsInVillage - 1) / LevelsPerPiece;
 
     private static string MiddlePiece(int index)
     {

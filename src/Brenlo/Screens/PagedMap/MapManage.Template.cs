@@ -11,9 +11,9 @@ public sealed partial class MapManage
             Pic("Kit/glow", 620).At(0, 300),
             Pic(null, 0).As(out map.MapImage).At(0, 300).Bobbing(),
             Sheet(790, 210).With(map.lstBtnNode.Select((button, place) => button.Node.At((place - PageSize / 2) * 152, -16)))
-                .As(out map.goMapNodeGroup).At(0, -60),
-            ArrowButton("PreviousPage", pointsLeft: true, 96).As(out map.btnPrevPage).At(-320, -240),
-            ArrowButton("NextPage", pointsLeft: false, 96).As(out map.btnNextPage).At(-60, -240),
-            Label(out map.txtPage, TextStyle.Heading, 150).At(-190, -240),
-            NextLevelButton.Create(out map.btnCurrentNode, out map.nextLevelText).At(210, -440));
+                .As(out map.goMapNodeGroup).At(0, -90),
+            ArrowButton("PreviousPage", pointsLeft: true, 96).As(out map.btnPrevPage).At(-330, -440),
+            ArrowButton("NextPage", pointsLeft: false, 96).As(out map.btnNextPage).At(-70, -440),
+            Label(out map.txtPage, TextStyle.Heading, 150).At(-200, -440),
+            NextLevelButton.Create(out map.btnCurrentNode, out map.nextLevelText).At(220, -440));
 }

@@ -40,7 +40,8 @@ public sealed class SettingUIWindow : UIWindowBase
         ShowSwitches();
     }
 
-    private void ShowSwitches() => (MusicClose.Active, SoundClose.Active) = (AudioPlayManager.MusicVolume == 0, AudioPlayManager.SFXVolume == 0);
+    private void ShowSwitches() =>
+        (MusicClose.Active, SoundClose.Active) = (AudioPlayManager.MusicVolume == 0, AudioPlayManager.SFXVolume == 0);
 
     [Template("UI/SettingUIWindow/SettingUIWindow")]
     private static Node Template(SettingUIWindow window) =>
@@ -60,8 +61,10 @@ public sealed class SettingUIWindow : UIWindowBase
                 CloseCross()));
 
     private static Node SwitchButton(string name, string subject, out Node offMark) =>
-        RoundButton(name, $"Icon/{subject}_on", 170, "Kit/round_green").With(SwitchFace($"Icon/{subject}_off", 170).As(out offMark));
+        RoundButton(name, $"Icon/{subject}_on", 170, "Kit/round_green")
+            .With(SwitchFace($"Icon/{subject}_off", 170).As(out offMark));
 
     /// <summary>The look of a switch that is off.</summary>
-    internal static Node SwitchFace(string icon, float side, string disc = "Kit/round_grey") => Pic(disc, side).With(Pic(icon, side * 0.58f).At(0, side * 0.04f));
+    internal static Node SwitchFace(string icon, float side, string disc = "Kit/round_grey") =>
+        Pic(disc, side).With(Pic(icon, side * 0.58f).At(0, side * 0.04f));
 }

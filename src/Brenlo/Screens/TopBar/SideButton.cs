@@ -18,8 +18,9 @@ internal static class SideButton
 
     /// <summary>A button whose caption is the phrase of its name.</summary>
     public static Node Create(string name, Node icon) =>
-        Create(name, icon, Pic("Map/caption", Width, 48).With(Label(Phrases.Get($"map/{name}"), TextStyle.Outlined(31, Ink.Plum), Width - 12)));
+        Create(name, icon, Pic("Map/caption", Width, 48).With(Label(Phrases.Get($"map/{name}"), TextStyle.Caption, Width - 12)));
 
     public static Node Create(string name, Node icon, Node caption) =>
-        Group(Pic("Map/plate").At(0, DiscY), icon.Scaled(0.86f).At(0, DiscY + 4), caption.At(0, CaptionY)).Sized(Width, 176).AsButton(name);
+        Group(Pic("Map/plate").At(0, DiscY), icon.Scaled(0.86f).At(0, DiscY + 4), caption.At(0, CaptionY))
+            .Sized(Width, 176).AsButton(name);
 }

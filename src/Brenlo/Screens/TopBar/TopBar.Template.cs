@@ -15,17 +15,19 @@ internal sealed partial class TopBar
     public Node Template() => TopUiObj =
         Group(
             Pic("Map/bar").Pivoted(Anchor.Top).At(0, 234),
-            Pic(null, 1060, 126).At(0, RowY).Blocking(),
+            new Node().Sized(1060, 126).At(0, RowY).Blocking(),
             Lives = LivesCounter.Create().With(Plus()).At(-378, RowY),
             Counter("Icon/coin", out GoldText, CounterWidth).With(Plus()).AsButton(Gold).At(-92, RowY),
-            Counter(null, out CashText, CounterWidth).Do(counter => counter.Find("Icon")!.As(out CashImg)).AsButton(Cash).At(222, RowY),
+            Counter(null, out CashText, CounterWidth).Do(counter => counter.Find("Icon")!.As(out CashImg))
+                .AsButton(Cash).At(222, RowY),
             LeftColumn = SideButton.Column(SideButton.LeftX,
                 SideButton.Create(SignCard, "Map/Buttons/daily"),
                 SideButton.Create(FreeCoins, "Map/Buttons/free_coins"),
                 SideButton.Create(Lottery, Figure("Rigs/lottery_button").As(out LotterySkeleton)),
                 SideButton.Create(ScratchCard, "Map/Buttons/scratch"),
                 SideButton.Create(SlotCard, "Map/Buttons/slot"),
-                SideButton.Create(Withdraw, Figure("Rigs/withdraw_button").As(out WithDrawSkeleton)).With(Countdown().At(0, -110))))
+                SideButton.Create(Withdraw, Figure("Rigs/withdraw_button").As(out WithDrawSkeleton))
+                    .With(Countdown().At(0, -110))))
         .Anchored(Anchor.Top);
 
     private static Node Plus() => Pic("Icon/plus", 50).Anchored(Anchor.Left).At(46, -30);

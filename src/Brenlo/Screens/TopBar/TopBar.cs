@@ -57,7 +57,8 @@ internal sealed partial class TopBar
 
     public Node Find(string button) => TopUiObj.FindFirst(node => node.Name == button)!;
 
-    public void FitScreen() => TopUiObj.Position = new Vector2(0, Screen.Height > Screen.MinHeight ? -TallScreenDrop : 0);
+    public void FitScreen() =>
+        TopUiObj.Position = new Vector2(0, Screen.Height > Screen.MinHeight ? -TallScreenDrop : 0);
 
     public void ShowGold() => GoldText.Value = $"{UserData.Instance.GetUserGold()}";
 
@@ -71,7 +72,8 @@ internal sealed partial class TopBar
         LotterySkeleton.Play("lotteryy", loop: true);
     }
 
-    private static Picture? getSprite(string k) => CashSpriteList.TryGetValue(k, out var path) ? Resources.Picture(path) : null;
+    private static Picture? getSprite(string k) =>
+        CashSpriteList.TryGetValue(k, out var path) ? Resources.Picture(path) : null;
 
     private static void OpenWallet()
     {

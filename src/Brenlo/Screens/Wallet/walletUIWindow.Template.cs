@@ -13,11 +13,13 @@ public sealed partial class walletUIWindow
                 Sheet(740, 320,
                     Pic("Kit/glow", 420),
                     Pic("Icon/elf", 170).At(-240, 0),
-                    Figure("Rigs/withdraw_button", ZolvoAppEnvironment.ByCountry("withdraw2", "withdraw3", "withdraw")).Scaled(2).At(0, -8),
+                    Figure("Rigs/withdraw_button", ZolvoAppEnvironment.ByCountry("withdraw2", "withdraw3", "withdraw"))
+                        .Scaled(2).At(0, -8),
                     Pic(BankPicture, 170).As(out window.Iconzf).At(245, 0)).At(0, 250),
                 Column(16,
                     GreenButton("WithdrawButton", Phrases.Get("map/Withdraw"), 540, 140),
-                    BlueButton("WithdrawSpeed", Phrases.Get("map/speed_up"), 540, 140, "Icon/video").As(out window.speedControl)).At(0, -100),
+                    BlueButton("WithdrawSpeed", Phrases.Get("map/speed_up"), 540, 140, "Icon/video").As(out window.speedControl))
+                    .At(0, -100),
                 Switch("MusicSwitch", "music", out window.musicOnBtn, out window.musicOffBtn).At(-100, -370),
                 Switch("SoundSwitch", "sound", out window.soundOnBtn, out window.soundOffBtn).At(100, -370),
                 CloseCross()));

@@ -26,7 +26,7 @@ public sealed partial class walletUIWindow : UIWindowBase
         var speedUp = RemoteConfigController.remote_speed_up_withdrawal;
         Log.Info($"remote_speed_up_withdrawal = > {speedUp}");
         speedControl.Active = speedUp == 1;
-        Iconzf.Picture = Util.GetResourcesSprite(ZolvoAppEnvironment.ByCountry(us: "Icon/paypal", ind: "Icon/paytm", cn: BankPicture));
+        Iconzf.Picture = Util.GetResourcesSprite(ZolvoAppEnvironment.ByCountry("Icon/paypal", "Icon/paytm", BankPicture));
     }
 
     protected override void OnEnabled()

@@ -12,7 +12,7 @@ internal static class MapExhibits
     [Exhibit]
     private static void MapSceneries(Stage game)
     {
-        foreach (var passed in new[] { 24, 52, 77, 106, 137, 170, 184, 1099, 1100 })
+        foreach (var passed in new[] { 24, 52, 77, 106, 137, 170, 184, 1099 })
         {
             ShowWithStars(game, passed);
             game.Snap($"{passed}");
@@ -30,15 +30,18 @@ internal static class MapExhibits
     [Exhibit(Dev = true)]
     private static void MapDeveloper(Stage game)
     {
-        foreach (var (entry, close) in new[] { ("Cheats", "Close"), ("WindowStack", "BackButton"), ("Workbench", "CloseButton"), ("PagedMap", "CloseButton"), ("OldWallet", "CloseButton") })
+        foreach (var entry in new[] { "Cheats", "WindowStack", "Workbench", "PagedMap", "OldWallet" })
         {
             Open(game, "DevButton");
             if (game.Pictures == 0) game.Snap("menu");
             Open(game, entry);
             game.Snap(entry);
-            Open(game, close);
+            UIManager.CloseAllUI();
         }
     }
+
+    [Exhibit(Passed = 1100)]
+    private static void MapPeak(Stage game) => Scene.Find("Map")!.Require<ScrollView>().NormalizedPosition = 1;
 
     private static void Open(Stage game, string button)
     {
@@ -49,7 +52,8 @@ internal static class MapExhibits
     private static void ShowWithStars(Stage game, int passed)
     {
         CDkeyUIWindow.PassLevels(passed);
-        for (var level = passed; level > passed - 6; level--) RecordManager.SaveRecord(Records.LevelData, $"LevelStar_{level}", 3 - level % 3);
+        for (var level = passed; level > passed - 6; level--)
+            RecordManager.SaveRecord(Records.LevelData, $"LevelStar_{level}", 3 - level % 3);
         UserData.Instance.AddUserGold(1250);
         GameEntry.ChangeScene(GameEntry.LevelScene);
         game.Wait(1);

@@ -1,0 +1,142 @@
+using ZolvoCombo.Scripts;
+
+namespace Brenlo.Tests.Screens;
+
+public sealed class DeveloperTests
+{
+    [Theory]
+    [InlineData("30", 30, 2)]
+    [InlineData("1200", 1200, 33)]
+    public void The_cheat_passes_levels_with_three_stars(string typed, int passed, int chapter)
+    {
+        using var game = Open("Cheats");
+
+        Enter(game, "LevelField", typed, "LevelSure");
+
+        Assert.Equal((passed, chapter), (UserData.Instance.GetPassLevel(), MapData.Instance.iNowMapID));
+        Assert.Equal((3, 3), (MapData.Instance.GetLevelStar(1), MapData.Instance.GetLevelStar(passed)));
+        Assert.Contains($"Level {Math.Min(passed + 1, 1100)}", game.Texts);
+    }
+
+    [Theory]
+    [InlineData("", 5)]
+    [InlineData("1x", 5)]
+    [InlineData("0", 5)]
+    [InlineData("-2", 3)]
+    public void What_is_no_level_changes_no_progress_and_what_is_no_number_no_lives(string typed, int lives)
+    {
+        using var game = Open("Cheats");
+
+        Enter(game, "LevelField", typed, "LevelSure");
+        Enter(game, "LivesField", typed, "tiliSure");
+
+        Assert.Equal((12, lives), (UserData.Instance.GetPassLevel(), UserData.Instance.GetUserLoveCount()));
+    }
+
+    [Fact]
+    public void Wiping_the_records_starts_a_new_game()
+    {
+        using var game = Open("Cheats");
+        game.Tap("CoinSure");
+        Assert.Equal(10000, UserData.Instance.GetUserGold());
+
+        game.Tap("DataSure");
+        game.Until(GameEntry.GameScene);
+
+        Assert.Equal((0, 0), (UserData.Instance.GetUserGold(), UserData.Instance.GetPassLevel()));
+    }
+
+    [Fact]
+    public void The_paged_map_opens_at_the_next_level_and_hides_chapters_not_reached()
+    {
+        using var game = Open("PagedMap");
+        Assert.Contains("2/2", game.Texts);
+        Assert.Equal(["node1", "node2", "node3"], Nodes());
+
+        game.Tap("NextPage");
+        Assert.Contains("2/2", game.Texts);
+        game.Tap("NextChapter");
+        Assert.Empty(Nodes());
+
+        game.Tap("PreviousChapter");
+        game.Tap("PreviousPage");
+        game.Tap("node5");
+        game.Until(nameof(PlayWindow));
+        Assert.Equal(10, LevelManager.Instance.GetNowSelectLevel());
+
+        IEnumerable<string> Nodes() => game.Buttons.Where(name => name.StartsWith("node", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("us", false)]
+    [InlineData("cn", true)]
+    public void The_simple_wallet_counts_a_refused_video_and_withdraws_only_in_china(string country, bool withdraws)
+    {
+        using var game = Open("OldWallet", new LaunchOptions { Country = country, RefuseVideos = true });
+
+        game.Tap("WithdrawSpeed");
+        game.Wait(3);
+        game.Tap("WithdrawButton");
+        game.Wait(1);
+
+        Assert.Equal(1, ArchiveController.GetSpeedTimes());
+        Assert.Equal(withdraws, game.Lines.Any(line => line.Contains("bonus_cash")));
+    }
+
+    [Fact]
+    public void The_workbench_turns_its_model_and_flies_the_stars()
+    {
+        using var game = Open("Workbench");
+        var model = Scene.Find<ModelRotate>()!;
+        var start = Camera.WorldToScreen(model.Node.WorldPosition);
+
+        game.Drag(start, start + new Vector2(60, 0), frames: 2);
+        game.Tap("LevelBtn");
+        game.Wait(4.5f);
+
+        Assert.Equal(-30, model.Yaw, tolerance: 0.01);
+        Assert.Equal(3, Scene.Find<LevelBtnScript>()!.Node.Children.Count(child => child.Active && child.Get<Image>()?.Picture?.Name == "star"));
+    }
+
+    [Fact]
+    public void The_test_rewards_are_credited()
+    {
+        using var game = Open("TestRewards");
+        game.Until(() => game.Windows.Count == 0);
+
+        Assert.Equal((10, 15, 10), (UserData.Instance.GetUserGold(), UserData.Instance.GetUserLoveCount(), UserData.Instance.GetProps(2)));
+    }
+
+    [Fact]
+    public void The_lost_screen_gives_the_map_back()
+    {
+        using var game = Open("LostScreen");
+        game.Wait(3);
+
+        game.Tap(Screen.Size / 2);
+        game.Until(nameof(PlayWindow));
+        game.Tap("CloseButton");
+        game.Settle();
+
+        Assert.Contains("PlayLevelButton", game.Buttons);
+    }
+
+    private static TestGame Open(string entry, LaunchOptions? options = null)
+    {
+        var game = TestGame.OnMap(12, (options ?? new LaunchOptions { Plain = true }) with { Dev = true });
+        MapData.Instance.InitMapData();
+        game.Tap("DevButton");
+        game.Until(nameof(DevMenuWindow));
+        game.Tap(entry);
+        game.Wait(1);
+        return game;
+    }
+
+    private static void Enter(TestGame game, string field, string text, string button)
+    {
+        game.Tap(field);
+        game.Type(text);
+        game.Tap(button);
+        game.Settle();
+    }
+}

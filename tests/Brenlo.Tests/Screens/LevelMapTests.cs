@@ -1,0 +1,150 @@
+namespace Brenlo.Tests.Screens;
+
+public sealed class LevelMapTests
+{
+    [Theory]
+    [InlineData(0, 1, 960)]
+    [InlineData(7, 8, 960)]
+    [InlineData(8, 9, 1170)]
+    [InlineData(613, 614, 960)]
+    [InlineData(1094, 1095, 1260)]
+    [InlineData(1099, 1100, 960)]
+    [InlineData(1100, 1100, 960)]
+    [InlineData(1200, 1100, 1170)]
+    public void The_map_opens_on_the_next_level_and_both_its_buttons_offer_it(int passed, int next, int height)
+    {
+        using var game = TestGame.OnMap(passed, new LaunchOptions(), setup: new DriveSetup { Size = new(540, height) });
+
+        Assert.Contains($"Level {next}", game.Texts);
+        Assert.Equal(ButtonOf(next), Scene.Find("Marker")!.Parent);
+        Assert.DoesNotContain(NameOf(next + 1), game.Buttons);
+        foreach (var button in new[] { NameOf(next), "PlayLevelButton" })
+        {
+            LevelManager.Instance.SetNowSelectLevel(2);
+            game.Tap(button);
+            game.Until(nameof(PlayWindow));
+            Assert.Equal(next, LevelManager.Instance.GetNowSelectLevel());
+            game.Tap("CloseButton");
+            game.Settle();
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Buttons_show_the_stars_earned_and_every_third_a_chest_when_cash_is_on(bool plain)
+    {
+        using var game = TestGame.OnMap(
+            3, new LaunchOptions { Plain = plain }, () => RecordManager.SaveRecord(Records.LevelData, "LevelStar_3", 2));
+
+        Assert.Equal(["star", "star", "star_empty"], StarsOf(3));
+        Assert.Empty(StarsOf(4));
+        Assert.Equal(plain ? [] : [3, 6, 9], Enumerable.Range(1, 10).Where(level => ButtonOf(level).Find("Chest") != null));
+
+        static IEnumerable<string> StarsOf(int level) => ButtonOf(level).Children
+            .Where(child => child.Active && child.Name.StartsWith("star", StringComparison.Ordinal))
+            .Select(star => star.Require<Image>().Picture!.Name);
+    }
+
+    [Fact]
+    public void The_pieces_survive_every_way_out_of_the_scene()
+    {
+        using var game = TestGame.OnMap(9);
+        var tenth = ButtonOf(10);
+
+        game.Tap("PlayLevelButton");
+        game.Until(nameof(PlayWindow));
+        game.Tap("StartBtn");
+        game.Until(GameEntry.GameScene);
+        Assert.Null(Scene.Find(NameOf(10)));
+        MemoryManager.FreeMemory();
+
+        UserData.Instance.AddPassLevel();
+        Action<string>[] routes = [scene => GameEntry.ChangeScene(scene), LoadingScene.FadeTo, _ => GameEntry.ChangeScene(GameEntry.MainScene)];
+        foreach (var route in routes)
+        {
+            route(GameEntry.LevelScene);
+            game.Until(GameEntry.LevelScene);
+            game.Wait(2);
+            Assert.Same(tenth, ButtonOf(10));
+            Assert.Contains(NameOf(11), game.Buttons);
+        }
+        Assert.Null(tenth.SortingOrder);
+        Assert.NotNull(ButtonOf(11).SortingOrder);
+    }
+
+    [Fact]
+    public void From_village_to_peak_every_level_passes_between_the_side_buttons_and_little_is_drawn()
+    {
+        using var game = TestGame.OnMap(1100, new LaunchOptions(), setup: new DriveSetup { Size = new(540, 1260) });
+        var (left, right) = (BoundsOf(Scene.Find("Withdraw")!).Max.X, BoundsOf(Scene.Find("ShopButton")!).Min.X);
+        var view = Scene.Find("Map")!.Require<ScrollView>();
+        HashSet<Node> seen = [];
+
+        for (var step = 0; step <= 100; step++)
+        {
+            view.NormalizedPosition = step / 100f;
+            var scenery = game.World.Draw().Items.ToArray()
+                .Where(item => item.Picture?.Path.StartsWith("Map/Pieces/", StringComparison.Ordinal) == true)
+                .Select(item => new Rect(item.Corners.A, item.Corners.C).Transform(item.Transform))
+                .ToList();
+            Assert.InRange(scenery.Count, 1, 4);
+            Assert.True(scenery[0].Min.Y <= 0 && scenery[^1].Max.Y >= Screen.Height, $"The scenery ends short at {step}%.");
+            Assert.All(scenery.Zip(scenery.Skip(1)), pair => Assert.True(pair.First.Max.Y > pair.Second.Min.Y));
+
+            var sights = View.Collect().ToArray();
+            Assert.InRange(sights.Length, 1, 320);
+            seen.UnionWith(sights.Select(sight => sight.Node).Where(node => node.Get<LevelButton>() != null));
+        }
+
+        Assert.Equal(MapData.iMaxLevelID, seen.Count);
+        Assert.All(seen.Select(BoundsOf), bounds => Assert.True(bounds.Min.X > left && bounds.Max.X < right));
+
+        static Rect BoundsOf(Node node) => node.Rect.Transform(node.WorldMatrix);
+    }
+
+    [Fact]
+    public void Each_piece_begins_in_the_scenery_that_the_one_below_ends_in()
+    {
+        // "lake_2" is lake throughout; "lake_cliffs" leads from the one to the other.
+        var ends = MapRoute.Pieces.Select(name => name.Split('_') switch
+        {
+            ["village"] => (Low: "meadow", High: "meadow"),
+            [var low, var high] => (Low: low, High: char.IsDigit(high[0]) ? low : high),
+            _ => (Low: "summit", High: "summit"),
+        }).ToList();
+
+        Assert.Equal(ends.SkipLast(1).Select(piece => piece.High), ends.Skip(1).Select(piece => piece.Low));
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_level_scrolls_and_does_not_open_it()
+    {
+        using var game = TestGame.OnMap(3);
+        var start = Camera.WorldToScreen(ButtonOf(4).WorldPosition);
+
+        game.Drag(start, start + new Vector2(0, 500));
+        game.Wait(2);
+
+        Assert.Empty(game.Windows);
+        Assert.DoesNotContain(NameOf(4), game.Buttons);
+    }
+
+    [Fact]
+    public void A_map_that_meets_wiped_records_starts_a_profile()
+    {
+        using var game = TestGame.OnMap(20);
+
+        RecordManager.CleanAllRecord();
+        GameEntry.ChangeScene(GameEntry.LevelScene);
+        game.Wait(1);
+
+        Assert.Equal((1000, 5), (UserData.Instance.GetUserGold(), UserData.Instance.GetUserLoveCount()));
+        Assert.Contains("1000", game.Texts);
+        Assert.Contains("Level 1", game.Texts);
+    }
+
+    private static string NameOf(int level) => $"levelButton{level - 1}";
+
+    private static Node ButtonOf(int level) => Scene.Find(NameOf(level))!;
+}

@@ -1,0 +1,90 @@
+namespace Brenlo.Tests.Screens;
+
+public sealed class TopBarTests
+{
+    private static readonly string[] BarButtons =
+        ["CashInfo", "GoldInfo", "SignCard", "FreeCoins", "Lottery", "ScratchCard", "SlotCard", "Withdraw"];
+
+    [Fact]
+    public void A_plain_game_reaches_all_its_windows_from_the_map_and_shows_no_cash_feature()
+    {
+        using var game = TestGame.OnMap(20);
+        Assert.Equal(["GoldInfo", "SignCard"], BarButtons.Intersect(game.Buttons));
+
+        (string Button, string Window)[] ways =
+        [
+            ("LivesButton", nameof(BuyLoveUIWindow)), ("GoldInfo", nameof(AdGoldUIWindow)), ("ShopButton", nameof(BuyGoldUIWindow)),
+            ("SignCard", nameof(SignDayWindow)), ("SignInButton", nameof(SignDayWindow)), ("WheelButton", nameof(LotterUIWindow)),
+            ("PiggyButton", nameof(jinzuUIWindow)), ("ChestButton", nameof(ChestUIWindow)),
+            ("StreakButton", nameof(ContinuousPanelWindow)), ("SettingsButton", nameof(SettingUIWindow)),
+        ];
+        foreach (var (button, window) in ways)
+        {
+            game.Tap(button);
+            game.Until(window);
+            UIManager.CloseAllUI();
+        }
+        Assert.DoesNotContain("DevButton", game.Buttons);
+    }
+
+    [Theory]
+    [InlineData("us", "icon_cash", "withdraw2")]
+    [InlineData("in", "ruppe_icon", "withdraw3")]
+    [InlineData("cn", "icon_cash_cn", "withdraw")]
+    public void The_bar_wears_the_country_s_money(string country, string icon, string animation)
+    {
+        using var game = TestGame.OnMap(5, new LaunchOptions { Country = country });
+
+        Assert.Empty(BarButtons.Except(game.Buttons));
+        Assert.Equal(icon, Scene.Find("CashInfo")!.Find("Icon")!.Require<Image>().Picture!.Name);
+        Assert.Equal(animation, Scene.Find("Withdraw")!.GetInChildren<Rig>()!.AnimationName);
+    }
+
+    [Fact]
+    public void The_host_can_switch_the_lottery_off()
+    {
+        var switches = new Dictionary<string, string> { ["remote_activity_lottery_entry_on"] = "0" };
+        using var game = TestGame.OnMap(5, new LaunchOptions { Switches = switches });
+
+        Assert.Equal(["Lottery"], BarButtons.Except(game.Buttons));
+    }
+
+    [Theory]
+    [InlineData("ScratchCard", "custom_click_scratchcard_btn", "HostPage")]
+    [InlineData("SlotCard", "custom_click_slot_btn", "HostPage")]
+    [InlineData("FreeCoins", "custom_click_freecoins_btn", nameof(AdGoldUIWindow))]
+    [InlineData("SignCard", "custom_click_dailysign_btn", nameof(DailyPageController))]
+    [InlineData("Withdraw", "custom_click_newbwithdraw_button", nameof(NewbWithdrawUIWindow))]
+    public void A_cash_button_is_reported_and_opens_its_page(string button, string report, string page)
+    {
+        using var game = TestGame.OnMap(5, new LaunchOptions());
+
+        game.Tap(button);
+        game.Until(page);
+
+        Assert.Contains(game.Lines, line => line.StartsWith("Host: ", StringComparison.Ordinal) && line.Contains(report));
+    }
+
+    [Fact]
+    public void The_counters_follow_the_profile()
+    {
+        using var game = TestGame.OnMap(profile: () => RecordManager.SaveRecord(Records.UserData, "ChestCount", 7));
+        Assert.Equal("5/5", TextOf("ChestButton"));
+
+        UserData.Instance.AddUserGold(730);
+        UserData.Instance.DelUserGold(30);
+        UserData.Instance.DelLoveCount(1);
+        game.Wait(0.5f);
+        Assert.Equal(("700", "4"), (TextOf("GoldInfo"), TextOf("LivesButton")));
+
+        UserData.Instance.AddLoveInfinite(9, 1);
+        game.Wait(0.5f);
+        Assert.Equal("∞", TextOf("LivesButton"));
+
+        game.Clock.Advance(TimeSpan.FromHours(2));
+        game.Wait(0.5f);
+        Assert.Equal("4", TextOf("LivesButton"));
+    }
+
+    private static string TextOf(string button) => Scene.Find(button)!.GetInChildren<Text>()!.Value;
+}

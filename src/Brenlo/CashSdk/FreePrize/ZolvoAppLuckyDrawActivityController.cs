@@ -1,0 +1,26 @@
+namespace Brenlo.CashSdk;
+
+public delegate void BalanceUpdatedCallback();
+
+/// <summary>The way in to the free-prize activity. As a component it serves a button that opens it.</summary>
+public sealed class ZolvoAppLuckyDrawActivityController : Component
+{
+    /// <summary>Called after every ticket granted.</summary>
+    public static BalanceUpdatedCallback balanceUpdatedCallback { get; set; } = () => { };
+
+    public static void SetBalanceUpdatedCallback(BalanceUpdatedCallback callback) => balanceUpdatedCallback = callback;
+
+    public static void Show()
+    {
+        if (ZolvoAppEnvironment.isFake) return;
+        var page = ZolvoAppLuckyDrawActivity.instance
+            ?? Templates.Instantiate<ZolvoAppLuckyDrawActivity>($"{ZolvoAppEnvironment.language}/{nameof(ZolvoAppLuckyDrawActivity)}");
+        page.OnShow();
+    }
+
+    public void OnShow()
+    {
+        ZolvoAppLuckyDrawActivityAudio.Click();
+        Show();
+    }
+}

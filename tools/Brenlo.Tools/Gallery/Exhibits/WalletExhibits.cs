@@ -1,0 +1,36 @@
+namespace Brenlo.Tools.Gallery;
+
+/// <summary>The wallet and the free-prize activity.</summary>
+internal static class WalletExhibits
+{
+    [Exhibit]
+    private static void WalletDialog(Stage game)
+    {
+        game.Tap("CashInfo");
+        game.Settle();
+        game.Tap("SpeedButton");
+        game.Wait(2.5f);
+    }
+
+    [Exhibit]
+    private static void FreePrize(Stage game)
+    {
+        game.Tap("Lottery");
+        game.Wait(4);
+        game.Snap("page");
+        Visit("RuleButton", "rules");
+        Visit("CloseButton");
+        Visit("ResultButton", "results");
+        Visit("ListButton2", "winners");
+        Visit("CloseButton");
+        Visit("CloseButton");
+        Visit("CloseButton", "leaving");
+
+        void Visit(string button, string? label = null)
+        {
+            game.Tap(button);
+            game.Wait(0.6f);
+            if (label != null) game.Snap(label);
+        }
+    }
+}

@@ -79,7 +79,9 @@ internal sealed partial class TopBar
     {
         PlaySFX2D("button");
         Log.Info("Corvane = >  跳转到我的钱包");
-        // WIRE Wallet: Wallet.OnShow(RemoteConfigController.remote_speed_up_withdrawal == 1, MusicVolume == 1, SFXVolume == 1, _ => ToggleMusic(), _ => ToggleSound());
+        Wallet.OnShow(
+            RemoteConfigController.remote_speed_up_withdrawal == 1, MusicVolume == 1, SFXVolume == 1,
+            _ => ToggleMusic(), _ => ToggleSound());
     }
 
     private static void OpenFreeCoins() => UIManager.OpenUIWindow<AdGoldUIWindow>();
@@ -102,7 +104,8 @@ internal sealed partial class TopBar
     private static void OpenLottery()
     {
         Log.Info("幸运抽奖");
-        // WIRE ZolvoAppLuckyDrawActivityController: balanceUpdatedCallback = () => { }; ZolvoAppLuckyDrawActivityController.Show();
+        ZolvoAppLuckyDrawActivityController.SetBalanceUpdatedCallback(() => { });
+        ZolvoAppLuckyDrawActivityController.Show();
     }
 
     private static void OpenDailyPage()

@@ -27,7 +27,8 @@ public sealed class TopUIWindowV2 : Component
     {
         Instance = this;
         foreach (var entry in bar.Entries) ButtonOf(entry.Button).SetHandler(entry.Tap);
-        // WIRE ZolvoAppLuckyDrawActivityAudio: ButtonOf(TopBar.Lottery).Clicked += () => ZolvoAppLuckyDrawActivityAudio.instance?.AudioSetting(AudioPlayManager.SFXVolume == 0);
+        ButtonOf(TopBar.Lottery).Clicked += () =>
+            ZolvoAppLuckyDrawActivityAudio.instance?.AudioSetting(AudioPlayManager.SFXVolume == 0);
         GlobalEvent.AddEvent(GameEventEnum.UIFlushChane, _ => ReceviceGoldChange());
         InitUI();
     }

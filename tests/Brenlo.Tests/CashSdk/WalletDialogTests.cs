@@ -1,0 +1,51 @@
+namespace Brenlo.Tests.CashSdk;
+
+public sealed class WalletDialogTests
+{
+    [Theory]
+    [InlineData("us", 0, 2000, 3000)]
+    [InlineData("in", 20, 50, 50)]
+    [InlineData("cn", 60, 200, 200)]
+    public void ASpeedUpShowsWhatTheServersWalletGained(string country, int speedUpsBefore, int least, int most)
+    {
+        using var game = InWallet(country, () => ZolvoArchiveController.SetSpeedTimes(speedUpsBefore));
+        game.Tap("SpeedButton");
+        game.Settle();
+
+        var balance = game.Launch.Server!.Balance;
+        Assert.InRange(balance, least, most);
+        Assert.Contains(ZolvoAppCurrency.Format(balance), game.Texts);
+        Assert.Contains(LanguageController.GetString(CashText.SpeedUpsLeft, Math.Max(0, 49 - speedUpsBefore)), game.Texts);
+    }
+
+    [Theory]
+    [InlineData("us", 1_999_400, false)]
+    [InlineData("us", 2_000_000, true)]
+    [InlineData("cn", 200, true)]
+    public void WithdrawingOpensTheHostsPageOnlyAtTheLimitOrInChina(string country, int balance, bool opens)
+    {
+        using var game = InWallet(country);
+        ZolvoAppApi.obtainCashReward(balance).Forget();
+        game.Wait(1.2f);
+        game.Tap("WithdrawButton");
+        game.Wait(0.5f);
+
+        Assert.Equal(opens, game.Lines.Any(line => line.Contains("gameOpenAppPage bonus_cash")));
+    }
+
+    [Fact]
+    public void TheSwitchesSetTheGamesVolumes()
+    {
+        using var game = InWallet("us");
+        game.Tap("MusicSwitch");
+        Assert.Equal((0, 1, false), (AudioPlayManager.MusicVolume, AudioPlayManager.SFXVolume, WalletDialog.instance!.switchMusic.IsOn));
+    }
+
+    private static TestGame InWallet(string country, Action? profile = null)
+    {
+        var game = TestGame.OnMap(options: new LaunchOptions { Country = country }, profile: profile);
+        game.Tap("CashInfo");
+        game.Settle();
+        return game;
+    }
+}

@@ -11,6 +11,7 @@ internal static class Depth
     public const int BubbleEffect = 6;
     public const int TopLayer = 8;
     public const int BucketFront = 15;
+    public const int BubblePoints = 19;
     public const int BoardEffect = 20;
     public const int Hud = 50;
     public const int ScoreText = 90;

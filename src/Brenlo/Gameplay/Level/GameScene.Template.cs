@@ -87,10 +87,10 @@ public sealed partial class GameScene
     private Node Backdrop() =>
         Canvas(Depth.Backdrop,
             Pic(null, Screen.Width, Screen.MaxHeight).Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom).As(out srCurrentMapPlay),
-            Cloud(880, "cloud_1", "cloud_2", "cloud_3"),
-            Cloud(1060, "cloud_mic_1", "cloud_mic_2"),
-            Cloud(1240, "cloud_1", "cloud_2", "cloud_3"),
-            Cloud(1500, "cloud_1", "cloud_2", "cloud_3")).Named("Backdrop");
+            Cloud(800, "cloud_1", "cloud_2", "cloud_3"),
+            Cloud(900, "cloud_mic_1", "cloud_mic_2"),
+            Cloud(1010, "cloud_1", "cloud_2", "cloud_3"),
+            Cloud(1320, "cloud_1", "cloud_2", "cloud_3")).Named("Backdrop");
 
     private Node BottomPanel() =>
         Group(

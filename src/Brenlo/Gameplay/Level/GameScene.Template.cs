@@ -62,9 +62,6 @@ public sealed partial class GameScene
             Templates.Build(nameof(LoseUI)));
     }
 
-    private static string BackdropOf(int level) =>
-        "Level/backdrop_" + Sceneries[(MapData.Instance.GetMapForLevelID(level) - 1) * Sceneries.Length / MapData.iMapCount];
-
     /// <summary>A wall whose inner face is at <paramref name="x"/>.</summary>
     private static Node Wall(string layer, float x) =>
         new Node(layer).At(x + MathF.CopySign(1, x), 0).With(new BoxCollider(2, WallLength) { Layer = layer });
@@ -83,6 +80,14 @@ public sealed partial class GameScene
     private static Node Stand(int slot, float x, float y, bool isOpen) =>
         new Node($"-Ready{slot}Parent").At(OnPanel(x, y)).With(
             Pic("Level/stand").At(0, (345 - y) / PixelsPerUnit).Scaled(1 / PixelsPerUnit).Do(stand => stand.Active = isOpen));
+
+    /// <summary>The backdrop of the level's chapter, and the petals, fireflies or snow that drift through it.</summary>
+    private void ShowScenery(int level)
+    {
+        var scenery = Sceneries[(MapData.Instance.GetMapForLevelID(level) - 1) * Sceneries.Length / MapData.iMapCount];
+        srCurrentMapPlay.Picture = Resources.Picture("Level/backdrop_" + scenery);
+        srCurrentMapPlay.Node.With(Fx("FX/Scenery/" + scenery).Anchored(Anchor.Bottom));
+    }
 
     private Node Backdrop() =>
         Canvas(Depth.Backdrop,

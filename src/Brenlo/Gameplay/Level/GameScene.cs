@@ -148,7 +148,7 @@ public sealed partial class GameScene : Component
         GameOverMoveUITop.Position = new Vector2(0, isTall ? -50 : 0);
         Board.Node.Position = new Vector2(0, isTall ? -0.22f : 0);
         ceiling.WorldPosition = GameOverMoveUITop.WorldPosition - Camera.Position;
-        srCurrentMapPlay.Picture = Resources.Picture(BackdropOf(Definition.iNowLevel));
+        ShowScenery(Definition.iNowLevel);
     }
 
     /// <summary>Slides the shooter and the buckets in.</summary>

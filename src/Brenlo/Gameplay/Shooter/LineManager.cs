@@ -8,8 +8,8 @@ public sealed class LineManager : Graphic
 
     // In world units.
     private const float BeamWidth = 0.12f;
-    private const float DotSize = 0.19f;
-    private const float DotSpacing = 0.3f;
+    private const float DotSize = 0.27f;
+    private const float DotSpacing = 0.34f;
     private const float CrawlSpeed = 0.9f;
 
     private static readonly Color[] Tints =

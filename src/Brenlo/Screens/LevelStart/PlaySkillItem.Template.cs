@@ -11,7 +11,7 @@ public sealed partial class PlaySkillItem
                     .As(out slot.Select),
                 Group(Pic(null, 128).As(out slot.SkillIcon)).Scaled(1.08f).At(-4, 14),
                 Label(Phrases.Get($"windows/booster_{index}"), TextStyle.Note.Sized(34), 236).At(0, -132),
-                Pic("Icon/hand", 130).Rotated(140).At(88, 84).Bobbing(18, 0.8f).As(out slot.shouzhi))
+                Pic("Icon/hand", 130).Rotated(115).At(104, 34).Bobbing(14, 0.8f).As(out slot.shouzhi))
             .AsButton($"Booster{index}").With(slot);
     }
 }

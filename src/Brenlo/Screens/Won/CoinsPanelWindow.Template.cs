@@ -16,7 +16,7 @@ public sealed partial class CoinsPanelWindow
                 GreenButton("ObtainButton", Phrases.Get("windows/take"), 520, 160).As(out panel.ObtainButton)
                     .OnTap(panel.Obtain).At(0, -560),
                 Group(Ribbon(Phrases.Get("windows/gold_title"))).At(0, 540)).As(out panel.dialog),
-            Group().As(out panel.CenterTr).At(120, 600),
+            Group().As(out panel.CenterTr).At(-330, 480),
             Counter("Icon/coin", out panel.CoinNum, 300).With(Group().As(out panel.EndPosObj).At(-136, 0))
                 .Named("CoinBG").As(out panel.CoinBG).Anchored(Anchor.Top).At(0, -230),
             Fx("FX/UI/confetti")).Hidden();

@@ -29,6 +29,10 @@ public sealed partial class WinPanelUI
             FreeVideo.Node.Appear();
             GoldIcon.Appear();
         }
+        else
+        {
+            elf.Tween().MoveTo(0, -130, 0.5f, Ease.InOutSine).ScaleTo(1.1f, 0.5f, Ease.InOutSine);
+        }
         textwenzi.Node.FadeIn();
         IsWin = true;
     }

@@ -9,6 +9,7 @@ public sealed partial class WinPanelUI
     private static readonly int[] FeedAnimations = [1, 3, 2];
 
     private Rig JinzuSkeleton = null!;
+    private Text savingsText = null!;
 
     /// <summary>The star, from 1, whose gold is on its way into the piggy bank.</summary>
     private int index;
@@ -42,6 +43,7 @@ public sealed partial class WinPanelUI
     public void PlayJinzuSkeleton()
     {
         JinzuSkeleton.Node.Active = true;
+        ShowSavings();
         JinzuSkeleton.TimeScale = 1.4f;
         JinzuSkeleton.Play("jinzhu_appear", onComplete: PlayNextJinzu);
     }
@@ -61,6 +63,8 @@ public sealed partial class WinPanelUI
         JinzuSkeleton.Play($"{(full ? "fx_feizhu_zuanshi_hit0" : "fx_jiesuan_zuanshi_ruguan0")}{FeedAnimations[index - 1]}");
     }
 
+    private void ShowSavings() => savingsText.Value = $"{Profile.GetJinZhuGold()}/{UserData.MaxJinZhuGold}";
+
     private void State_Event(string name)
     {
         if (name == "end") StateEnd();
@@ -69,6 +73,7 @@ public sealed partial class WinPanelUI
     private void StateEnd()
     {
         Profile.AddJinZhuGold(GoldPerNewStar);
+        ShowSavings();
         index++;
         PlayNextJinzu();
     }

@@ -15,8 +15,9 @@ public sealed partial class WinPanelUI
             Figure("Rigs/victory").With(Label(Phrases.Get("windows/victory"), TextStyle.Title).As(out panel.titleText).At(0, 18))
                 .As(out panel.shengliwenzi).At(0, 530).Hidden(),
             StarArc(i => Group(EmptyStar(), WonStar.Build(i).As(out panel.stars[i]).Hidden())).At(0, 290),
-            Elf("cheer", 0.8f).At(-360, -110),
-            Figure("Rigs/piggy_feeding").As(out panel.JinzuSkeleton).Scaled(0.85f).At(0, -110).Hidden(),
+            Elf("cheer", 0.8f).As(out panel.elf).At(-360, -110),
+            Figure("Rigs/piggy_feeding").With(Counter("Icon/coin", out panel.savingsText, 320).At(10, -270))
+                .As(out panel.JinzuSkeleton).Scaled(0.85f).At(0, -110).Hidden(),
             Group(
                 Pic("Kit/glow", 520),
                 Pic("LevelWindows/gold_sack", 380, 310).At(0, 20),

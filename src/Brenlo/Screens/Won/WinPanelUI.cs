@@ -11,6 +11,7 @@ public sealed partial class WinPanelUI : Component, IPopup
     private Rig shengliwenzi = null!;
 
     private Text titleText = null!;
+    private Node elf = null!;
     private Node GoldObj = null!;
     private Text GoldNum = null!;
 

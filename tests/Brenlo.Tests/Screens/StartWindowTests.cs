@@ -1,0 +1,63 @@
+namespace Brenlo.Tests.Screens;
+
+public sealed class StartWindowTests
+{
+    private static UserData Profile => UserData.Instance;
+
+    [Fact]
+    public void AChosenBoosterIsSpentByStartingAndKeptByClosing()
+    {
+        using var game = TestGame.OnMap(passed: 21);
+        Offer(game, 22);
+        game.Tap("Booster0");
+        game.Tap("PlayWindow/CloseButton");
+        game.Settle();
+        Assert.False(Profile.PlaySkillUse1);
+        Assert.Equal(GameEntry.LevelScene, Scene.Name);
+
+        Offer(game, 22);
+        game.Tap("Booster1");
+        game.Tap("Booster2");
+        game.Tap("Booster2");
+        game.Tap("StartBtn");
+        game.Until(nameof(ReadyGoUIWindow));
+        Assert.Contains($"Elves to free: {LevelManager.Instance.iLevelCount}", game.Texts);
+        Assert.Equal([3, 2, 3], Enumerable.Range(0, 3).Select(Profile.GetProps));
+    }
+
+    [Fact]
+    public void AnEmptySlotLeadsToTheShopAndShowsWhatWasBought()
+    {
+        using var game = TestGame.OnMap(passed: 21);
+        Profile.AddProps(1, -Profile.GetProps(1));
+        Offer(game, 22);
+        Assert.Contains("+", game.Texts);
+
+        game.Tap("Booster1");
+        game.Until(nameof(BuySkillWindow));
+        Assert.Equal((1, false), (Profile.buySkillType, Profile.PlaySkillUse2));
+
+        Profile.AddProps(1, 77);
+        game.Tap("BuySkillWindow/CloseButton");
+        game.Wait(1);
+        Assert.Contains("77", game.Texts);
+    }
+
+    [Theory]
+    [InlineData(5, false, false, false)]
+    [InlineData(13, false, true, false)]
+    [InlineData(15, true, true, true)]
+    public void OnlyOpenSlotsReactAndOnALessonOnlyItsOwn(int level, bool first, bool second, bool third)
+    {
+        using var game = TestGame.OnMap(passed: level - 1);
+        Offer(game, level);
+        for (var slot = 0; slot < PlaySkillItem.Count; slot++) game.Tap($"Booster{slot}");
+        Assert.Equal([first, second, third], Enumerable.Range(0, 3).Select(Profile.IsStartBoosterChosen));
+    }
+
+    private static void Offer(TestGame game, int level)
+    {
+        LevelMapManager.OfferLevel(level);
+        game.Until(nameof(PlayWindow));
+    }
+}

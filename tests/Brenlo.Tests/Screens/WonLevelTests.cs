@@ -1,0 +1,93 @@
+namespace Brenlo.Tests.Screens;
+
+public sealed class WonLevelTests
+{
+    private static UserData Profile => UserData.Instance;
+
+    [Fact]
+    public void TheWonWindowNamesTheLevelPlayedAndLeadsToTheNext()
+    {
+        using var level = new OneShotLevel(22, stars: 2, profile: () => Profile.PlaySkillUse1 = true);
+        var game = level.Game;
+        level.ShootUntil<WinUIWindow>();
+        game.Wait(2);
+        Assert.Contains("Level 22", game.Texts);
+        Assert.Equal(2, WinUIWindow.Instance!.Node.GetAllInChildren<WonStar>().Count());
+        Assert.False(Profile.PlaySkillUse1);
+
+        game.Tap("NextButton");
+        game.Settle();
+        Assert.Equal(23, LevelManager.Instance.iNowLevel);
+    }
+
+    [Fact]
+    public void TheCoinsPanelShowsCountsAndCreditsTheSameGoldOnce()
+    {
+        using var level = new OneShotLevel(27, profile: () => Profile.AddUserGold(7));
+        var game = level.Game;
+        level.ShootUntil<CoinsPanelWindow>();
+        Assert.Contains("+100", game.Texts);
+
+        var button = Camera.WorldToScreen(Scene.Find("ObtainButton")!.WorldPosition);
+        for (var tap = 0; tap < 3; tap++) game.Tap(button);
+        game.Wait(2);
+        Assert.Contains("107", game.Texts);
+
+        game.Until(nameof(WinUIWindow));
+        game.Wait(3);
+        Assert.Equal(107, Profile.GetUserGold());
+    }
+
+    [Theory]
+    [InlineData(0, 3, false, 600, 30)]
+    [InlineData(0, 1, true, 200, 60)]
+    [InlineData(1, 3, false, 400, 0)]
+    [InlineData(2, 3, false, 200, 0)]
+    [InlineData(3, 2, false, 0, 0)]
+    public void TheBonusPanelPaysForNewStarsAndForAFirstWin(int best, int stars, bool video, int piggyBank, int gold)
+    {
+        using var level = new OneShotLevel(22, stars, profile: () =>
+        {
+            RecordManager.SaveRecord(Records.LevelData, "LevelStar_22", best);
+            if (best > 0) Profile.SetWinByLevel(22);
+        });
+        var game = level.Game;
+        level.ShootUntil<WinUIWindow>();
+        game.Tap("BonusButton");
+        game.Wait(1.1f);
+        game.Tap(Screen.Rect.Center);
+        game.Wait(10);
+        Assert.Equal(gold > 0, game.Buttons.Contains("FreeVideo"));
+
+        if (video) game.Tap("FreeVideo");
+        game.Wait(2);
+        game.Tap("CollectButton");
+        game.Tap("CollectButton");
+        game.Until(nameof(PlayWindow));
+        Assert.Contains("Level 23", game.Texts);
+        Assert.Equal((piggyBank, gold, true), (Profile.GetJinZhuGold(), Profile.GetUserGold(), Profile.GetWinByLevel(22)));
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(3, 3)]
+    public void AWinExtendsTheStreakWhoseWindowWaitsASecondForEachWin(int before, int after)
+    {
+        using var level = new OneShotLevel(22, profile: () => RecordManager.SaveRecord(Records.LevelData, "SequenceWinCount", before));
+        var game = level.Game;
+        Profile.LoadNowPassLevelNumber();
+        level.ShootUntil<WinUIWindow>();
+        game.Tap("BonusButton");
+        game.Wait(after - 0.2f);
+        game.Tap(Screen.Rect.Center);
+        Assert.Equal([nameof(ContinousWinWindow)], game.Windows);
+
+        game.Wait(0.3f);
+        game.Tap(Screen.Rect.Center);
+        Assert.Contains(nameof(WinPanelUI), game.Windows);
+
+        game.Restart();
+        game.Until(GameEntry.GameScene);
+        Assert.Equal(after, ContinuousItemArranger.gSequenceCount);
+    }
+}

@@ -1,0 +1,105 @@
+namespace Brenlo.Tools.Gallery;
+
+/// <summary>The windows before, during and after a level.</summary>
+internal static class LevelWindowExhibits
+{
+    [Exhibit(Plain = true)]
+    private static void StartWindow(Stage game)
+    {
+        RecordManager.SaveRecord(Records.LevelData, "LevelStar_20", 2);
+        UserData.Instance.AddProps(2, -UserData.Instance.GetProps(2));
+        OpenStartWindow(game, 20);
+        game.Tap("Booster0");
+        game.Wait(1);
+    }
+
+    [Exhibit(Plain = true, Passed = 12)]
+    private static void StartWindowLesson(Stage game) => OpenStartWindow(game, 13);
+
+    [Exhibit(Plain = true)]
+    private static void StreakPanel(Stage game)
+    {
+        UserData.Instance.ExtendStreak();
+        UserData.Instance.ExtendStreak();
+        UIManager.OpenUIWindow<ContinuousPanelWindow>();
+        game.Wait(2);
+    }
+
+    [Exhibit(Plain = true, Level = 22)]
+    private static void PausedAndLost(Stage game)
+    {
+        game.Settle();
+        UIManager.OpenUIWindow<ReadyGoUIWindow>();
+        game.Wait(0.7f);
+        game.Snap("banner");
+        game.Settle();
+        UIManager.OpenUIWindow<PauseUIWindow>();
+        game.Wait(1);
+        game.Tap("MusicButton");
+        game.Wait(0.3f);
+        game.Snap("pause");
+        game.Tap("ResumeButton");
+        game.Settle();
+        UIManager.OpenUIWindow<BuyBubbleMoveNumWindow>();
+        game.Wait(1);
+        game.Snap("out of moves");
+        game.Tap("CloseButton");
+        game.Wait(1.5f);
+        game.Snap("retry");
+        UIManager.CloseAllUI();
+        Scene.Find<LoseUI>()!.InitUI();
+        game.Wait(2);
+        game.Snap("lost screen");
+    }
+
+    [Exhibit(Plain = true, Dev = true, Level = 27)]
+    private static void Won(Stage game)
+    {
+        UserData.Instance.ExtendStreak();
+        game.Settle();
+        game.Tap("testwinlBtn");
+        game.Until(nameof(CoinsPanelWindow));
+        game.Wait(0.5f);
+        game.Snap("gold");
+        game.Tap("ObtainButton");
+        game.Wait(1);
+        game.Snap("gold flying");
+        game.Until(nameof(WinUIWindow));
+        game.Wait(0.9f);
+        game.Snap("stars landing");
+        game.Wait(1.5f);
+        game.Snap("window");
+        game.Tap("BonusButton");
+        game.Wait(2.5f);
+        game.Snap("streak");
+        game.Tap(Screen.Rect.Center);
+        game.Wait(4.2f);
+        game.Snap("piggy bank");
+        game.Until("FreeVideo");
+        game.Snap("first win");
+        game.Tap("CollectButton");
+        game.Wait(1);
+        game.Snap("collecting");
+    }
+
+    [Exhibit(Plain = true, Level = 22)]
+    private static void NewElement(Stage game)
+    {
+        game.Settle();
+        foreach (var level in (int[])[4, 7, 9, 11, 13, 14, 16, 18, 19, 20, 21, 31, 41, 51, 61, 71, 81, 91, 101, 111])
+        {
+            LevelManager.Instance.SetNowSelectLevel(level);
+            UIManager.OpenUIWindow<GuidUIWindow>();
+            game.Wait(0.5f);
+            game.Snap($"{level}");
+            UIManager.CloseAllUI();
+        }
+    }
+
+    private static void OpenStartWindow(Stage game, int level)
+    {
+        LevelManager.Instance.SetNowSelectLevel(level);
+        UIManager.OpenUIWindow<PlayWindow>();
+        game.Wait(1);
+    }
+}

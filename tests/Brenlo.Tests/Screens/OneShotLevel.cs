@@ -18,7 +18,7 @@ internal sealed class OneShotLevel : IDisposable
     {
         var board = walledIn ? Drawing.Parse(Reds, Stones) : Drawing.Parse(Reds);
         int[] thresholds = [.. Enumerable.Range(1, 3).Select(star => star <= stars ? star : OutOfReach + star)];
-        new LevelFile(board, Skills.None, 1, thresholds).Write(content.Path, level);
+        new LevelFile(board, Skill.None, 1, thresholds).Write(content.Path, level);
 
         Game = new TestGame(new LaunchOptions { Plain = !cash, Level = level }, new DriveSetup { Content = content.Path });
         Game.AsReturningPlayer(level - 1);

@@ -1,3 +1,5 @@
+using Brenlo.Tools.Bot;
+
 namespace Brenlo.Tools.Gallery;
 
 /// <summary>The windows before, during and after a level.</summary>
@@ -52,12 +54,11 @@ internal static class LevelWindowExhibits
         game.Snap("lost screen");
     }
 
-    [Exhibit(Plain = true, Dev = true, Level = 27)]
+    [Exhibit(Plain = true, Level = 3)]
     private static void Won(Stage game)
     {
         UserData.Instance.ExtendStreak();
-        game.Settle();
-        game.Tap("testwinlBtn");
+        new Player(game, new Random(1)).Play();
         game.Until(nameof(CoinsPanelWindow));
         game.Wait(0.5f);
         game.Snap("gold");

@@ -27,7 +27,7 @@ public sealed partial class RewardWindow
             Rays(620).At(0, 170),
             Fx("FX/UI/sparkle").Scaled(2).At(0, 140),
             Figure("Rigs/elf", "cheer").Scaled(0.72f).At(0, -310),
-            Group(Ribbon(Phrases.Get("meta/reward"))).Scaled(0.8f).At(0, 440));
+            Group(Ribbon(Phrases.Get("meta/reward"))).Scaled(0.68f).At(0, 440));
 
     private static Node Afterimage() => Fill(Dusk).With(Stage().Scaled(Zoom));
 }

@@ -20,5 +20,5 @@ public sealed partial class SignDayWindow
                     Row(8, window.SignList[FirstRowDays..].Select(cell => cell.Template(width: 269))).At(0, -140)).At(0, -118),
                 GreenButton("SignButton", out window.SignBtnText).As(out window.SignButton).At(0, -520),
                 Ribbon(out window.SigninTitleText),
-                CloseCross()));
+                CloseCross().At(-44, -150)));
 }

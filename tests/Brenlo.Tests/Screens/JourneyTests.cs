@@ -9,7 +9,8 @@ public class JourneyTests
     private static UserData User => UserData.Instance;
 
     private static (int Gold, int Lives, int PiggyBank, int Chest, int Boosters) Holdings =>
-        (User.GetUserGold(), User.GetUserLoveCount(), User.GetJinZhuGold(), ChestProgress.Count, Enumerable.Range(0, 7).Sum(User.GetProps));
+        (User.GetUserGold(), User.GetUserLoveCount(), User.GetJinZhuGold(), ChestProgress.Count,
+            Enumerable.Range(0, 7).Sum(User.GetProps));
 
     [Fact]
     public void ANewPlayerEarnsAndSpends_AndKeepsItAllOverARestart()

@@ -30,5 +30,6 @@ public sealed partial class ChestUIWindow
                 Ribbon(out window.TitleText),
                 CloseCross()));
 
-    private static string[] Promises => ["Icon/coin", "Icon/heart_infinite", "Icon/booster_2", "Icon/booster_3", "Icon/booster_4"];
+    private static string[] Promises =>
+        ["Icon/coin", "Icon/heart_infinite", "Icon/booster_2", "Icon/booster_3", "Icon/booster_4"];
 }

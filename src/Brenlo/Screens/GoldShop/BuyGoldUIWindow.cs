@@ -55,7 +55,8 @@ public sealed partial class BuyGoldUIWindow : ShopWindow
 
         GoldItemList.ForEach(row => row.Destroy());
         GoldItemList.Clear();
-        GoldItemList.AddRange(keys.Select(key => key < PayGoldKey.Bubble_9999_01 ? GoldPackItem.InitData(key) : GoldsItem.InitData(key)));
+        GoldItemList.AddRange(
+            keys.Select(key => key < PayGoldKey.Bubble_9999_01 ? GoldPackItem.InitData(key) : GoldsItem.InitData(key)));
 
         var top = 0f;
         foreach (var row in GoldItemList.Append(BuyGoldShow))

@@ -7,7 +7,8 @@ public sealed class RefillLoveItem() : LoveItem(0, "Lives/refill")
 
     private static int MissingLives => UserData.iLoveMaxAll - UserData.Instance.GetUserLoveCount();
 
-    public override void ReceviceLoveChange() => BuyLoveBtn.SetAvailable(UserData.Instance.getLoveInfinite() == 0 && MissingLives > 0);
+    public override void ReceviceLoveChange() =>
+        BuyLoveBtn.SetAvailable(UserData.Instance.getLoveInfinite() == 0 && MissingLives > 0);
 
     protected override Node OfferButton() => GreenButton("RefillButton", $"{Price}", ButtonWidth, ButtonHeight, "Icon/coin");
 

@@ -1,12 +1,13 @@
 namespace Brenlo.Screens;
 
-/// <summary>Shows the rewards of <see cref="UIManager.Reward"/> one by one, credits each as its icon settles, and closes.</summary>
+/// <summary>Shows the rewards of <see cref="UIManager.Reward"/> one by one, and credits each as its icon settles.</summary>
 public sealed partial class RewardWindow : UIWindowBase
 {
     private const float delayTime = 0.5f;
     private const float IconScale = 0.6f;
     private const float BeatSeconds = 0.3f;
     private const float FadeSeconds = 0.25f;
+    private const float FlightSeconds = 0.45f;
     private const float FirstRowY = 180;
 
     private static readonly float[] list2Pos = [-100, 100];
@@ -109,7 +110,10 @@ public sealed partial class RewardWindow : UIWindowBase
         icon.KillTweens();
         icon.SetParent(Node.Parent, keepWorldPosition: true);
         icon.Scale *= Zoom;
-        icon.Tween().MoveTo(-200, Screen.Height / 2f, 0.45f, Ease.InBack).ScaleTo(0.25f, 0.45f, Ease.InQuad).OnComplete(icon.Destroy);
+        icon.Tween()
+            .MoveTo(-200, Screen.Height / 2f, FlightSeconds, Ease.InBack)
+            .ScaleTo(0.25f, FlightSeconds, Ease.InQuad)
+            .OnComplete(icon.Destroy);
     }
 
     /// <summary>The window closes at once; a picture of it, which takes no taps, fades in its place.</summary>

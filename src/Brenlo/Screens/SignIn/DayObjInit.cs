@@ -13,6 +13,8 @@ public sealed class DayObjInit(int index) : Component
 
     private Node stamp = null!;
 
+    private bool IsLast => index == SignInProgress.Days - 1;
+
     private RewardType Gift => new(
         DataSignmap7.Instance.GetInt((Signmap7Key)index, Signmap7Type.reward),
         DataSignmap7.Instance.GetInt((Signmap7Key)index, Signmap7Type.rewardnum));
@@ -37,7 +39,7 @@ public sealed class DayObjInit(int index) : Component
     public void HideHuanObj() => HuanObj.Active = false;
 
     internal Node Template(float width) =>
-        Pic(index == SignInProgress.Days - 1 ? "Kit/card_gold" : "Kit/card", width, Height).Named($"Day{index + 1}").With(this).With(
+        Pic(IsLast ? "Kit/card_gold" : "Kit/card", width, Height).Named($"Day{index + 1}").With(this).With(
             Group(Rays(width), Pic("SignIn/halo", width + 24, Height + 22).Pulsing(0.02f)).As(out HuanObj),
             Label(GameEntry.Caption($"SigninUI{index + 1}"), TextStyle.Heading.Sized(38), width - 30).At(0, 96),
             Pic(Gift.Icon, 136).At(0, 4),

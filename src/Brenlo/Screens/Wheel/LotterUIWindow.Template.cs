@@ -15,11 +15,13 @@ public sealed partial class LotterUIWindow
         Window(window, UIType.Normal,
             Group(
                 Pic("Wheel/stand").At(0, -400),
-                Pic("Wheel/disc").Named("YuanPan").As(out window.YuanPan).At(0, 100).With(Enumerable.Range(0, WheelDraw.Slots).Select(Slot)),
+                Pic("Wheel/disc").Named("YuanPan").As(out window.YuanPan).At(0, 100)
+                    .With(Enumerable.Range(0, WheelDraw.Slots).Select(Slot)),
                 Figure("Rigs/wheel_frame").As(out window.frame).At(0, 100),
                 Label(out window.LotterText, TextStyle.Outlined(40, Ink.Brown), 520).At(0, -506),
                 Pic(ButtonLook.Green.Picture, 480, 150).AsButton("WatchVideo").As(out window.WatchVideo).At(0, -690).With(
-                    Row(0, Pic("Icon/video", 90), Label(out window.WatchText, TextStyle.Button, 240)).As(out window.WatchImage).At(0, 6),
+                    Row(0, Pic("Icon/video", 90), Label(out window.WatchText, TextStyle.Button, 240))
+                        .As(out window.WatchImage).At(0, 6),
                     Label(out window.TimeText, TextStyle.Button, 360).At(0, 6)),
                 Ribbon(out window.TitleText),
                 CloseCross().At(-10, -170)).Sized(DialogWidth, 1480));

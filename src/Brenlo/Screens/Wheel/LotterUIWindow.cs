@@ -100,7 +100,7 @@ public sealed partial class LotterUIWindow : UIWindowBase
         YuanPan.Tween().RotateTo(YuanPan.Rotation - FullTurn - ahead, 2 + 0.16f * (slot + 1), Ease.OutSine).OnComplete(Reward);
     }
 
-    /// <summary>Fixes the result. The day's first spin, and any spin of a player without lives, lands on the first slot.</summary>
+    /// <summary>Fixes the result. The day's first spin, and any without lives, lands on the first slot.</summary>
     private void StopRotate()
     {
         var spins = RecordManager.GetIntRecord(Records.UserData, SpinsKey + sTime);

@@ -5,7 +5,7 @@ public static class WheelDraw
 {
     public const int Slots = 10;
 
-    /// <summary>After this many draws every slot is open again. The last draw of a round is always one of the first slots.</summary>
+    /// <summary>After this many draws every slot is open again. A round's last draw is one of the first slots.</summary>
     private const int RoundLength = 8;
 
     public static RewardType PrizeOf(int slot) => new(Cell(slot, zhuanpanType.icon), Cell(slot, zhuanpanType.inumber));
@@ -26,7 +26,8 @@ public static class WheelDraw
 
     private static int Roll(List<int> drawn)
     {
-        int[] weights = [.. Enumerable.Range(0, Slots).Select(slot => (drawn.Contains(slot) ? 1 : Cell(slot, zhuanpanType.imax0)) + 1)];
+        int[] weights =
+            [.. Enumerable.Range(0, Slots).Select(slot => (drawn.Contains(slot) ? 1 : Cell(slot, zhuanpanType.imax0)) + 1)];
         var roll = Rng.Range(0, weights.Sum());
         var index = 0;
         for (var sum = weights[0]; sum < roll; sum += weights[index]) index++;

@@ -14,6 +14,7 @@ public sealed partial class LotterUIWindow
     private static Node Template(LotterUIWindow window) =>
         Window(window, UIType.Normal,
             Group(
+                Pic("Reward/halo").Scaled(1.7f),
                 Pic("Wheel/stand").At(0, -400),
                 Pic("Wheel/disc").Named("YuanPan").As(out window.YuanPan).At(0, 100)
                     .With(Enumerable.Range(0, WheelDraw.Slots).Select(Slot)),

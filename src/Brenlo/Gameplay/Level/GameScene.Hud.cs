@@ -43,7 +43,7 @@ public sealed partial class GameScene
         Group(
             TopBarWood(),
             Pic("Level/counter", 230, 76).At(-345, -78).With(Label(out targetText, TextStyle.Number, 150).At(22, 0)),
-            Pic("Icon/elf", 290).Named("TargetImg").At(-462, -78).Scaled(TargetIconScale).As(out targetImg),
+            Pic("Icon/elfin", 290).Named("TargetImg").At(-462, -78).Scaled(TargetIconScale).As(out targetImg),
             Label("0", TextStyle.Number, 400).At(70, -44).As(out scoreText),
             Pic("Level/score_back").At(70, -108)
                 .With(Pic("Level/score_fill").As(out scoreProgress).Do(_ => scoreProgress.FillAmount = 0))

@@ -1,0 +1,93 @@
+using Brenlo.Tools.Levels;
+
+namespace Brenlo.Tests.Gameplay;
+
+/// <summary>The lessons, on the game's own levels unless a test says otherwise.</summary>
+public sealed class LessonTests
+{
+    [Theory]
+    [InlineData(1, "shoot")]
+    [InlineData(2, "ChangeBubble")]
+    [InlineData(3, "Dialogue")]
+    [InlineData(5, "shoot FZ2")]
+    [InlineData(6, "Skill_1")]
+    [InlineData(8, "Skill_2")]
+    [InlineData(10, "Skill_3")]
+    [InlineData(12, "Skill_4")]
+    [InlineData(15, "shoot FZ1")]
+    [InlineData(17, "shoot FZ3 FZ1 FZ2")]
+    [InlineData(24, "shoot FZ4")]
+    [InlineData(25, "shoot FZ4 FZ3 FZ2 FZ1")]
+    public void A_lesson_explains_itself_and_keeps_the_rest_closed_until_it_is_followed(int level, string actions)
+    {
+        using var game = Start(level);
+        Assert.Contains(Lessons.TextOf(level)[0], game.Texts);
+
+        foreach (var action in actions.Split(' '))
+        {
+            game.Tap("PauseButton");
+            Assert.Empty(game.Windows);
+            Assert.Equal(action == "shoot", GameGuid.Allows(Gate.ShootBubble));
+            if (action == "shoot") game.Shoot(90);
+            else game.Tap(action);
+            game.Settle();
+        }
+
+        game.Wait(0.5f);
+        Assert.True(GameGuid.Allows(Gate.All));
+        Assert.Empty(game.Texts.Intersect(Lessons.TextOf(level)));
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(22, false)]
+    [InlineData(111, true)]
+    public void A_new_element_is_explained_in_a_window(int level, bool explained)
+    {
+        using var game = Start(level);
+
+        Assert.Equal(explained ? [nameof(GuidUIWindow)] : [], game.Windows);
+        if (explained) game.Tap("NextButton");
+        game.Shoot(90);
+        Assert.NotNull(GameControl.Instance!.endPoint);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bucket_lesson_leaves_a_way_on_when_nothing_falls_or_its_bucket_is_not_offered(bool offered)
+    {
+        using var level = new TestLevel("b b b b b b b", file => file with { Skills = offered ? Skills.Fire : Skills.None }, number: 5);
+
+        level.Game.Shoot(90);
+        if (offered) level.Game.Tap("FZ2");
+        level.Game.Settle();
+
+        Assert.True(GameGuid.Allows(Gate.All));
+    }
+
+    [Fact]
+    public void The_booster_of_a_lesson_stays_free_and_the_buckets_stay_open()
+    {
+        using var level = new TestLevel("b b b b b b b", number: 10);
+
+        for (var use = 0; use < 2; use++)
+        {
+            level.Game.Tap("Skill_3");
+            level.Game.Shoot(90);
+        }
+        level.Scene.Buckets[1].FullFZ();
+        level.Game.Tap("FZ2");
+
+        Assert.Equal((20, 0), (level.Scene.MoveNum, UserData.Instance.GetProps(5)));
+        Assert.True(GameGuid.Allows(Gate.All));
+    }
+
+    private static TestGame Start(int level)
+    {
+        var game = new TestGame(new LaunchOptions { Plain = true, Level = level });
+        game.AsReturningPlayer(passed: level - 1);
+        game.Settle();
+        return game;
+    }
+}

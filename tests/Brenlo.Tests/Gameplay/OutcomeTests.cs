@@ -1,0 +1,83 @@
+namespace Brenlo.Tests.Gameplay;
+
+/// <summary>How a level is won and lost.</summary>
+public sealed class OutcomeTests
+{
+    private const string OutOfMoves = nameof(BuyBubbleMoveNumWindow);
+
+    [Theory]
+    [InlineData("r R b", 0)] // matched
+    [InlineData("r r/ . Y/. . B", 0)] // cut loose, and one more than is needed
+    [InlineData("b B b b b/ b b b b/b b f", 2)] // burnt, long after the shot landed
+    [InlineData("r r:B b", 0)] // popped by dots
+    public void The_last_move_wins_when_it_frees_the_last_elf(string drawing, int row)
+    {
+        using var level = new TestLevel(drawing, file => file with { Moves = 1, Targets = 1 });
+
+        level.ShootAt(row + 1, row);
+
+        Assert.DoesNotContain(OutOfMoves, level.Game.Windows);
+        Assert.Equal(TestLevel.Ordinary, UserData.Instance.GetPassLevel());
+    }
+
+    [Theory]
+    [InlineData(TestLevel.Ordinary, TestLevel.Ordinary + 1)]
+    [InlineData(MapData.iMaxLevelID, MapData.iMaxLevelID)]
+    public void A_win_pays_for_the_moves_left_and_saves_progress(int number, int next)
+    {
+        using var level = new TestLevel("r R", file => file with { Moves = 4 }, number, profile: () =>
+        {
+            RecordManager.SaveRecord(Records.LevelData, $"LevelStar_{number}", 3);
+            RecordManager.SaveRecord(Records.LevelData, $"LevelScore_{number}", 999999);
+        });
+
+        level.ShootAt(1, 0);
+
+        Assert.Equal(30 + 1000 + 2000 + 3000, RecordManager.GetIntRecord(Records.LevelData, $"LevelScore_{number}"));
+        Assert.Equal((1, 3), (level.Scene.gameStar, RecordManager.GetIntRecord(Records.LevelData, $"LevelStar_{number}")));
+        Assert.Equal((number, next), (UserData.Instance.GetPassLevel(), LevelManager.Instance.GetNowSelectLevel()));
+        Assert.Equal(1, ChestProgress.Count);
+    }
+
+    [Theory]
+    [InlineData("r r+", 1, 3)]
+    [InlineData("r r-", 3, 0)]
+    [InlineData("r r-r+", 1, 3)]
+    [InlineData("b b", 1, 0)]
+    public void Moves_run_out_only_when_none_are_on_their_way(string drawing, int moves, int left)
+    {
+        using var level = new TestLevel(drawing, file => file with { Moves = moves });
+
+        level.ShootAt(1, 0);
+
+        Assert.Equal(left, level.Scene.MoveNum);
+        Assert.Equal(left == 0 ? [OutOfMoves] : [], level.Game.Windows);
+        Assert.Equal(left == 0 ? "" : "A A", level.Queue);
+    }
+
+    [Fact]
+    public void Moves_from_a_video_go_on_with_the_level_and_can_run_out_again()
+    {
+        using var level = new TestLevel("^ ^ ^ ^ ^ ^ ^ ^", file => file with { Moves = 1 });
+        level.Game.Shoot(90);
+
+        level.Game.Tap("FreeVideoButton");
+        level.Game.Until(() => level.Scene.TakesInput);
+        for (var shot = 0; shot < 5; shot++) level.Game.Shoot(90);
+
+        Assert.Equal([OutOfMoves], level.Game.Windows);
+    }
+
+    [Fact]
+    public void A_level_that_cannot_be_played_says_so_costs_nothing_and_ends_on_the_map()
+    {
+        using var level = new TestLevel("r R", file => file with { Targets = 0 });
+
+        level.Game.ExpectError("it has no targets");
+        level.Game.ExpectError("Data initialization failed");
+        level.Game.Wait(0.3f);
+        Assert.Equal(GameEntry.LevelScene, Scene.Name);
+        Assert.Contains(Phrases.Get("level/unplayable"), level.Game.Texts);
+        Assert.Equal((5, TestLevel.Ordinary - 1), (UserData.Instance.GetUserLoveCount(), UserData.Instance.GetPassLevel()));
+    }
+}

@@ -1,0 +1,106 @@
+namespace Brenlo.Tests.Gameplay;
+
+/// <summary>Aiming, and the queue.</summary>
+public sealed class ShooterTests
+{
+    [Theory]
+    [InlineData(90, 0, 5)]
+    [InlineData(60, 0, 8)]
+    [InlineData(120, 0, 2)]
+    public void A_shot_through_an_empty_board_bounces_to_the_top_row(float degrees, int row, int col)
+    {
+        using var level = new TestLevel("");
+
+        level.Game.Shoot(degrees);
+
+        Assert.Equal(new Point(row, col), GameControl.Instance!.endPoint);
+    }
+
+    [Fact]
+    public void Only_a_release_with_an_aim_of_its_own_fires()
+    {
+        using var level = new TestLevel("b b b b b b b");
+        var (game, up) = (level.Game, GameDriver.AimPoint(90));
+
+        game.Shoot(17);
+        game.Drag(up, new Vector2(1000, 1500));
+        game.Wait(1);
+        Assert.Equal(20, level.Scene.MoveNum);
+
+        // Pressed while the shot flies, and let go in the very frame in which the level opens again.
+        game.Tap(up);
+        game.Press(up);
+        game.Until(() => level.Scene.TakesInput);
+        game.Release(up);
+        game.Wait(2);
+        Assert.Equal(19, level.Scene.MoveNum);
+    }
+
+    [Fact]
+    public void The_swap_leaves_skills_in_the_shooter_and_is_refused_with_lightning()
+    {
+        using var level = new TestLevel("r b", file => file with { SpawnColours = "AC" });
+        var before = level.Queue.Split(' ');
+        Assert.NotEqual(before[0], before[1]);
+        foreach (var bucket in level.Scene.Buckets) bucket.FullFZ();
+
+        foreach (var name in new[] { "FZ2", "ChangeBubble", "FZ1", "ChangeBubble" })
+        {
+            level.Game.Tap(name);
+            level.Game.Settle();
+        }
+
+        Assert.Equal($"{before[1]} {before[0]}", level.Queue);
+        Assert.Equal([Skill.Lightning | Skill.Fire, Skill.None], ReadyBubbleController.Instance!.Bubbles.Select(bubble => bubble.Skills));
+    }
+
+    [Fact]
+    public void The_queue_holds_no_colour_that_has_left_the_board_and_no_more_bubbles_than_moves()
+    {
+        using var level = new TestLevel("r r ^ ^ ^ ^ ^ ^ b", file => file with { SpawnColours = "AC", Moves = 3 });
+        if (level.Queue[0] != 'A') level.Game.Tap("ChangeBubble");
+
+        level.ShootAt(1, 0);
+        Assert.Equal("C C", level.Queue);
+
+        level.ShootAt(1, 4);
+        Assert.Equal("C", level.Queue);
+    }
+
+    [Fact]
+    public void Start_boosters_act_cost_one_each_and_are_dropped_when_none_is_held()
+    {
+        using var level = new TestLevel("b b", profile: () =>
+        {
+            var profile = UserData.Instance;
+            profile.OpenProps(20);
+            profile.AddProps(1, -2);
+            profile.PlaySkillUse1 = profile.PlaySkillUse2 = profile.PlaySkillUse3 = true;
+        });
+        Assert.Equal((true, "A A A"), (level.Board.useLongLine, level.Queue));
+        Assert.Equal([2, 0, 2], Enumerable.Range(0, 3).Select(UserData.Instance.GetProps));
+
+        var full = level.Scene.Slots.Single(slot => slot.IsFull());
+        level.Game.Tap(full.Node.Name);
+        Assert.True(ReadyBubbleController.Instance!.ReadyBubble1!.IsSkill);
+        Assert.Equal((false, 3), (full.IsFull(), UserData.Instance.GetProps(full.Booster.Index)));
+
+        GameEntry.ChangeScene(GameEntry.GameScene);
+        level.Game.Settle();
+        Assert.Equal(("A A", false), (level.Queue, UserData.Instance.PlaySkillUse2));
+    }
+
+    [Theory]
+    [InlineData("Skill_1")]
+    [InlineData("FZ1")]
+    public void What_cannot_be_paid_for_opens_the_shop(string button)
+    {
+        using var level = new TestLevel("b b");
+        UserData.Instance.AddProps(3, -3);
+
+        level.Game.Tap(button);
+
+        Assert.Equal([nameof(BuyGuangUIWindow)], level.Game.Windows);
+        Assert.False(ReadyBubbleController.Instance!.ReadyBubble1!.IsSkill);
+    }
+}

@@ -1,0 +1,82 @@
+using Brenlo.Tools.Levels;
+
+namespace Brenlo.Tests.Gameplay;
+
+/// <summary>
+/// The real game in a level drawn as text (docs/content.md has the legend). It deals only red unless told otherwise,
+/// and a board drawn without an elf gets one in its top right corner, and cannot be won.
+/// </summary>
+internal sealed class TestLevel : IDisposable
+{
+    /// <summary>A level without a lesson.</summary>
+    public const int Ordinary = 200;
+
+    private static readonly Cell Corner = new(0, 10);
+
+    private readonly ScratchFolder content = new();
+    private readonly bool hasKeeper;
+
+    public TestLevel(string drawing, Func<LevelFile, LevelFile>? adjust = null, int number = Ordinary, Action? profile = null)
+    {
+        var board = Parse(drawing);
+        hasKeeper = board.Elves == 0;
+        if (hasKeeper) board[Corner] = Piece.Of('E', Variant.Elf);
+        var file = new LevelFile(board, Skills.All, Moves: 20, Stars: [1000, 20000, 300000])
+        {
+            SpawnColours = "A",
+            Targets = hasKeeper ? 2 : board.Elves,
+        };
+        (adjust?.Invoke(file) ?? file).Write(content.Path, number);
+
+        Game = new TestGame(new LaunchOptions { Plain = true, Level = number }, new DriveSetup { Content = content.Path });
+        Game.AsReturningPlayer(passed: number - 1);
+        profile?.Invoke();
+        Game.Settle();
+    }
+
+    public TestGame Game { get; }
+
+    public GameScene Scene => GameScene.Instance!;
+
+    public GameManager Board => GameManager.Instance!;
+
+    public string Queue => string.Join(' ', ReadyBubbleController.Instance!.Bubbles.Select(bubble => bubble.key));
+
+    /// <summary>The direction nearest to straight up whose shot ends in that cell.</summary>
+    public static float AngleTo(int row, int col) =>
+        Enumerable.Range(0, 280).SelectMany(step => new[] { 90 + step / 4f, 90 - step / 4f }).First(degrees =>
+        {
+            var direction = Vector2.Normalize(Camera.ScreenToWorld(GameDriver.AimPoint(degrees)) - GameControl.Origin);
+            return GameControl.Instance!.Trace(direction).EndCell == new Point(row, col);
+        });
+
+    public BubbleObj At(int row, int col) => Board.BubbleAt(new Point(row, col)) ?? throw new InvalidOperationException("Empty cell");
+
+    public void ShootAt(int row, int col)
+    {
+        Game.Settle();
+        Game.Shoot(AngleTo(row, col));
+        Assert.Equal(new Point(row, col), GameControl.Instance!.endPoint);
+    }
+
+    public void AssertBoard(string drawing)
+    {
+        var expected = Parse(drawing);
+        Assert.Equal(
+            string.Join(", ", expected.Cells.Select(cell => $"{cell} {expected[cell].Key} {expected[cell].Top}")),
+            string.Join(", ", Board.BubbleArray
+                .Select(bubble => (Cell: new Cell(bubble.point.X, bubble.point.Y), bubble.key, bubble.TopKey))
+                .Where(bubble => !hasKeeper || bubble.Cell != Corner)
+                .OrderBy(bubble => bubble.Cell)
+                .Select(bubble => $"{bubble.Cell} {bubble.key} {bubble.TopKey}")));
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        content.Dispose();
+    }
+
+    /// <summary>Rows end at a line feed or a slash.</summary>
+    private static Board Parse(string drawing) => Drawing.Parse([.. drawing.Split('\n', '/').Select(row => row.TrimEnd())]);
+}

@@ -1,0 +1,136 @@
+namespace Brenlo.Tests.Gameplay;
+
+/// <summary>What happens from one shot to the next.</summary>
+public sealed class TurnTests
+{
+    [Fact]
+    public void Doors_toggle_once_a_shot_however_many_fall_checks_it_caused()
+    {
+        // The fire sets off the lightning long after the first check; the dotted bubble that this cuts loose pops later still.
+        using var level = new TestLevel("b b b b b b b b]b[/ b z b b b b/y y y f/ y:");
+
+        level.ShootAt(3, 3);
+
+        Assert.Equal((true, false), (level.At(0, 7).bMenOpen, level.At(0, 8).bMenOpen));
+    }
+
+    [Fact]
+    public void A_door_matches_only_while_it_is_open()
+    {
+        using var level = new TestLevel("b r r]b");
+
+        level.ShootAt(1, 1);
+        level.AssertBoard("b r r]b/ . r");
+        level.ShootAt(1, 2);
+        level.AssertBoard("b . . b");
+    }
+
+    [Fact]
+    public void A_spider_webs_on_every_third_turn_and_leaves_covered_bubbles_alone()
+    {
+        using var level = new TestLevel("b s r . . ^ ^ ^ . r~");
+
+        level.ShootAt(1, 5);
+        level.ShootAt(1, 5);
+        level.Game.Wait(1);
+        Assert.DoesNotContain(level.Board.BubbleArray, bubble => bubble.TopKey == TopLayer.Web);
+
+        level.ShootAt(1, 5);
+        level.Game.Wait(1);
+        level.AssertBoard("b*s r . . ^ ^ ^ . r~");
+    }
+
+    [Fact]
+    public void The_ice_skill_gives_three_shots_for_a_move_and_they_burst_together()
+    {
+        using var level = new TestLevel("b b b b b b b b b");
+        level.Scene.Buckets[3].FullFZ();
+        level.Game.Tap("FZ4");
+
+        level.ShootAt(1, 0);
+        level.ShootAt(1, 3);
+        level.AssertBoard("b b b b b b b b b/ r . . r");
+        Assert.Equal(20, level.Scene.MoveNum);
+
+        level.ShootAt(1, 6);
+        level.AssertBoard(". . b . . b . . b");
+        Assert.Equal((19, Skill.None), (level.Scene.MoveNum, ReadyBubbleController.Instance!.ReadyBubble1!.Skills));
+    }
+
+    [Fact]
+    public void A_shot_pops_the_air_on_its_way_and_an_arrow_pops_everything()
+    {
+        using var level = new TestLevel("b b b b b b b b b/ . . . . b . b/. . . . . . b/ . . . . . b/. . . . . o b/ . . . . . . o");
+
+        level.Game.Shoot(90);
+        Assert.Null(level.Board.BubbleAt(new Point(4, 5)));
+        Assert.NotNull(level.Board.BubbleAt(new Point(5, 6)));
+
+        level.Game.Tap("Skill_3");
+        level.Game.Shoot(90);
+        level.AssertBoard("b b b b b . b b b/ . . . . . . b/. . . . . . b");
+        Assert.Equal((19, 1, 2), (level.Scene.MoveNum, level.Board.iCombo, UserData.Instance.GetProps(5)));
+    }
+
+    [Fact]
+    public void A_big_elf_counts_once_whether_it_is_cut_loose_or_blasted()
+    {
+        using var level = new TestLevel(". . r r . . . b . . G/ . e e . . . e e/. e @ e . . e @ e/ . e e . . . e e");
+
+        level.ShootAt(0, 4);
+        Assert.Equal(1, level.Scene.iHarvestNum);
+
+        level.Game.Tap("Skill_1");
+        level.ShootAt(4, 7);
+        Assert.Equal(2, level.Scene.iHarvestNum);
+        level.AssertBoard(". . . . . . . b . . G");
+    }
+
+    [Fact]
+    public void Points_grow_with_the_combo_and_a_miss_ends_it()
+    {
+        using var level = new TestLevel("r r b r r b b");
+
+        level.ShootAt(1, 0);
+        level.ShootAt(1, 3);
+        Assert.Equal((2, 3 * 10 + 3 * 20), (level.Board.iCombo, level.Scene.gameScore));
+
+        level.ShootAt(1, 5);
+        Assert.Equal(0, level.Board.iCombo);
+    }
+
+    [Fact]
+    public void Every_falling_bubble_is_caught_and_every_bucket_and_slot_gets_some_while_the_camera_climbs()
+    {
+        var wall = Enumerable.Range(1, 22).Select(row => (row % 2 == 0 ? "# " : " ") + "# # # # # # # # # #");
+        using var level = new TestLevel(string.Join('/', ["r r r r r r r r r r G", " r r r r r r r r r r", .. wall.Skip(1)]));
+        var stones = level.Board.BubbleArray.Count(bubble => bubble.bubbleType == BubbleKind.Stone);
+        Assert.True(Camera.Position.Y < -6);
+
+        // No shot reaches the reds, so they are taken by hand.
+        foreach (var red in level.Board.BubbleArray.Where(bubble => bubble.key == "A").ToList()) red.RemoveBubble();
+        RemoveControl.Instance.CheckFall(0);
+        level.Game.Settle();
+
+        Assert.Equal((100 * stones, 0), (level.Scene.gameScore, Camera.Position.Y));
+        Assert.All(level.Scene.Buckets, bucket => Assert.True(bucket.IsFull()));
+        Assert.All(level.Scene.Slots, slot => Assert.True(slot.Node.GetAllInChildren<Image>().Single(image => image.FillMethod == FillMethod.Radial).FillAmount > 0));
+    }
+
+    [Fact]
+    public void A_level_left_in_mid_turn_leaves_nothing_to_the_next()
+    {
+        const string Drawn = "b b b b b b b b]/ b b b b b b/b b b f b b b";
+        using var level = new TestLevel(Drawn);
+        level.Game.Tap(GameDriver.AimPoint(TestLevel.AngleTo(3, 2)));
+        level.Game.Until(() => RemoveControl.Instance.isCheckRemove);
+
+        level.Game.Tap("PauseButton");
+        GameEntry.ChangeScene(GameEntry.GameScene);
+        level.Game.Settle();
+
+        level.AssertBoard(Drawn);
+        Assert.Equal((20, 0, false), (level.Scene.MoveNum, level.Scene.gameScore, level.At(0, 7).bMenOpen));
+        level.ShootAt(3, 2);
+    }
+}

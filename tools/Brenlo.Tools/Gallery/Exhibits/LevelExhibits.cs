@@ -1,0 +1,101 @@
+namespace Brenlo.Tools.Gallery;
+
+/// <summary>The level screen in play, and every lesson.</summary>
+internal static class LevelExhibits
+{
+    [Exhibit(Level = 22, Passed = 21)]
+    private static void LevelInPlay(Stage game)
+    {
+        Aim(game, 84, "straight aim");
+        Aim(game, 40, "bounced aim");
+        GameManager.Instance!.useLongLine = true;
+        Aim(game, 28, "long aim");
+        game.Release(Camera.WorldToScreen(GameControl.Origin));
+        game.Settle();
+        game.Tap("Skill_1");
+        game.Wait(0.3f);
+        Aim(game, 95, "bomb");
+        game.Release(GameDriver.AimPoint(95));
+        Film(game, "blast", 0.4f, 0.6f, 0.6f);
+    }
+
+    [Exhibit(Level = 23, Passed = 22, Plain = true, Dev = true)]
+    private static void LevelWon(Stage game)
+    {
+        GameScene.Instance!.ShowCombo(7);
+        Film(game, "combo", 0.5f);
+        game.Tap("testwinlBtn");
+        Film(game, "fireworks", 0.2f, 1.2f);
+    }
+
+    [Exhibit(Level = 1, Passed = 0)]
+    private static void LessonAim(Stage game) => Follow(game);
+
+    [Exhibit(Level = 2, Passed = 1)]
+    private static void LessonSwap(Stage game) => Follow(game);
+
+    [Exhibit(Level = 3, Passed = 2)]
+    private static void LessonBankShot(Stage game) => Follow(game);
+
+    [Exhibit(Level = 5, Passed = 4)]
+    private static void LessonFireBucket(Stage game) => FollowToTheShot(game);
+
+    [Exhibit(Level = 6, Passed = 5)]
+    private static void LessonBomb(Stage game) => FollowToTheShot(game);
+
+    [Exhibit(Level = 8, Passed = 7)]
+    private static void LessonLightning(Stage game) => FollowToTheShot(game);
+
+    [Exhibit(Level = 10, Passed = 9)]
+    private static void LessonArrow(Stage game) => FollowToTheShot(game);
+
+    [Exhibit(Level = 12, Passed = 11)]
+    private static void LessonColourElf(Stage game) => FollowToTheShot(game);
+
+    [Exhibit(Level = 15, Passed = 14)]
+    private static void LessonLightningBucket(Stage game) => FollowToTheShot(game);
+
+    [Exhibit(Level = 17, Passed = 16)]
+    private static void LessonThreeSkills(Stage game) => FollowToTheShot(game);
+
+    [Exhibit(Level = 24, Passed = 23)]
+    private static void LessonIceBucket(Stage game) => FollowToTheShot(game);
+
+    [Exhibit(Level = 25, Passed = 24)]
+    private static void LessonFourSkills(Stage game) => FollowToTheShot(game);
+
+    private static void Aim(Stage game, float degrees, string label)
+    {
+        game.Press(GameDriver.AimPoint(degrees));
+        Film(game, label, 0.3f);
+    }
+
+    /// <summary>Takes a picture after each of the waits.</summary>
+    private static void Film(Stage game, string label, params float[] waits)
+    {
+        foreach (var (i, seconds) in waits.Index())
+        {
+            game.Wait(seconds);
+            game.Snap(waits.Length > 1 ? $"{label} {i + 1}" : label);
+        }
+    }
+
+    /// <summary>Photographs each page of a lesson, and does what it asks.</summary>
+    private static void Follow(Stage game)
+    {
+        for (var page = 1; !GameGuid.Allows(Gate.All); page++)
+        {
+            Film(game, $"page {page}", 0.9f);
+            if (GameGuid.Instance!.LessonTarget == null) game.Shoot(90);
+            else while (GameGuid.Instance.LessonTarget is { } target) game.Tap(target.Name);
+            game.Settle();
+        }
+    }
+
+    private static void FollowToTheShot(Stage game)
+    {
+        Follow(game);
+        game.Tap(GameDriver.AimPoint(88));
+        Film(game, "shot", 0.62f);
+    }
+}

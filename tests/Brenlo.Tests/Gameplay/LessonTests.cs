@@ -1,5 +1,3 @@
-using Brenlo.Tools.Levels;
-
 namespace Brenlo.Tests.Gameplay;
 
 /// <summary>The lessons, on the game's own levels unless a test says otherwise.</summary>
@@ -57,7 +55,7 @@ public sealed class LessonTests
     [InlineData(false)]
     public void A_bucket_lesson_leaves_a_way_on_when_nothing_falls_or_its_bucket_is_not_offered(bool offered)
     {
-        using var level = new TestLevel("b b b b b b b", file => file with { Skills = offered ? Skills.Fire : Skills.None }, number: 5);
+        using var level = new TestLevel("b b b b b b b", file => file with { Skills = offered ? Skill.Fire : Skill.None }, number: 5);
 
         level.Game.Shoot(90);
         if (offered) level.Game.Tap("FZ2");

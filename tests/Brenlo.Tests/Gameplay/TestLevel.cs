@@ -21,7 +21,7 @@ internal sealed class TestLevel : IDisposable
         var board = Parse(drawing);
         hasKeeper = board.Elves == 0;
         if (hasKeeper) board[Corner] = Piece.Of('E', Variant.Elf);
-        var file = new LevelFile(board, Skills.All, Moves: 20, Stars: [1000, 20000, 300000])
+        var file = new LevelFile(board, Skill.Lightning | Skill.Fire | Skill.Wood | Skill.Ice, Moves: 20, Stars: [1000, 20000, 300000])
         {
             SpawnColours = "A",
             Targets = hasKeeper ? 2 : board.Elves,

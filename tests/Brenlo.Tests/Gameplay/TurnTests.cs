@@ -60,7 +60,7 @@ public sealed class TurnTests
     [Fact]
     public void A_shot_pops_the_air_on_its_way_and_an_arrow_pops_everything()
     {
-        using var level = new TestLevel("b b b b b b b b b/ . . . . b . b/. . . . . . b/ . . . . . b/. . . . . o b/ . . . . . . o");
+        using var level = new TestLevel("b b b b b b b b b/ . . . . . . b/. . . . . . . b/ . . . . . . b/. . . . . o b/ . . . . . . o");
 
         level.Game.Shoot(90);
         Assert.Null(level.Board.BubbleAt(new Point(4, 5)));
@@ -68,7 +68,7 @@ public sealed class TurnTests
 
         level.Game.Tap("Skill_3");
         level.Game.Shoot(90);
-        level.AssertBoard("b b b b b . b b b/ . . . . . . b/. . . . . . b");
+        level.AssertBoard("b b b b . . . b b/ . . . . . . b/. . . . . . . b/ . . . . . . b");
         Assert.Equal((19, 1, 2), (level.Scene.MoveNum, level.Board.iCombo, UserData.Instance.GetProps(5)));
     }
 

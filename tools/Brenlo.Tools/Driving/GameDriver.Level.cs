@@ -6,8 +6,9 @@ public partial class GameDriver
     /// <summary>How far from the shooter the pointer aims, in design pixels: beyond the swap, and short of all else.</summary>
     private const float AimDistance = 260;
 
-    /// <summary>The level waits for the player, and its score and counters are up to date.</summary>
-    private static bool LevelTakesInput => GameScene.Instance is { TakesInput: true, IsSettled: true };
+    /// <summary>The level waits for the player, and its score, counters and lesson are up to date.</summary>
+    private static bool LevelTakesInput =>
+        GameScene.Instance is { TakesInput: true, IsSettled: true } && GameGuid.Instance is not { IsFading: true };
 
     /// <summary>The point of the screen that aims in a direction: 0 degrees is to the right, and 90 is up.</summary>
     public static Vector2 AimPoint(float degrees)

@@ -113,8 +113,9 @@ public sealed partial class GameScene : Component
     private static void GiveUp()
     {
         Log.Error("Data initialization failed");
-        ToastController.OnShow(Phrases.Get("level/unplayable"));
         GameEntry.ChangeScene(GameEntry.LevelScene);
+        // A toast ends with its scene, so this one waits for the map.
+        Timer.DelayCallBack(0.1f, _ => ToastController.OnShow(Phrases.Get("level/unplayable")));
     }
 
     /// <summary>Does what this frame asks of the level, and tells whether the aim may have the touch.</summary>

@@ -6,7 +6,7 @@ namespace Brenlo.Gameplay;
 public sealed partial class GameGuid
 {
     private const string FingerHint = "GameScene/Guid/LevelGuidShouzhi";
-    private const float FadeSeconds = 0.25f;
+    private const float FadeSeconds = Motions.PopSeconds;
     private const int Spotlights = 4;
 
     // In design pixels from the middle of the screen's bottom edge.
@@ -38,6 +38,9 @@ public sealed partial class GameGuid
 
     /// <summary>Stays over the booster that is free on this level.</summary>
     private Node boosterHint = null!;
+
+    /// <summary>The overlay is on its way in or out.</summary>
+    public bool IsFading => guidGameObj is { Active: true, Opacity: < 1 };
 
     public void HideBoosterHint() => boosterHint.Active = false;
 

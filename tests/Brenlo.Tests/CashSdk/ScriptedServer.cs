@@ -1,0 +1,47 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace Brenlo.Tests.CashSdk;
+
+/// <summary>A TLS server that answers as it is told and notes what it was asked.</summary>
+internal sealed class ScriptedServer : IDisposable
+{
+    private readonly WebApplication app;
+
+    public ScriptedServer(int status = 200, string body = "{}", bool hangs = false)
+    {
+        var request = new CertificateRequest("CN=127.0.0.1", ECDsa.Create(ECCurve.NamedCurves.nistP256), HashAlgorithmName.SHA256);
+        var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0, it => it.UseHttps(certificate)));
+        app = builder.Build();
+        app.Run(async context =>
+        {
+            var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
+            var form = await new StreamReader(context.Request.Body).ReadToEndAsync();
+            Requests.Add($"{context.Request.Headers.Authorization} {context.Request.Method} {target} {form}");
+            if (hangs) await Task.Delay(Timeout.Infinite, context.RequestAborted);
+            (context.Response.StatusCode, context.Response.Headers.Location) = (status, "/elsewhere");
+            await context.Response.WriteAsync(body);
+        });
+        Task.Run(() => app.StartAsync()).Wait();
+        Server = new RewardServer(new Uri(app.Urls.Single() + "/v1"), "user", "secret")
+        {
+            Certificate = certificate,
+            Timeout = TimeSpan.FromSeconds(hangs ? 0.3 : 10),
+        };
+    }
+
+    public RewardServer Server { get; }
+
+    public List<string> Requests { get; } = [];
+
+    public Task<RewardServer> Source(string environment, string country) => Task.FromResult(Server);
+
+    public void Dispose() => Task.Run(() => app.DisposeAsync().AsTask()).Wait();
+}

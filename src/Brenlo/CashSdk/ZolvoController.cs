@@ -60,6 +60,7 @@ public static class ZolvoController
         if (response.Failed)
         {
             Log.Info("接口请求失败-通用奖励弹窗");
+            ToastController.OnShow(LanguageController.GetString(CashText.ClaimFailed));
             return;
         }
 

@@ -73,6 +73,12 @@ public sealed class ProgrammeTests : IDisposable
         game.Wait(0.5f);
 
         Assert.Equal((true, 6), (Timing.Instance!.IsStopTiming, Timing.GetCurrentDayIndex()));
+
+        game.Restart();
+        game.Until(nameof(DailyPageController));
+        game.TapAndWait("CloseButton");
+        Assert.Contains("SignCard", game.Buttons);
+        Assert.DoesNotContain("Withdraw", game.Buttons);
     }
 
     private void Open()

@@ -43,9 +43,9 @@ public sealed partial class CommonReward : CashPopup
 
     private void ShowButton()
     {
-        playAd.Active = current.IsDouble;
-        buttonText.Value = CommonRewardLocalization.T(current.IsDouble ? "obtain-double" : "obtain");
-        obtainBtn.Require<Button>().Interactable = !current.IsObtained;
+        playAd.Active = current is { IsDouble: true, IsObtained: false };
+        buttonText.Value = CommonRewardLocalization.T(current.IsObtained ? "obtained" : current.IsDouble ? "obtain-double" : "obtain");
+        obtainBtn.Require<Button>().SetAvailable(!current.IsObtained);
     }
 
     private void ShowCloseBtn()

@@ -16,7 +16,7 @@ internal sealed class DayElement(NewbWithdrawUIWindow window, int Tags)
     public void Fill(int today)
     {
         var isSelected = Tags == window.CurrentSelectDay;
-        var look = Tags > today ? ButtonLook.Grey : isSelected ? ButtonLook.Red : ButtonLook.Blue;
+        var look = Tags > today ? ButtonLook.Grey : isSelected ? ButtonLook.Green : ButtonLook.Blue;
         button.Picture = Resources.Picture(look.Picture);
         button.Node.Tween().ScaleTo(isSelected ? 1 : OriginScale, 0.12f);
         dayText.Style = dayText.Style with { Fill = Tags > today ? Dim : Lit, Outline = look.Outline };

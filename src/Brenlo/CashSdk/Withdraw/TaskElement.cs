@@ -28,7 +28,7 @@ internal sealed class TaskElement(NewbWithdrawUIWindow window, int Tags)
     public Node Template() =>
         Card(800, 168,
             Pic(Icons[Tags % Icons.Length], 104).At(-322, 4),
-            Label(out TaskDesText, TextStyle.Heading.Sized(38).Left, 440).At(-36, 34),
+            Label(out TaskDesText, TextStyle.Heading.Sized(38).Left, 430).At(-41, 34),
             Pic("Cash/points", 50).At(-232, -24),
             Label(out ProgressBuffText, TextStyle.Heading.Sized(36).Left with { Fill = Color.Hex(0x0f7f86) }, 300).At(-48, -24),
             StatusButton(WithdrawTaskStatus.Open, "GoButton", ButtonLook.Blue).OnTap(GoPlayTask),

@@ -72,6 +72,9 @@ internal sealed partial class TopBar
         LotterySkeleton.Play("lotteryy", loop: true);
     }
 
+    /// <summary>When the programme is over its entry goes, with the countdown's badge on it.</summary>
+    public void WatchCountdown() => Timing.timingUpdateStatusCallback = () => TimingObj.OrNull()?.Parent?.Parent?.Hidden();
+
     private static Picture? getSprite(string k) =>
         CashSpriteList.TryGetValue(k, out var path) ? Resources.Picture(path) : null;
 
@@ -90,7 +93,7 @@ internal sealed partial class TopBar
     {
         Log.Info("Corvane = > click Withdraw");
         Log.Info("ShowNewbWithdrawWindow");
-        Timing.timingUpdateStatusCallback = () => TimingObj.OrNull()?.Parent?.Hidden();
+        WatchCountdown();
         NewbWithdraw.newbWithdrawClickTaskButtonCallback = (_, _) => GoToTask();
         NewbWithdraw.OnShow();
     }

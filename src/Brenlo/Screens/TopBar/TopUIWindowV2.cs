@@ -45,6 +45,7 @@ public sealed class TopUIWindowV2 : Component
         ShowCash();
         CashChange();
         bar.ShowCountry();
+        bar.WatchCountdown();
 
         bar.Find(TopBar.Lottery).Active = RemoteConfigController.remote_activity_lottery_entry_on == 1;
         if (!ZolvoAppEnvironment.isFake) return;

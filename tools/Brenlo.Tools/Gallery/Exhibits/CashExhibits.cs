@@ -66,6 +66,9 @@ internal static class CashExhibits
         game.Snap("developer");
     }
 
+    [Exhibit(Level = 22)]
+    private static void CashEnvelope(Stage game) => game.Settle();
+
     [Exhibit]
     private static void CashDrawPreview(Stage game)
     {

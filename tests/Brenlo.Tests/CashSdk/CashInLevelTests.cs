@@ -1,0 +1,85 @@
+using Brenlo.Tools.Levels;
+using ZolvoCombo.Scripts;
+
+namespace Brenlo.Tests.CashSdk;
+
+public sealed class CashInLevelTests : IDisposable
+{
+    private const int Level = 22;
+
+    private readonly ScratchFolder content = new();
+    private readonly TestGame game;
+
+    /// <summary>A level that any first shot wins.</summary>
+    public CashInLevelTests()
+    {
+        new LevelFile(Drawing.Parse("r r r r r R r r r r r"), Skills.All, 2, [1, 2, 3]).Write(content.Path, Level);
+        game = new TestGame(new LaunchOptions { Level = Level }, new DriveSetup { Content = content.Path });
+        game.AsReturningPlayer(passed: Level - 1);
+        game.Until(() => GameScene.Instance is { TakesInput: true });
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        content.Dispose();
+    }
+
+    [Fact]
+    public void TheFirstWinsBoxPaysWhatItShowsAndTheBalanceOutlivesARestart()
+    {
+        game.Shoot(90);
+        game.Until("AcceptButton");
+        Assert.Equal(0, game.Wallet);
+
+        game.Tap("AcceptButton");
+        game.Until("ObtainButton");
+        var paid = game.Wallet;
+        Assert.Contains(ZolvoAppCurrency.Format(paid), game.Texts);
+        game.TapAndWait("ObtainButton", 1.8f);
+        Assert.Contains($"+{ZolvoAppCurrency.ToCurrency(paid)}", game.Texts);
+
+        game.Restart(game.Options with { Level = null });
+        game.Until(GameEntry.LevelScene);
+        game.Wait(0.5f);
+        Assert.Equal(paid, game.Wallet);
+        Assert.Contains($"{ZolvoAppCurrency.ToCurrency(paid)}", game.Texts);
+    }
+
+    [Theory]
+    [InlineData(1, 6000, 9000)]
+    [InlineData(2, 2000, 3000)]
+    [InlineData(20, 200, 200)]
+    public void TheEnvelopePaysLessAndLessAndFiresNoShot(int collected, int leastZVD, int mostZVD)
+    {
+        ArchiveController.SetPigTimes(collected);
+
+        Collect();
+
+        Assert.InRange(game.Wallet, leastZVD, mostZVD);
+        Assert.Equal((collected + 1, 2), (ArchiveController.GetPigTimes(), GameScene.Instance!.MoveNum));
+    }
+
+    [Fact]
+    public void TheEnvelopeComesBackInTheNextWindowAndNeverAfterTheLast()
+    {
+        game.Wait(25);
+        Collect();
+        game.Wait(22);
+        Assert.DoesNotContain("RedEnvelope", game.Buttons);
+
+        game.Wait(20);
+        Assert.Contains("RedEnvelope", game.Buttons);
+
+        game.Wait(100);
+        Collect();
+        game.Wait(60);
+        Assert.DoesNotContain("RedEnvelope", game.Buttons);
+    }
+
+    private void Collect()
+    {
+        game.TapAndWait("RedEnvelope", 3.5f);
+        game.TapAndWait("CommonReward/CloseButton");
+    }
+}

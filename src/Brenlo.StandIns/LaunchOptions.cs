@@ -4,7 +4,8 @@ namespace Brenlo.StandIns;
 public sealed record LaunchOptions
 {
     public string DataDirectory { get; init; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Brenlo");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Brenlo");
 
     /// <summary>"us", "in" or "cn".</summary>
     public string Country { get; init; } = "us";

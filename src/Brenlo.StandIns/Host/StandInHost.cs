@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Brenlo.StandIns;
 
-/// <summary>Plays the host application: it takes the game's calls on a thread of its own and answers on the main thread.</summary>
+/// <summary>
+/// Plays the host application: it takes the game's calls on a thread of its own and answers on the main thread.
+/// </summary>
 public sealed class StandInHost : IHostActivity, IDisposable
 {
     /// <summary>How long the splash may wait for the login. A later answer reaches the game in a second push.</summary>

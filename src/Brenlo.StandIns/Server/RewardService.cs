@@ -45,7 +45,8 @@ internal sealed class RewardService(ServerIdentity identity, Wallet wallet, int?
     {
         ("GET", ["bonus_cash", "balance"]) => new(Status200OK, new() { ["balance"] = wallet.Balance }),
         ("POST", ["ad", "receive_screen_reward"]) =>
-            parameter("reward_type") == "cash" && int.TryParse(parameter("reward_amount"), CultureInfo.InvariantCulture, out var amount)
+            parameter("reward_type") == "cash"
+            && int.TryParse(parameter("reward_amount"), CultureInfo.InvariantCulture, out var amount)
                 ? Credit(amount)
                 : Refuse(Status400BadRequest, "no cash amount"),
         ("POST", ["sandbox_games", "summit_run", _, "rewards"]) => uint.TryParse(parameter("progress_index"), out _)

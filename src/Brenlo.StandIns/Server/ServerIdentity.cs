@@ -4,7 +4,9 @@ using System.Security.Cryptography.X509Certificates;
 
 namespace Brenlo.StandIns;
 
-/// <summary>The local server's certificate and credentials: made once for a data folder, and readable by its owner only.</summary>
+/// <summary>
+/// The local server's certificate and credentials: made once for a data folder, and readable by its owner only.
+/// </summary>
 internal sealed class ServerIdentity
 {
     private const int CredentialLength = 28;
@@ -17,7 +19,8 @@ internal sealed class ServerIdentity
             throw new FormatException("it holds no credentials");
         (User, Password, Certificate) = (user, password, X509Certificate2.CreateFromPem(pem, pem));
         // Windows cannot serve TLS with a key that lives only in memory.
-        if (OperatingSystem.IsWindows()) Certificate = X509CertificateLoader.LoadPkcs12(Certificate.Export(X509ContentType.Pkcs12), null);
+        if (OperatingSystem.IsWindows())
+            Certificate = X509CertificateLoader.LoadPkcs12(Certificate.Export(X509ContentType.Pkcs12), null);
     }
 
     public string User { get; }
@@ -50,7 +53,8 @@ internal sealed class ServerIdentity
         request.CertificateExtensions.Add(names.Build());
         // The game trusts this very certificate, so its dates need only be wide enough for any setting of the clock.
         using var certificate = request.CreateSelfSigned(DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddYears(500));
-        return string.Join('\n', NewCredential(), NewCredential(), certificate.ExportCertificatePem(), key.ExportPkcs8PrivateKeyPem());
+        return string.Join('\n', NewCredential(), NewCredential(),
+            certificate.ExportCertificatePem(), key.ExportPkcs8PrivateKeyPem());
     }
 
     private static string NewCredential() => RandomNumberGenerator.GetString(CredentialLetters, CredentialLength);

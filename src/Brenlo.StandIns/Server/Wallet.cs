@@ -14,9 +14,8 @@ internal sealed class Wallet
         try
         {
             if (!File.Exists(file)) return;
-            contents = JsonSerializer.Deserialize<Contents>(File.ReadAllText(file), JsonSerializerOptions.Strict) is { Balance: >= 0 } read
-                ? read
-                : throw new JsonException("it holds no balance");
+            var read = JsonSerializer.Deserialize<Contents>(File.ReadAllText(file), JsonSerializerOptions.Strict);
+            contents = read is { Balance: >= 0 } ? read : throw new JsonException("it holds no balance");
         }
         catch (JsonException error)
         {
@@ -26,7 +25,9 @@ internal sealed class Wallet
 
     public int Balance => contents.Balance;
 
-    /// <summary>False for an amount that is not positive or that the balance cannot hold, and for a second welcome gift.</summary>
+    /// <summary>
+    /// False for an amount that is not positive or that the balance cannot hold, and for a second welcome gift.
+    /// </summary>
     public bool TryCredit(int amount, bool isWelcomeGift = false)
     {
         if (amount <= 0 || amount > int.MaxValue - Balance || (isWelcomeGift && contents.Welcomed)) return false;

@@ -10,7 +10,8 @@ public sealed class RewardClientTests
     {
         const string Time = "1700000000", Random = "0f8fad5b-d9cb-469f-a165-70867728950e";
 
-        Assert.Equal("dae84258114458daad3286ccaa22eeecac10c4d1", RequestSignature.WithCredentials("user", "secret", Time, Random));
+        Assert.Equal(
+            "dae84258114458daad3286ccaa22eeecac10c4d1", RequestSignature.WithCredentials("user", "secret", Time, Random));
         Assert.Equal("328ab7148db2385230564a98ed0d15e7b2c5fc9d", RequestSignature.WithToken("tok", "key", Time, Random));
         Assert.Equal("9ad283be8e1d275a8081d284dff0759d6e51e990", RequestSignature.WithToken("", "", Time, Random));
     }
@@ -62,7 +63,8 @@ public sealed class RewardClientTests
     [InlineData("staging", "cn", "STAGING_CN", "")]
     [InlineData("debug", "in", "DEBUG_GLOBAL", "DEBUG_")]
     [InlineData("Debug", "cn", "DEBUG_CN", "")]
-    public async Task EnvironmentAndCountryChooseAddressAndCredentials(string environment, string country, string address, string pair)
+    public async Task EnvironmentAndCountryChooseAddressAndCredentials(
+        string environment, string country, string address, string pair)
     {
         var settings = new RewardServerSettings(name => name.Contains("_URL_") ? $"https://example.test/{name}" : name);
 
@@ -108,6 +110,7 @@ public sealed class RewardClientTests
             (secrets, lines) = ([ZolvoAppEnvironment.token, ZolvoAppEnvironment.macKey], game.Lines);
         }
 
-        foreach (var secret in secrets.Append((await started).Password)) Assert.DoesNotContain(lines, line => line.Contains(secret));
+        foreach (var secret in secrets.Append((await started).Password))
+            Assert.DoesNotContain(lines, line => line.Contains(secret));
     }
 }

@@ -16,8 +16,11 @@ public sealed class GameTableTests
             var table = type.BaseType!.BaseType!.GetProperty("Instance")!.GetValue(null);
             var keys = ((System.Collections.IEnumerable)type.GetProperty("Keys")!.GetValue(table)!).Cast<object>();
             var columns = Enum.GetValues(type.BaseType.GenericTypeArguments[2]).Length;
-            var rows = Resources.FindText($"Data/GameData/{type.Name[4..]}")!.TrimEnd().Split('\n')[2..].Select(line => line.Split(','));
-            Assert.Equal(keys.Select(key => $"{type.Name} {key} {columns}"), rows.Select(cells => $"{type.Name} {cells[0]} {cells.Length}"));
+            var rows = Resources.FindText($"Data/GameData/{type.Name[4..]}")!.TrimEnd().Split('\n')[2..]
+                .Select(line => line.Split(','));
+            Assert.Equal(
+                keys.Select(key => $"{type.Name} {key} {columns}"),
+                rows.Select(cells => $"{type.Name} {cells[0]} {cells.Length}"));
         }
     }
 

@@ -32,7 +32,8 @@ public sealed class GlobalEventTests : IDisposable
     {
         GlobalEvent.AddEvent(Signal.First, _ => heard.Add("lasting"));
         GlobalEvent.AddEvent(Signal.First, _ => throw new InvalidOperationException("broken handler"), isUseOnce: true);
-        GlobalEvent.AddEvent(Signal.First, _ => GlobalEvent.AddEvent(Signal.First, _ => heard.Add("late"), true), isUseOnce: true);
+        GlobalEvent.AddEvent(
+            Signal.First, _ => GlobalEvent.AddEvent(Signal.First, _ => heard.Add("late"), true), isUseOnce: true);
         GlobalEvent.DispatchEvent(Signal.First);
         GlobalEvent.DispatchEvent(Signal.First);
 

@@ -17,7 +17,8 @@ public sealed class LocalRewardServerTests : IDisposable
         var server = await local.Started;
         var login = await LogIn(server);
         var wrongPassword = new RewardServer(server.BaseUrl, server.User, "guess") { Certificate = server.Certificate };
-        var wrongPin = new RewardServer(server.BaseUrl, server.User, server.Password) { Certificate = (await other.Started).Certificate };
+        var foreign = (await other.Started).Certificate;
+        var wrongPin = new RewardServer(server.BaseUrl, server.User, server.Password) { Certificate = foreign };
 
         Assert.Equal(("", ""), await LogIn(wrongPassword));
         Assert.Equal(("", ""), await LogIn(wrongPin));
@@ -61,7 +62,10 @@ public sealed class LocalRewardServerTests : IDisposable
             var login = await LogIn(server);
             List<int> amounts = [];
             for (var level = 0; level < 3; level++)
-                amounts.Add((await Post(server, login, "sandbox_games/summit_run/p/rewards", ("progress_index", level))).GetInt("reward_amount"));
+            {
+                var answer = await Post(server, login, "sandbox_games/summit_run/p/rewards", ("progress_index", level));
+                amounts.Add(answer.GetInt("reward_amount"));
+            }
             return amounts;
         }
     }

@@ -11,7 +11,9 @@ public delegate void ShowRewardVideoCallback(int isSuccess, string channel);
 /// <summary>The host asks for a cash reward, in ZVD, to be shown.</summary>
 public delegate void ShowRewardWindowCallback(int rewardCashAmount, string rewardCashFormat);
 
-/// <summary>The host's way into the game: it calls the three <c>Native</c> methods, each with a JSON text, on the main thread.</summary>
+/// <summary>
+/// The host's way into the game: it calls the three <c>Native</c> methods, each with a JSON text, on the main thread.
+/// </summary>
 public sealed class ZolvoSystem : Component
 {
     private OnUserInfoUpdated _onUserInfoUpdated = () => { };
@@ -20,7 +22,9 @@ public sealed class ZolvoSystem : Component
 
     public static ZolvoSystem instance { get; private set; } = null!;
 
-    /// <summary>Tells the host that the game is ready. Without a host, makes up the user from the configuration and logs in.</summary>
+    /// <summary>
+    /// Tells the host that the game is ready. Without a host, makes up the user from the configuration and logs in.
+    /// </summary>
     public void initialize(JsonObject config) => Initialize(config).Forget();
 
     private async Task Initialize(JsonObject config)
@@ -97,7 +101,9 @@ public sealed class ZolvoSystem : Component
     private static JsonNode Required(JsonObject parent, string key) =>
         parent[key] ?? throw new FormatException($"\"{key}\" is missing");
 
-    /// <summary>Reads a text of the host's and, only if all of it could be read, runs the callback that the reader returns.</summary>
+    /// <summary>
+    /// Reads a text of the host's and, only if all of it could be read, runs the callback that the reader returns.
+    /// </summary>
     private static void Receive(string method, string json, Func<JsonObject, Action> read)
     {
         Action deliver;

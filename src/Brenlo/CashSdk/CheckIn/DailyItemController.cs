@@ -12,7 +12,9 @@ public sealed class DailyItemController(int dayNumber) : Component
     private enum ItemStatus { NotYetDue, Due, Claimed }
 
     private ItemStatus itemStatus =>
-        DailySystem.Today < dayNumber ? ItemStatus.NotYetDue : DailySystem.ClaimedDays >= dayNumber ? ItemStatus.Claimed : ItemStatus.Due;
+        DailySystem.Today < dayNumber ? ItemStatus.NotYetDue
+        : DailySystem.ClaimedDays >= dayNumber ? ItemStatus.Claimed
+        : ItemStatus.Due;
 
     public void SetContent()
     {
@@ -46,9 +48,15 @@ public sealed class DailyItemController(int dayNumber) : Component
 
     private Node Tile(Node card) => card.As(out dayNumberBg).With(this).AsButton($"Day{dayNumber}").OnTap(OnClick);
 
-    private Node DayLabel(float size) => Label(LanguageController.GetString(CashText.Day, dayNumber), TextStyle.Heading.Sized(size), 220);
+    private Node DayLabel(float size) =>
+        Label(LanguageController.GetString(CashText.Day, dayNumber), TextStyle.Heading.Sized(size), 220);
 
     private void OnClick() => ToastController.OnShow(LanguageController.GetString(
-        itemStatus switch { ItemStatus.Claimed => CashText.DayClaimed, ItemStatus.Due => CashText.DayDue, _ => CashText.DayNotReached },
+        itemStatus switch
+        {
+            ItemStatus.Claimed => CashText.DayClaimed,
+            ItemStatus.Due => CashText.DayDue,
+            _ => CashText.DayNotReached,
+        },
         dayNumber));
 }

@@ -16,7 +16,8 @@ public sealed partial class BoxReward
             Column(10,
                 GreenButton("AcceptButton", T("box-accept"), width: 520, icon: "Icon/video").Pulsing(0.03f).OnTap(popup.OnAccept)
                     .Do(button => popup.videoIcon = button.FindFirst(node => node.Name == "Icon")!),
-                BlueButton("RefuseButton", T("box-refuse"), 360, 104).OnTap(popup.OnRefuseBtn).As(out popup.refuseBtn)).At(0, -355)));
+                BlueButton("RefuseButton", T("box-refuse"), 360, 104).OnTap(popup.OnRefuseBtn).As(out popup.refuseBtn))
+                .At(0, -355)));
 
     /// <summary>A present whose lid keeps jumping, so that the cash inside shows.</summary>
     private static Node Box() =>

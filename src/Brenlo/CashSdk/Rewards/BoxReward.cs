@@ -1,6 +1,8 @@
 namespace Brenlo.CashSdk;
 
-/// <summary>The popup that offers a box after a win: the player takes it, for a video unless it is the first, or refuses it.</summary>
+/// <summary>
+/// The popup that offers a box after a win: the player takes it, for a video unless it is the first, or refuses it.
+/// </summary>
 public sealed partial class BoxReward : CashPopup
 {
     private const string OpenChannel = "open_box_reward";

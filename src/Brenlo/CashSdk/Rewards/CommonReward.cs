@@ -1,6 +1,8 @@
 namespace Brenlo.CashSdk;
 
-/// <summary>The popup that shows a cash reward, which the server has credited already, and offers to double it for a video.</summary>
+/// <summary>
+/// The popup that shows a cash reward, which the server has credited already, and offers to double it for a video.
+/// </summary>
 public sealed partial class CommonReward : CashPopup
 {
     private const string Channel = "common-reward";
@@ -44,7 +46,8 @@ public sealed partial class CommonReward : CashPopup
     private void ShowButton()
     {
         playAd.Active = current is { IsDouble: true, IsObtained: false };
-        buttonText.Value = CommonRewardLocalization.T(current.IsObtained ? "obtained" : current.IsDouble ? "obtain-double" : "obtain");
+        var caption = current.IsObtained ? "obtained" : current.IsDouble ? "obtain-double" : "obtain";
+        buttonText.Value = CommonRewardLocalization.T(caption);
         obtainBtn.Require<Button>().SetAvailable(!current.IsObtained);
     }
 

@@ -15,14 +15,17 @@ public sealed class CommonRewardLocalization(string key) : Component
         return _localization?.GetValueOrDefault(key) ?? "";
     }
 
-    /// <summary>Asks the server how far the balance is from the withdraw limit; empty unless it is further than the margin.</summary>
+    /// <summary>
+    /// Asks the server how far the balance is from the withdraw limit; empty unless it is further than the margin.
+    /// </summary>
     internal static async Task<string> FetchWithdrawTip(int amountZVD, int marginZVD)
     {
         var limit = ZolvoAppCurrency.WithdrawLimitZVD;
         var response = await ZolvoAppApi.GetCashBalance();
         if (response.FindInt("balance") is not { } balance || amountZVD >= limit || (long)limit - balance <= marginZVD) return "";
         return string.Format(
-            CultureInfo.InvariantCulture, T("withdraw-tips"), ZolvoAppCurrency.Format(limit), ZolvoAppCurrency.Format(limit - balance));
+            CultureInfo.InvariantCulture, T("withdraw-tips"),
+            ZolvoAppCurrency.Format(limit), ZolvoAppCurrency.Format(limit - balance));
     }
 
     protected override void OnStarted() => Node.Require<Text>().Value = T(key);

@@ -41,7 +41,8 @@ public sealed class RewardRequest(HttpMethod method, string path)
     {
         try
         {
-            var server = await (servers?.Invoke(Environment, Country) ?? throw new InvalidOperationException("There is no server."));
+            if (servers is null) throw new InvalidOperationException("There is no server.");
+            var server = await servers(Environment, Country);
             using var client = CreateClient(server);
             using var request = CreateRequest(server);
             using var response = await client.SendAsync(request, cancellation);
@@ -50,7 +51,12 @@ public sealed class RewardRequest(HttpMethod method, string path)
         catch (Exception error)
         {
             // Only the path is named: the query holds the token. Nor is the server's own wording, which might repeat it.
-            var reason = error is HttpRequestException http ? $"{(object?)(int?)http.StatusCode ?? http.HttpRequestError}" : error.Message;
+            var reason = error switch
+            {
+                HttpRequestException { StatusCode: { } status } => $"status {(int)status}",
+                HttpRequestException transport => $"{transport.HttpRequestError}",
+                _ => error.Message,
+            };
             if (!cancellation.IsCancellationRequested) Log.Warning($"The request {method} {path} failed: {reason}");
             return new RewardResponse("");
         }

@@ -16,7 +16,9 @@ public sealed class RewardServer(Uri baseUrl, string user, string password)
 
     public string Password { get; } = password;
 
-    /// <summary>When set, the only certificate that is trusted for this address; otherwise the system's trust store decides.</summary>
+    /// <summary>
+    /// When set, the only certificate that is trusted for this address; otherwise the system's trust store decides.
+    /// </summary>
     public X509Certificate2? Certificate { get; init; }
 
     /// <summary>A request that takes longer has failed.</summary>

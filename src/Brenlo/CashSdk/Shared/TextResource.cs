@@ -5,7 +5,9 @@ internal static class TextResource
 {
     /// <summary>The lines that are not empty, each cut into cells.</summary>
     public static string[][] Rows(string path, char separator = ',') => Array.ConvertAll(
-        ResourceManager.ReadTextFile(path).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries), line => line.Split(separator));
+        ResourceManager.ReadTextFile(path).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries),
+        line => line.Split(separator));
 
-    public static int[][] Numbers(string path) => Array.ConvertAll(Rows(path), row => Array.ConvertAll(row, ParseTool.String2Int));
+    public static int[][] Numbers(string path) =>
+        Array.ConvertAll(Rows(path), row => Array.ConvertAll(row, ParseTool.String2Int));
 }

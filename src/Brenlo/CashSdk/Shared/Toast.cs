@@ -22,7 +22,8 @@ public sealed class Toast : Component
         Node.Active = true;
         // A second message gets its whole time, instead of being hidden with the first.
         Node.KillTweens();
-        Node.Faded(0).Tween().FadeTo(1, FadeSeconds).Delay(HoldSeconds).FadeTo(0, FadeSeconds).OnComplete(() => Node.Active = false);
+        Node.Faded(0).Tween().FadeTo(1, FadeSeconds).Delay(HoldSeconds).FadeTo(0, FadeSeconds)
+            .OnComplete(() => Node.Active = false);
     }
 
     protected override void OnCreated() => instance = this;
@@ -30,5 +31,6 @@ public sealed class Toast : Component
     [Template("Toast")]
     private static Node Template(Toast toast) =>
         Canvas(Order.Toast,
-            Pic("Cash/toast", 940, 190).With(Label(out toast.textToast, TextStyle.Outlined(44, Ink.Plum).Wrapped, 840, 150))).Hidden();
+            Pic("Cash/toast", 940, 190).With(Label(out toast.textToast, TextStyle.Outlined(44, Ink.Plum).Wrapped, 840, 150)))
+        .Hidden();
 }

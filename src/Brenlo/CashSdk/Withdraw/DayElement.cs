@@ -24,9 +24,10 @@ internal sealed class DayElement(NewbWithdrawUIWindow window, int Tags)
     }
 
     public Node Template() =>
-        Group(Pic(ButtonLook.Blue.Picture, 176, 104).Scaled(OriginScale).As(out button).AsButton($"Day{Tags + 1}").OnTap(SetSelectDayTask).With(
-            Label(window.Texts.DaysInfoList[Tags], TextStyle.Button.Sized(42), 140).At(0, 4).As(out dayText),
-            Pic("Kit/badge_red", 40).At(68, 38).As(out RedPoint))).Sized(176, 104);
+        Group(Pic(ButtonLook.Blue.Picture, 176, 104).Scaled(OriginScale).As(out button)
+            .AsButton($"Day{Tags + 1}").OnTap(SetSelectDayTask).With(
+                Label(window.Texts.DaysInfoList[Tags], TextStyle.Button.Sized(42), 140).At(0, 4).As(out dayText),
+                Pic("Kit/badge_red", 40).At(68, 38).As(out RedPoint))).Sized(176, 104);
 
     private void SetSelectDayTask()
     {

@@ -33,7 +33,9 @@ public static class NewbWithdraw
         window.OnShow();
     }
 
-    /// <summary>Adds to a task's counter or, without <paramref name="accumulate"/>, raises it to a value. It never goes down.</summary>
+    /// <summary>
+    /// Adds to a task's counter or, without <paramref name="accumulate"/>, raises it to a value. It never goes down.
+    /// </summary>
     public static void IncrTaskProgress(int taskId, int incrBy, bool accumulate)
     {
         var count = WithdrawProgress.Count(taskId);
@@ -41,5 +43,6 @@ public static class NewbWithdraw
             NewbWithdrawLocalSettingsConstants.TaskCount(taskId), accumulate ? count + incrBy : Math.Max(count, incrBy));
     }
 
-    public static void OnLoadTaskPanelDev() => (TaskPanelDev.Instance ?? Templates.Instantiate<TaskPanelDev>("TaskPanelDev")).Show();
+    public static void OnLoadTaskPanelDev() =>
+        (TaskPanelDev.Instance ?? Templates.Instantiate<TaskPanelDev>("TaskPanelDev")).Show();
 }

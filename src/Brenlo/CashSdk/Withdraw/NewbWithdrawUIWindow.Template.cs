@@ -16,12 +16,14 @@ public sealed partial class NewbWithdrawUIWindow
             Ribbon(title),
             Pic(inIndia ? "hongbaoimg_in" : "Cash/hongbaoimg", 320, 268).Named("hongbaoImg").At(-250, 565).Bobbing(8),
             Label(invitation, TextStyle.Body.Sized(44), 440, 130).At(140, 610),
-            Bar(out window.SliderBar, 450, 64).At(150, 495).With(Label(out window.ProgressRateText, TextStyle.Number.Sized(44), 300)),
+            Bar(out window.SliderBar, 450, 64).At(150, 495)
+                .With(Label(out window.ProgressRateText, TextStyle.Number.Sized(44), 300)),
             Sheet(800, 136, Scroll(out window.HScrollRectView, Axis.Horizontal, 780, 128,
                 Row(0, window.DayElementList.Select(day => day.Template())).Sized(0, 128))).At(0, 350),
             Column(8, window.TaskElementList.Select(task => task.Template())).At(0, -84),
             GreenButton("WithDrawButton", out window.withdrawCaption, 520, 140, inIndia ? "paytm" : "Cash/purse")
-                .At(0, -540).OnTap(WithDrawClickButton).As(out window.WithDrawButton).Do(_ => window.withdrawCaption.Value = action),
+                .At(0, -540).OnTap(WithDrawClickButton).As(out window.WithDrawButton)
+                .Do(_ => window.withdrawCaption.Value = action),
             Label(notice, TextStyle.Body.Sized(36), 760, 100).At(0, -672),
             CloseCross().OnTap(window.Close)));
     }

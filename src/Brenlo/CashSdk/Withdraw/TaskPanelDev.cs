@@ -9,9 +9,11 @@ public sealed class TaskPanelDev : CashPopup
 
     protected override void OnCreated() => Instance = this;
 
-    private static Node Command(string name, Action action) => BlueButton(name, Phrases.Get($"cash/{name}"), 640, 110).OnTap(action);
+    private static Node Command(string name, Action action) =>
+        BlueButton(name, Phrases.Get($"cash/{name}"), 640, 110).OnTap(action);
 
-    private static Node AddOne(string name, int task) => Command(name, () => NewbWithdraw.IncrTaskProgress(task, 1, accumulate: true));
+    private static Node AddOne(string name, int task) =>
+        Command(name, () => NewbWithdraw.IncrTaskProgress(task, 1, accumulate: true));
 
     [Template("TaskPanelDev")]
     private static Node Template(TaskPanelDev panel) =>

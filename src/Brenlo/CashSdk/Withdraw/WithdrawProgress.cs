@@ -64,5 +64,6 @@ public sealed class WithdrawProgress(int[][] values, int[][] kinds, int[][] rewa
 
     private static WithdrawTaskStatus Status(int day, int task) => (WithdrawTaskStatus)Settings.GetInt(TaskState(day, task));
 
-    private static void SetStatus(int day, int task, WithdrawTaskStatus status) => Settings.SetInt(TaskState(day, task), (int)status);
+    private static void SetStatus(int day, int task, WithdrawTaskStatus status) =>
+        Settings.SetInt(TaskState(day, task), (int)status);
 }

@@ -42,7 +42,8 @@ public sealed partial class UserData
             return;
         }
         Save(LivesKey, lives - num);
-        if (lives - num < iLoveMaxAll) Save(LivesFullAtKey, Math.Max(Read(LivesFullAtKey), Util.GetNowTime()) + num * ResLoveTime);
+        if (lives - num < iLoveMaxAll)
+            Save(LivesFullAtKey, Math.Max(Read(LivesFullAtKey), Util.GetNowTime()) + num * ResLoveTime);
         RefreshScreens();
     }
 

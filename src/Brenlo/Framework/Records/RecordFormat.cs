@@ -9,7 +9,8 @@ internal static class RecordFormat
     /// <summary>Compact, and printable ASCII throughout.</summary>
     public static string Write(IEnumerable<KeyValuePair<string, SingleField>> fields)
     {
-        var members = fields.Select(member => $"{Quote(member.Key, asciiOnly: true)}:{Quote(Write(member.Value), asciiOnly: true)}");
+        var members = fields.Select(
+            member => $"{Quote(member.Key, asciiOnly: true)}:{Quote(Write(member.Value), asciiOnly: true)}");
         return $"{{{string.Join(',', members)}}}";
     }
 

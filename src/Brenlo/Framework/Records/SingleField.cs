@@ -83,7 +83,8 @@ public sealed class SingleField
         catch (ArgumentException error)
         {
             throw new FormatException(
-                $"Enum Parse Fail! EnumType is ->{m_enumType}<-  GetEnumType() is ->{type}<- Content is ->{m_content}<-\n{error}");
+                $"Enum Parse Fail! EnumType is ->{m_enumType}<-  GetEnumType() is ->{type}<-" +
+                $" Content is ->{m_content}<-\n{error}");
         }
     }
 

@@ -3,7 +3,9 @@ namespace Brenlo.Framework;
 /// <summary>What a field of a <see cref="DataTable"/> refers to.</summary>
 public enum DataFieldAssetType { Data, LocalizedLanguage, Prefab, TableKey, Texture }
 
-/// <summary>A tab-separated table: a header, optional "note", "default" and "type" rows, then rows keyed by their first cell.</summary>
+/// <summary>
+/// A tab-separated table: a header, optional "note", "default" and "type" rows, then rows keyed by their first cell.
+/// </summary>
 public sealed class DataTable : OrderedDictionary<string, SingleData>
 {
     public string m_tableName { get; set; } = "";

@@ -13,7 +13,7 @@ public sealed class CashInLevelTests : IDisposable
     /// <summary>A level that any first shot wins.</summary>
     public CashInLevelTests()
     {
-        new LevelFile(Drawing.Parse("r r r r r R r r r r r"), Skills.All, 2, [1, 2, 3]).Write(content.Path, Level);
+        new LevelFile(Drawing.Parse("r r r r r R r r r r r"), Skill.None, 2, [1, 2, 3]).Write(content.Path, Level);
         game = new TestGame(new LaunchOptions { Level = Level }, new DriveSetup { Content = content.Path });
         game.AsReturningPlayer(passed: Level - 1);
         game.Until(() => GameScene.Instance is { TakesInput: true });

@@ -85,6 +85,9 @@ public sealed class GameWindow : IDisposable
         display.Dispose();
     }
 
+    /// <summary>Shows the last frame's triangles again: the part of a frame that is the driver's work and not the game's.</summary>
+    internal void Redraw() => display.Show(renderer, view.Target);
+
     internal SKBitmap Capture() => Capture(World.Current.Draw().Items, new Letterbox(Screen.Size, Size));
 
     internal SKBitmap Capture(ReadOnlySpan<DrawItem> items, Letterbox frame)

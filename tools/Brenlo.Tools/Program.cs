@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Brenlo.Desktop;
+using Brenlo.Tools.Bench;
 using Brenlo.Tools.Gallery;
 using Brenlo.Tools.Levels;
 using Brenlo.Tools.Sounds;
@@ -16,6 +17,7 @@ internal static class Program
             LevelsCommand.Create(),
             SoundsCommand.Create(),
             GalleryCommand.Create(),
+            BenchCommand.Create(),
         };
         return CommandRunner.Run(root, args);
     }

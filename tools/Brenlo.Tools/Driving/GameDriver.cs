@@ -45,6 +45,9 @@ public partial class GameDriver : IDisposable
         Start(options);
     }
 
+    /// <summary>Raised before every frame.</summary>
+    public event Action? Stepping;
+
     /// <summary>Raised after every frame.</summary>
     public event Action? Stepped;
 
@@ -73,6 +76,7 @@ public partial class GameDriver : IDisposable
     {
         if (!World.MainThread.WaitForTrackedWork(OutsidePatience)) throw new DriveException("The host or the reward server never answered.");
         Clock.Advance(FrameLength);
+        Stepping?.Invoke();
         World.Step();
         Stepped?.Invoke();
     }

@@ -1,0 +1,145 @@
+using Brenlo.Desktop;
+
+namespace Brenlo.Tools.Bench;
+
+/// <summary>One long sitting at the real game, with its cash features on, in which the frame and memory figures are taken.</summary>
+internal sealed class Session
+{
+    private const double Megabyte = 1 << 20;
+    private const int GreatFall = 100;
+
+    /// <summary>Long stretches that are not measured show only some of their frames.</summary>
+    private const int HurriedStride = 20;
+
+    private readonly GameDriver game;
+    private readonly GameWindow window;
+    private readonly FrameMeter meter;
+
+    public Session(GameDriver game, GameWindow window)
+    {
+        (this.game, this.window) = (game, window);
+        meter = new FrameMeter(game, window);
+        game.AsReturningPlayer(BenchLevels.Spectacle - 1);
+        game.Settle();
+    }
+
+    public IEnumerable<Figure> Levels()
+    {
+        var firstStart = Start(BenchLevels.Spectacle).Max(Frame);
+        var spectacle = meter.Measure(SweepDropAndWin);
+        yield return Figure.Ratio("frame_ratio", 1.5, spectacle.Select(Frame), spectacle.Select(cost => cost.BareMilliseconds));
+        yield return new Figure("frame_p99_ms", Figure.Percentile(spectacle.Select(Frame), 0.99), 12,
+            $"{spectacle.Count} frames, the longest {spectacle.Max(Frame):0.0} ms");
+
+        Start(BenchLevels.Short);
+        var onShort = Aim();
+        yield return new Figure("idle_alloc_bytes", onShort.Average(cost => cost.Bytes), 256, $"{onShort.Count} frames");
+
+        var tallStart = Start(BenchLevels.Tall).Max(Frame);
+        yield return Figure.Ratio("tall_board_ratio", 1.3, Aim().Select(Frame), onShort.Select(Frame));
+        yield return new Figure("level_start_ms", Math.Max(firstStart, tallStart), 120,
+            $"{firstStart:0} ms for the sitting's first level, {tallStart:0} ms for 180 rows");
+    }
+
+    public Figure FarMap()
+    {
+        var near = Scroll(passed: 0);
+        return Figure.Ratio("far_map_ratio", 1.2, Scroll(MapData.iMaxLevelID - 1).Select(Frame), near.Select(Frame));
+    }
+
+    public Figure Growth()
+    {
+        var early = PlayThenWeigh(1, 10);
+        var late = PlayThenWeigh(11, 100);
+        return new Figure("growth_mb", late - early, 10, $"{early:0.0} MB to {late:0.0} MB");
+    }
+
+    private static double Frame(FrameCost cost) => cost.Milliseconds;
+
+    private void ShowMap(int passed)
+    {
+        UserData.Instance.SetPassLevel(passed);
+        GameEntry.ChangeScene(GameEntry.LevelScene);
+        game.Wait(1);
+    }
+
+    private void OfferLevel(int level)
+    {
+        ShowMap(level - 1);
+        LevelMapManager.OfferLevel(level);
+        game.Until(nameof(PlayWindow));
+    }
+
+    private List<FrameCost> Start(int level)
+    {
+        OfferLevel(level);
+        return meter.Measure(() =>
+        {
+            game.Tap("StartBtn");
+            game.Until(() => GameScene.Instance is { TakesInput: true }, "the board");
+        });
+    }
+
+    private void SweepDropAndWin()
+    {
+        foreach (var bucket in GameScene.Instance!.Buckets)
+        {
+            bucket.FullFZ();
+            game.Wait(0.5f);
+            game.Tap(bucket.SkillButton.Node.Name);
+        }
+        if (ReadyBubbleController.Instance!.ReadyBubble1?.Skills.Count != 4) throw new DriveException("The shot lacks the four skills.");
+        game.Shoot(90);
+
+        game.Tap(GameDriver.AimPoint(90));
+        game.Until(() => GameManager.Instance!.FallParent.Children.Count >= GreatFall, "the great fall");
+        game.Until(() => game.Windows.Count > 0, "the win");
+        game.Wait(3);
+    }
+
+    /// <summary>Swings the aim from wall to wall, and drops it.</summary>
+    private List<FrameCost> Aim()
+    {
+        game.Press(GameDriver.AimPoint(90));
+        Swing(2);
+        var costs = meter.Measure(() => Swing(10));
+        game.Release(Screen.Size);
+        return costs;
+
+        void Swing(int seconds)
+        {
+            for (var frame = 0; frame < seconds * Time.FrameRate; frame++)
+                game.Move(GameDriver.AimPoint(90 + 60 * MathF.Sin(MathF.PI * frame * Time.Step)));
+        }
+    }
+
+    private List<FrameCost> Scroll(int passed)
+    {
+        var (upper, lower) = (new Vector2(Screen.Width / 2, 500), new Vector2(Screen.Width / 2, 1400));
+        var (from, to) = passed == 0 ? (upper, lower) : (lower, upper);
+        ShowMap(passed);
+        return meter.Measure(() =>
+        {
+            for (var drag = 0; drag < 5; drag++) game.Drag(from, to, Time.FrameRate);
+            for (var drag = 0; drag < 5; drag++) game.Drag(to, from, Time.FrameRate);
+        });
+    }
+
+    /// <summary>The managed heap and the textures in megabytes, back on the map after the bot has played those levels.</summary>
+    private double PlayThenWeigh(int first, int last)
+    {
+        meter.Stride = HurriedStride;
+        for (var level = first; level <= last; level++)
+        {
+            OfferLevel(level);
+            game.Tap("StartBtn");
+            game.Until(() => GameScene.Instance is { initEnd: true }); game.Wait(3); // TEMP
+        }
+
+        // Frames are made up for, so that textures are as old as they would be had every frame been shown.
+        meter.Stride = 1;
+        ShowMap(last);
+        game.Wait(20);
+        return (GC.GetTotalMemory(forceFullCollection: true) + window.TextureBytes) / Megabyte;
+    }
+}

@@ -1,4 +1,5 @@
 using Brenlo.Desktop;
+using Brenlo.Tools.Bot;
 
 namespace Brenlo.Tools.Bench;
 
@@ -61,6 +62,13 @@ internal sealed class Session
         UserData.Instance.SetPassLevel(passed);
         GameEntry.ChangeScene(GameEntry.LevelScene);
         game.Wait(1);
+
+        // The cash layer greets some returns to the map with a page of its own.
+        while (game.Windows.Count > 0 && game.Buttons.Contains("CloseButton"))
+        {
+            game.Tap("CloseButton");
+            game.Wait(1);
+        }
     }
 
     private void OfferLevel(int level)
@@ -133,7 +141,8 @@ internal sealed class Session
         {
             OfferLevel(level);
             game.Tap("StartBtn");
-            game.Until(() => GameScene.Instance is { initEnd: true }); game.Wait(3); // TEMP
+            game.Until(GameEntry.GameScene);
+            new Player(game, new Random(level)).Play();
         }
 
         // Frames are made up for, so that textures are as old as they would be had every frame been shown.

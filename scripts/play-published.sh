@@ -1,0 +1,37 @@
+#!/usr/bin/env bash
+# Publishes the game and plays it from another folder as a player would: wins level 1 with the mouse, hears it, and quits.
+# Needs a display; .ci/run gives it one with xvfb-run.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+scratch=$(mktemp -d)
+game=
+trap 'kill -KILL $game 2> /dev/null || true; rm -rf "$scratch"' EXIT
+fail() { echo "$1" >&2; tail -n 40 "$scratch/save/brenlo.log" >&2; exit 1; }
+
+dotnet publish src/Brenlo.Desktop -c Release -o "$scratch/game" --nologo -v quiet
+cd "$scratch"
+[[ $(find game/fonts -name '*.ttf' | wc -l) == 2 ]] || fail "The published game lacks its fonts."
+
+# The clicks below are blind, so this copy of the level gets moves to spare.
+sed -i -E 's/"BallNumber":[0-9]+/"BallNumber":120/' game/content/Data/level/Level_1.json
+
+printf '[general]\ndrivers=wave\nsample-type=int16\ndither=false\n[wave]\nfile=%s\n' "$scratch/heard.wav" > alsoft.conf
+ALSOFT_CONF=$scratch/alsoft.conf game/Brenlo.Desktop --data-dir save --size 540x960 --plain &
+game=$!
+window=$(timeout 60 xdotool search --sync --onlyvisible --name '^Brenlo$') || fail "No window appeared."
+
+aims=(270 240 300 210 330)
+for ((click = 0; ; click++)); do
+  grep -qs LevelScore_1 save/Record/LevelData.json && break
+  ((click < 800)) || fail "Level 1 was not won."
+  kill -0 $game || fail "The game ended by itself."
+  xdotool mousemove --window "$window" "${aims[click % ${#aims[@]}]}" 500 click 1 sleep 0.3
+done
+
+kill -TERM $game
+wait $game || fail "The game did not quit cleanly."
+game=
+! grep -q ' error: ' save/brenlo.log || fail "The game logged an error."
+(($(tr -d '\0' < heard.wav | wc -c) > 100000)) || fail "The game was silent."
+echo "The published game won level 1 after $click clicks."

@@ -25,6 +25,7 @@ public sealed partial class GameGuid
     private Node duihuaObj = null!;
 
     private Text duihuaText = null!;
+    private Node speaker = null!;
     private Node finger = null!;
 
     /// <summary>Points up the board.</summary>
@@ -92,7 +93,7 @@ public sealed partial class GameGuid
     private Node Dialogue() =>
         new Node("Dialogue").With(
             Pic("Kit/speech", 820, 250).At(105, 0).With(Label(out duihuaText, TextStyle.Body.Sized(44), 730, 200).At(0, 4)),
-            Figure("Rigs/elf", "point").At(-410, 0).Scaled(0.66f));
+            speaker = Figure("Rigs/elf", "point").At(-410, 0).Scaled(0.66f));
 
     private void ShowAimLesson()
     {
@@ -161,6 +162,9 @@ public sealed partial class GameGuid
     private void Say(Vector2 place, int part = 0)
     {
         duihuaText.Value = Lessons.TextOf(Level).ElementAtOrDefault(part) ?? "";
+
+        // Down by the buckets the words are those of the elf beside the shooter.
+        speaker.Active = place != DialogueOverBuckets;
         duihuaObj.At(place).PopIn();
         Reveal(duihuaObj);
     }

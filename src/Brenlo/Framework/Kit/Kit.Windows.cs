@@ -22,7 +22,7 @@ public static partial class Kit
 
     /// <summary>The title over the top edge of its parent; it covers the first 110 pixels below that edge.</summary>
     public static Node Ribbon(Node label) =>
-        Pic("Kit/ribbon", DialogWidth + 70, 190).Anchored(Anchor.Top).At(0, -6).With(label.Sized(700, 110).At(0, 20));
+        Pic("Kit/ribbon", DialogWidth + 70, 190).Anchored(Anchor.Top).At(0, -6).With(label.Sized(700, 110).At(0, 18));
 
     public static Node Ribbon(string title) => Ribbon(Label(title, TextStyle.Title));
 

@@ -31,7 +31,7 @@ public static class TextStyles
         public static TextStyle Caption => Outlined(32, Ink.Plum);
 
         /// <summary>An amount that the player gains.</summary>
-        public static TextStyle Prize => Outlined(88, Ink.Amber) with { Fill = Ink.Gold };
+        public static TextStyle Prize => Outlined(88, Ink.Brown) with { Fill = Ink.Gold };
 
         /// <summary>One line on cream.</summary>
         public static TextStyle Heading => new(54, Ink.Brown);

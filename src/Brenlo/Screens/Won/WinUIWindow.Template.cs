@@ -13,7 +13,7 @@ public sealed partial class WinUIWindow
             Fx("FX/UI/fireworks").Scaled(-0.85f, 0.85f).At(330, 720),
             Dialog(1200,
                 Landscape("party", Elf("cheer", 0.7f).At(0, -4)).At(0, 30),
-                Group(StarArc(_ => EmptyStar())).As(out window.GuadianTr).At(0, 356),
+                Group(StarArc(_ => EmptyStar())).As(out window.GuadianTr).At(0, 378),
                 Label(out window.scoreText, TextStyle.Heading.Sized(62), 760).At(0, -252),
                 TextButton("BonusButton", ButtonLook.Gold, Phrases.Get("windows/bonus"), 340, 130, "Piggy/piggy")
                     .OnTap(window.ClickBonusBtn).At(-220, -406),

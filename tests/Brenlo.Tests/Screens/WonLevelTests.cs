@@ -73,8 +73,9 @@ public sealed class WonLevelTests
     [InlineData(3, 3)]
     public void AWinExtendsTheStreakWhoseWindowWaitsASecondForEachWin(int before, int after)
     {
-        using var level = new OneShotLevel(22, profile: () => RecordManager.SaveRecord(Records.LevelData, "SequenceWinCount", before));
+        using var level = new OneShotLevel(22);
         var game = level.Game;
+        RecordManager.SaveRecord(Records.LevelData, "SequenceWinCount", before);
         Profile.LoadNowPassLevelNumber();
         level.ShootUntil<WinUIWindow>();
         game.Tap("BonusButton");

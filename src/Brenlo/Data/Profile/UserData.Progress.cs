@@ -52,7 +52,8 @@ public sealed partial class UserData
 
     public void LoadNowPassLevelNumber()
     {
-        ContinuousItemArranger.gSequenceCount = Math.Clamp(RecordManager.GetIntRecord(Records.LevelData, StreakKey), 0, MaxStreak);
+        var streak = RecordManager.GetIntRecord(Records.LevelData, StreakKey);
+        ContinuousItemArranger.gSequenceCount = Math.Clamp(streak, 0, MaxStreak);
         OpenProps(GetPassLevel());
     }
 

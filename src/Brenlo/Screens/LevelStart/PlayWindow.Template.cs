@@ -12,7 +12,8 @@ public sealed partial class PlayWindow
                 StarArc(i => Group(EmptyStar().As(out window.DarkStars[i]), Star().As(out window.LightStars[i])))
                     .Scaled(0.8f).At(0, 522),
                 Label(Phrases.Get("windows/boosters"), TextStyle.Body, 760).At(0, -66),
-                Sheet(780, 300, Row(40, Enumerable.Range(0, PlaySkillItem.Count).Select(PlaySkillItem.Slot)).At(0, 24)).At(0, -256),
+                Sheet(780, 300, Row(40, Enumerable.Range(0, PlaySkillItem.Count).Select(PlaySkillItem.Slot)).At(0, 24))
+                    .At(0, -256),
                 GreenButton("StartBtn", out window.PlayBtnText, 520, 160).At(0, -522).Pulsing(0.03f),
                 Ribbon(out window.LevelNumberText),
                 CloseCross()));

@@ -8,7 +8,10 @@ public sealed partial class PauseUIWindow
     private static Node Template(PauseUIWindow window) =>
         Window(window, UIType.Normal,
             Dialog(1320,
-                Landscape("camp", Elf("idle").At(-180, -46), Figure("Rigs/flame").At(0, -166), Fx("FX/UI/embers").At(0, -90)).At(0, 316),
+                Landscape("camp",
+                    Elf("idle").At(-180, -46),
+                    Figure("Rigs/flame").At(0, -166),
+                    Fx("FX/UI/embers").At(0, -90)).At(0, 316),
                 Sheet(780, 240,
                     Switch("SoundButton", "sound", out window.SoundImage).At(-240, 24),
                     Switch("MusicButton", "music", out window.MusicImage).At(0, 24),

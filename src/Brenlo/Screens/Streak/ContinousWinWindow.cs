@@ -1,6 +1,6 @@
 namespace Brenlo.Screens;
 
-/// <summary>The win streak after a won level. A tap leads on to the bonus panel, once the streak has had a second for each win.</summary>
+/// <summary>The win streak after a won level. After a second for each win, a tap leads on to the bonus panel.</summary>
 public sealed partial class ContinousWinWindow : UIWindowBase
 {
     private const float ItemSpacing = 100;

@@ -15,6 +15,7 @@ public sealed partial class ContinuousItemArranger
             .With(made);
 
         Node Beacon(int index) =>
-            Group(Figure("Rigs/flame"), Fx("FX/UI/embers").At(0, 70)).As(out made.beacons[index]).At(190 * (index - 1), 34 * index - 72);
+            Group(Figure("Rigs/flame"), Fx("FX/UI/embers").At(0, 70)).As(out made.beacons[index])
+                .At(190 * (index - 1), 34 * index - 72);
     }
 }

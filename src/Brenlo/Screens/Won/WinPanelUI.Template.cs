@@ -21,7 +21,8 @@ public sealed partial class WinPanelUI
             Group(
                 Pic("Kit/glow", 520),
                 Pic("LevelWindows/gold_sack", 380, 310).At(0, 20),
-                Label(out panel.GoldNumText, TextStyle.Prize.Sized(110), 300).At(0, -130)).As(out panel.GoldIcon).At(0, -50).Hidden(),
+                Label(out panel.GoldNumText, TextStyle.Prize.Sized(110), 300).At(0, -130))
+                .As(out panel.GoldIcon).At(0, -50).Hidden(),
             GreenButton("FreeVideo", out panel.FreeVideoText, 520, 140, "Icon/video").As(out panel.FreeVideo)
                 .OnTap(panel.WatchWinVideo).At(0, -340).Hidden(),
             ChestCard(panel).At(0, -560).Hidden(),
@@ -34,11 +35,13 @@ public sealed partial class WinPanelUI
         Card(700, 170,
                 Group(
                     Pic("Chest/closed", 200).At(-235, 22),
-                    Bar(out panel.SliderImage, 420, 64).With(Label(out panel.SliderText, TextStyle.Number.Sized(42), 300)).At(96, 6))
+                    Bar(out panel.SliderImage, 420, 64).With(Label(out panel.SliderText, TextStyle.Number.Sized(42), 300))
+                        .At(96, 6))
                     .As(out panel.BoxCloseObj),
                 Group(
                     Pic("Chest/open", 200).At(-235, 22).Pulsing(),
-                    Pic("Kit/button_gold", 380, 120).With(Label(out panel.OpenText, TextStyle.Outlined(56, Ink.Amber), 300).At(0, 5))
-                        .At(96, 4)).As(out panel.BoxOpenObj))
+                    Pic("Kit/button_gold", 380, 120).At(96, 4)
+                        .With(Label(out panel.OpenText, TextStyle.Outlined(56, Ink.Amber), 300).At(0, 5)))
+                    .As(out panel.BoxOpenObj))
             .AsButton("ChestButton").OnTap(panel.OpenBaoxiang).As(out panel.BaoixngBG);
 }

@@ -17,7 +17,8 @@ public sealed partial class WinUIWindow
                 Label(out window.scoreText, TextStyle.Heading.Sized(62), 760).At(0, -252),
                 TextButton("BonusButton", ButtonLook.Gold, Phrases.Get("windows/bonus"), 340, 130, "Piggy/piggy")
                     .OnTap(window.ClickBonusBtn).At(-220, -406),
-                GreenButton("NextButton", out window.NextBtnText, 410, 160).OnTap(window.ClickNextBtn).At(178, -406).Pulsing(0.03f),
+                GreenButton("NextButton", out window.NextBtnText, 410, 160)
+                    .OnTap(window.ClickNextBtn).At(178, -406).Pulsing(0.03f),
                 Ribbon(out window.LevelNumberText),
                 CloseCross().OnTap(window.ClickCloseBtn)).As(out window.dialog).At(0, -40),
             Fx("FX/UI/confetti")).Hidden();

@@ -25,6 +25,7 @@ public sealed partial class WinUIWindow : Component, IPopup
         dialog.PopIn();
         After(StarDelay, initUI);
         InitLanguage();
+        Node.Tween().Count(0, GameScene.Instance?.gameScore ?? 0, 1.5f, ShowScore);
         AudioPlayManager.PlaySFX2D("b_win");
     }
 
@@ -34,8 +35,9 @@ public sealed partial class WinUIWindow : Component, IPopup
     {
         LevelNumberText.Value = GameEntry.Caption("PlayUILevelTitle", LevelManager.Instance.iNowLevel);
         NextBtnText.Value = Phrases.Get("windows/next");
-        Node.Tween().Count(0, GameScene.Instance?.gameScore ?? 0, 1.5f, score => scoreText.Value = Phrases.Get("windows/score", (int)score));
     }
+
+    private void ShowScore(float score) => scoreText.Value = Phrases.Get("windows/score", (int)score);
 
     private void initUI()
     {

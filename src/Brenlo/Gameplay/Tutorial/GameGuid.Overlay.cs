@@ -11,7 +11,7 @@ public sealed partial class GameGuid
 
     // In design pixels from the middle of the screen's bottom edge.
     private static readonly Vector2 DialogueOverBoard = new(0, 1448);
-    private static readonly Vector2 DialogueOverBuckets = new(0, 160);
+    private static readonly Vector2 DialogueOverBuckets = new(-105, 150);
 
     /// <summary>The spotlights, and the arrow that points at each.</summary>
     private readonly Node[] zhezhaoyuan = new Node[Spotlights], jiantou = new Node[Spotlights];

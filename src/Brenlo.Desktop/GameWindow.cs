@@ -63,7 +63,9 @@ public sealed class GameWindow : IDisposable
     public void Draw(World world)
     {
         if (view.Design != Screen.Size || view.Target != Size) view = new Letterbox(Screen.Size, Size);
-        renderer.Prepare(world.Draw().Items, view, sharp: false);
+        var frame = world.Draw();
+        renderer.Prepare(frame.Items, view, sharp: false);
+        renderer.Anticipate(frame.Upcoming, view);
         display.Show(renderer, view.Target);
 
         if (hasIcon) return;

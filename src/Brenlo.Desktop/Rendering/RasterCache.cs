@@ -73,6 +73,12 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         return nearest;
     }
 
+    /// <summary>Has a raster ready by the time that it is requested.</summary>
+    public void Anticipate(Artwork artwork, Resolution resolution)
+    {
+        if (Nearest(artwork, resolution) is null && artwork.Pending is null) Begin(artwork, resolution.Ideal);
+    }
+
     /// <summary>Makes the rasters that this frame cannot do without, on all cores.</summary>
     public void MakeUrgent()
     {

@@ -42,6 +42,16 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         for (var index = 0; index < items.Length; index++) Add(items[index], CollectionsMarshal.AsSpan(sprites)[index], view);
     }
 
+    /// <summary>Starts, in the background, on the rasters that later frames will need.</summary>
+    public void Anticipate(ReadOnlySpan<DrawItem> items, Letterbox view)
+    {
+        foreach (ref readonly var item in items)
+        {
+            var sprite = SpriteOf(item, view);
+            cache.Anticipate(sprite.Artwork, sprite.Resolution);
+        }
+    }
+
     /// <summary>Draws the frame that was last prepared.</summary>
     public void Draw()
     {

@@ -43,8 +43,12 @@ public sealed class DrawList
     private const float FaintestAlpha = 1 / 255f;
 
     private readonly List<DrawItem> items = new(1024);
+    private readonly List<DrawItem> upcoming = [];
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
+
+    /// <summary>Pictures that may show soon. They are not drawn, but the platform can get them ready.</summary>
+    public ReadOnlySpan<DrawItem> Upcoming => CollectionsMarshal.AsSpan(upcoming);
 
     /// <summary>From the coordinates of what is added next to the screen.</summary>
     public Matrix3x2 Transform { get; set; }
@@ -53,7 +57,14 @@ public sealed class DrawList
 
     internal float Opacity { get; set; }
 
-    internal void Clear() => items.Clear();
+    internal void Clear()
+    {
+        items.Clear();
+        upcoming.Clear();
+    }
+
+    public void Announce(Picture picture, Vector2 fullSize) =>
+        upcoming.Add(new DrawItem { Picture = picture, Transform = Transform, FullSize = fullSize });
 
     /// <summary>Stretches a picture over a rectangle; without a picture, fills it.</summary>
     public void Add(Picture? picture, in Rect rect, Color color, bool additive = false) =>

@@ -26,6 +26,9 @@ public sealed class Image : Graphic
 
     public bool Additive { get; set; }
 
+    /// <summary>For a large picture that scrolls into view: has it made ready from the moment that it is no longer culled.</summary>
+    public bool LoadsAhead { get; set; }
+
     /// <summary>Gives the node the size of the picture.</summary>
     public void SetNativeSize()
     {
@@ -37,6 +40,7 @@ public sealed class Image : Graphic
         if (Picture is not { } picture || FillAmount <= 0) return;
 
         var rect = Node.Rect;
+        if (LoadsAhead) list.Announce(picture, rect.Size);
         var shown = new Rect(Vector2.Zero, FillMethod == FillMethod.Vertical ? new Vector2(1, FillAmount) : new Vector2(FillAmount, 1));
         if (picture.Border != default)
         {

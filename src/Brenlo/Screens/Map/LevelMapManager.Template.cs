@@ -12,17 +12,23 @@ public sealed partial class LevelMapManager
     private const int ButtonOrder = 3;
     private const int CurrentButtonOrder = 6;
 
-    /// <summary>How far a button and the marker on it may reach beyond their piece.</summary>
-    private const float ButtonReach = 200;
+    /// <summary>How far from the screen a piece's scenery is made ready, so that no frame of a flick has to wait for it.</summary>
+    private const float Lookahead = 1200;
+
+    /// <summary>How far a button's stars and marker, or an ornament, reach from it.</summary>
+    private const float Reach = 200;
 
     private static Node Piece(string name, PiecePlan plan)
     {
         var scenery = Pic($"Map/Pieces/{name}").Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom).At(0, -plan.Below);
-        var ornaments = plan.Ornaments.Select(each => Figure(each.Rig).Anchored(Anchor.Bottom).At(new Vector2(each.At)));
+        scenery.Require<Image>().LoadsAhead = true;
+        var ornaments = plan.Ornaments.Select(ornament => Placed(Figure(ornament.Rig), ornament.At));
         return Group(scenery.Sorted(SceneryOrder), Group(ornaments).Stretched().Sorted(OrnamentOrder))
             .Sized(Screen.Width, plan.Height).Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom)
-            .Sorted(ButtonOrder).Culled(MathF.Max(ButtonReach, scenery.SizeDelta.Y - plan.Height));
+            .Sorted(ButtonOrder).Culled(MathF.Max(Lookahead, scenery.SizeDelta.Y - plan.Height));
     }
+
+    private static Node Placed(Node node, float[] point) => node.Anchored(Anchor.Bottom).At(new Vector2(point)).Culled(Reach);
 
     private static Node ChestIcon() => Pic("Map/gift", 76).Named("Chest").At(66, -44);
 

@@ -45,7 +45,7 @@ public sealed partial class LevelMapManager : Component
         {
             var plan = plans[name];
             var piece = Piece(name, plan).Named($"map{levelMapList.Count}").At(0, Footing + mapLength);
-            foreach (var stop in plan.Stops) piece.With(AddLevelButton().Anchored(Anchor.Bottom).At(new Vector2(stop)));
+            foreach (var stop in plan.Stops) piece.With(Placed(AddLevelButton(), stop));
             levelMapList.Add(piece);
             mapLength += plan.Height;
         }

@@ -42,5 +42,12 @@ public sealed class TopUIWindow : UIWindowBase
     }
 
     [Template("UI/TopUIWindow/TopUIWindow")]
-    private static Node Template(TopUIWindow window) => UndimmedWindow(window, UIType.Fixed, window.bar.Template());
+    private static Node Template(TopUIWindow window)
+    {
+        var bar = window.bar.Template();
+
+        // Only the counters are lifted: the side buttons would cover the reward.
+        window.bar.LeftColumn.Sorted(Order.Fixed);
+        return UndimmedWindow(window, UIType.Fixed, bar);
+    }
 }

@@ -95,7 +95,8 @@ public sealed class DeveloperTests
         game.Wait(4.5f);
 
         Assert.Equal(-30, model.Yaw, tolerance: 0.01);
-        Assert.Equal(3, Scene.Find<LevelBtnScript>()!.Node.Children.Count(child => child.Active && child.Get<Image>()?.Picture?.Name == "star"));
+        var pictures = Scene.Find<LevelBtnScript>()!.Node.GetAllInChildren<Image>().Where(image => image.IsRunning);
+        Assert.Equal(3, pictures.Count(image => image.Picture?.Name == "star"));
     }
 
     [Fact]
@@ -104,7 +105,8 @@ public sealed class DeveloperTests
         using var game = Open("TestRewards");
         game.Until(() => game.Windows.Count == 0);
 
-        Assert.Equal((10, 15, 10), (UserData.Instance.GetUserGold(), UserData.Instance.GetUserLoveCount(), UserData.Instance.GetProps(2)));
+        var user = UserData.Instance;
+        Assert.Equal((10, 15, 10), (user.GetUserGold(), user.GetUserLoveCount(), user.GetProps(2)));
     }
 
     [Fact]

@@ -60,7 +60,8 @@ public sealed class LevelMapTests
         MemoryManager.FreeMemory();
 
         UserData.Instance.AddPassLevel();
-        Action<string>[] routes = [scene => GameEntry.ChangeScene(scene), LoadingScene.FadeTo, _ => GameEntry.ChangeScene(GameEntry.MainScene)];
+        Action<string>[] routes =
+            [scene => GameEntry.ChangeScene(scene), LoadingScene.FadeTo, _ => GameEntry.ChangeScene(GameEntry.MainScene)];
         foreach (var route in routes)
         {
             route(GameEntry.LevelScene);

@@ -13,8 +13,9 @@ public sealed class TopBarTests
 
         (string Button, string Window)[] ways =
         [
-            ("LivesButton", nameof(BuyLoveUIWindow)), ("GoldInfo", nameof(AdGoldUIWindow)), ("ShopButton", nameof(BuyGoldUIWindow)),
-            ("SignCard", nameof(SignDayWindow)), ("SignInButton", nameof(SignDayWindow)), ("WheelButton", nameof(LotterUIWindow)),
+            ("LivesButton", nameof(BuyLoveUIWindow)), ("GoldInfo", nameof(AdGoldUIWindow)),
+            ("ShopButton", nameof(BuyGoldUIWindow)), ("SignCard", nameof(SignDayWindow)),
+            ("SignInButton", nameof(SignDayWindow)), ("WheelButton", nameof(LotterUIWindow)),
             ("PiggyButton", nameof(jinzuUIWindow)), ("ChestButton", nameof(ChestUIWindow)),
             ("StreakButton", nameof(ContinuousPanelWindow)), ("SettingsButton", nameof(SettingUIWindow)),
         ];

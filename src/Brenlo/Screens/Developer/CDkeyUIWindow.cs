@@ -64,7 +64,8 @@ public sealed class CDkeyUIWindow : UIWindowBase
                     Cheat("Icon/coin", Label($"{GoldGift}", TextStyle.Heading, 240), "CoinSure", ButtonLook.Green),
                     Cheat("Icon/heart", NumberField("LivesField", out window.tiliText), "tiliSure", ButtonLook.Green),
                     Cheat("Icon/star", NumberField("LevelField", out window.levelText), "LevelSure", ButtonLook.Green),
-                    Cheat("Map/Buttons/dev", Label(Phrases.Get("dev/saved_game"), TextStyle.Body, 240, 110), "DataSure", ButtonLook.Red))
+                    Cheat("Map/Buttons/dev", Label(Phrases.Get("dev/saved_game"), TextStyle.Body, 240, 110),
+                        "DataSure", ButtonLook.Red))
                     .At(0, -50),
                 CloseCross("Close")));
 

@@ -39,7 +39,7 @@ public sealed class DevMenuWindow : UIWindowBase
         SideButton.Create("DevButton", "Map/Buttons/dev").Anchored(Anchor.Bottom).At(SideButton.LeftX, 140)
             .OnTap(() => UIManager.OpenUIWindow<DevMenuWindow>());
 
-    /// <summary>The lost screen counts on a scene change to end it; over the map it goes when it has led to the start window.</summary>
+    /// <summary>No scene change ends the lost screen here, so it goes when it has led to the start window.</summary>
     private static void ShowLostScreen()
     {
         LevelManager.Instance.SetNowSelectLevel(LevelMapManager.NextLevel);

@@ -12,7 +12,7 @@ public sealed partial class LevelMapManager
     private const int ButtonOrder = 3;
     private const int CurrentButtonOrder = 6;
 
-    /// <summary>How far from the screen a piece's scenery is made ready, so that no frame of a flick has to wait for it.</summary>
+    /// <summary>How far from the screen a piece's scenery is made ready, so that no frame has to wait for it.</summary>
     private const float Lookahead = 1200;
 
     /// <summary>How far a button's stars and marker, or an ornament, reach from it.</summary>

@@ -1,6 +1,6 @@
 namespace Brenlo.Screens;
 
-/// <summary>Owns the map's pieces and level buttons. They are built once, lent to each map scene and taken back when it ends.</summary>
+/// <summary>Owns the map's pieces, which are built once, lent to each map scene and taken back when it ends.</summary>
 public sealed partial class LevelMapManager : Component
 {
     /// <summary>Every level of which this is a factor ends with a reward box.</summary>

@@ -1,6 +1,6 @@
 namespace Brenlo.Screens;
 
-/// <summary>The look of a free-standing next-level button: an elf hops on it, and a play sign keeps to one of her bones.</summary>
+/// <summary>A free-standing next-level button: an elf hops on it, and a play sign keeps to one of its bones.</summary>
 internal sealed class NextLevelButton : Component
 {
     private Rig Girl = null!;

@@ -83,7 +83,8 @@ public sealed class LevelBtnScript : Component
 
     private static Node Light(Node star) => star.Do(_ => star.Require<Image>().Picture = Resources.Picture(StarSprite));
 
-    private static void PlayEffect(string path, Node parent) => Fx(path).Do(effect => effect.SetParent(parent)).Destroy(EffectSeconds);
+    private static void PlayEffect(string path, Node parent) =>
+        Fx(path).Do(effect => effect.SetParent(parent)).Destroy(EffectSeconds);
 
     private void HideAllStars() => Array.ForEach(stars, star => star.Hidden());
 

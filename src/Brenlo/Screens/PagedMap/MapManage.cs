@@ -5,7 +5,9 @@ public sealed partial class MapManage : Component
 {
     private const int PageSize = 5;
 
-    private readonly LevelButton[] lstBtnNode = [.. Enumerable.Range(1, PageSize).Select(place => LevelButton.Create($"node{place}"))];
+    private readonly LevelButton[] lstBtnNode =
+        [.. Enumerable.Range(1, PageSize).Select(place => LevelButton.Create($"node{place}"))];
+
     private Image MapImage = null!;
     private Button btnCurrentNode = null!, btnPrevPage = null!, btnNextPage = null!;
     private Text nextLevelText = null!, txtPage = null!;

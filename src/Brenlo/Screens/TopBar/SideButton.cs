@@ -12,7 +12,8 @@ internal static class SideButton
 
     /// <summary>Buttons on a shaded rail, which sets them off from the scenery and is as long as those that show.</summary>
     public static Node Column(float x, params IEnumerable<Node> buttons) =>
-        Pic("Map/rail", 176, 0).With(buttons).With(new Stack(Axis.Vertical, spacing: 10, padding: 16)).Pivoted(Anchor.Top).At(x, -150);
+        Pic("Map/rail", 176, 0).With(buttons).With(new Stack(Axis.Vertical, spacing: 10, padding: 16))
+            .Pivoted(Anchor.Top).At(x, -150);
 
     public static Node Create(string name, string icon) => Create(name, Pic(icon, 128));
 

@@ -33,5 +33,6 @@ internal sealed partial class TopBar
     private static Node Plus() => Pic("Icon/plus", 50).Anchored(Anchor.Left).At(46, -30);
 
     private Node Countdown() =>
-        Pic("Kit/pill", 180, 44).With(Label(out var left, TextStyle.Caption.Sized(30), 170).With(new Timing(left)).As(out TimingObj));
+        Pic("Kit/pill", 180, 44).With(
+            Label(out var left, TextStyle.Caption.Sized(30), 170).With(new Timing(left)).As(out TimingObj));
 }

@@ -12,7 +12,7 @@ public sealed class TopUIWindowV2 : Component
 
     public void ReceviceGoldChange() => bar.ShowGold();
 
-    /// <summary>Asks the reward server for the balance. The profile calls <see cref="ShowCash"/> when it has the answer.</summary>
+    /// <summary>Asks the reward server for the balance. The profile calls <see cref="ShowCash"/> with the answer.</summary>
     public void CashChange() => UserData.Instance.SaveUserCash();
 
     public void ShowCash() => bar.ShowCash();

@@ -1,6 +1,6 @@
 namespace Brenlo.Screens;
 
-/// <summary>The game's own wallet window. It is never told a balance: the top bar opens the cash layer's wallet instead.</summary>
+/// <summary>The game's own wallet window. It is never told a balance: the top bar opens the cash layer's instead.</summary>
 public sealed partial class walletUIWindow : UIWindowBase
 {
     private const float withdrawLimit = 100;

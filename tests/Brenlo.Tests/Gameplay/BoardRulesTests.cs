@@ -175,7 +175,8 @@ public sealed class BoardRulesTests
 
         Play(level, picture);
 
-        Assert.True(level.Scene.MoveNum == (taps is "Skill_1" or "Skill_4" ? 20 : 19), $"{rule}: {level.Scene.MoveNum} moves left");
+        var isFree = taps is "Skill_1" or "Skill_4";
+        Assert.True(level.Scene.MoveNum == (isFree ? 20 : 19), $"{rule}: {level.Scene.MoveNum} moves left");
     }
 
     private static string Before(string picture) =>

@@ -55,7 +55,8 @@ public sealed class LessonTests
     [InlineData(false)]
     public void A_bucket_lesson_leaves_a_way_on_when_nothing_falls_or_its_bucket_is_not_offered(bool offered)
     {
-        using var level = new TestLevel("b b b b b b b", file => file with { Skills = offered ? Skill.Fire : Skill.None }, number: 5);
+        var skills = offered ? Skill.Fire : Skill.None;
+        using var level = new TestLevel("b b b b b b b", file => file with { Skills = skills }, number: 5);
 
         level.Game.Shoot(90);
         if (offered) level.Game.Tap("FZ2");

@@ -51,7 +51,8 @@ public sealed class ShooterTests
         }
 
         Assert.Equal($"{before[1]} {before[0]}", level.Queue);
-        Assert.Equal([Skill.Lightning | Skill.Fire, Skill.None], ReadyBubbleController.Instance!.Bubbles.Select(bubble => bubble.Skills));
+        Assert.Equal(
+            [Skill.Lightning | Skill.Fire, Skill.None], ReadyBubbleController.Instance!.Bubbles.Select(bubble => bubble.Skills));
     }
 
     [Fact]

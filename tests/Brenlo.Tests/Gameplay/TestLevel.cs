@@ -11,6 +11,8 @@ internal sealed class TestLevel : IDisposable
     /// <summary>A level without a lesson.</summary>
     public const int Ordinary = 200;
 
+    private const Skill AllSkills = Skill.Lightning | Skill.Fire | Skill.Wood | Skill.Ice;
+
     private static readonly Cell Corner = new(0, 10);
 
     private readonly ScratchFolder content = new();
@@ -21,7 +23,7 @@ internal sealed class TestLevel : IDisposable
         var board = Parse(drawing);
         hasKeeper = board.Elves == 0;
         if (hasKeeper) board[Corner] = Piece.Of('E', Variant.Elf);
-        var file = new LevelFile(board, Skill.Lightning | Skill.Fire | Skill.Wood | Skill.Ice, Moves: 20, Stars: [1000, 20000, 300000])
+        var file = new LevelFile(board, AllSkills, Moves: 20, Stars: [1000, 20000, 300000])
         {
             SpawnColours = "A",
             Targets = hasKeeper ? 2 : board.Elves,
@@ -50,7 +52,7 @@ internal sealed class TestLevel : IDisposable
             return GameControl.Instance!.Trace(direction).EndCell == new Point(row, col);
         });
 
-    public BubbleObj At(int row, int col) => Board.BubbleAt(new Point(row, col)) ?? throw new InvalidOperationException("Empty cell");
+    public BubbleObj At(int row, int col) => Assert.IsType<BubbleObj>(Board.BubbleAt(new Point(row, col)));
 
     public void ShootAt(int row, int col)
     {

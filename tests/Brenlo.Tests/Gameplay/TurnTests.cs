@@ -60,7 +60,8 @@ public sealed class TurnTests
     [Fact]
     public void A_shot_pops_the_air_on_its_way_and_an_arrow_pops_everything()
     {
-        using var level = new TestLevel("b b b b b b b b b/ . . . . . . b/. . . . . . . b/ . . . . . . b/. . . . . o b/ . . . . . . o");
+        using var level = new TestLevel(
+            "b b b b b b b b b/ . . . . . . b/. . . . . . . b/ . . . . . . b/. . . . . o b/ . . . . . . o");
 
         level.Game.Shoot(90);
         Assert.Null(level.Board.BubbleAt(new Point(4, 5)));
@@ -114,19 +115,24 @@ public sealed class TurnTests
 
         Assert.Equal((100 * stones, 0), (level.Scene.gameScore, Camera.Position.Y));
         Assert.All(level.Scene.Buckets, bucket => Assert.True(bucket.IsFull()));
-        Assert.All(level.Scene.Slots, slot => Assert.True(slot.Node.GetAllInChildren<Image>().Single(image => image.FillMethod == FillMethod.Radial).FillAmount > 0));
+        Assert.All(level.Scene.Slots, slot => Assert.Contains(
+            slot.Node.GetAllInChildren<Image>(), gauge => gauge is { FillMethod: FillMethod.Radial, FillAmount: > 0 }));
     }
 
-    [Fact]
-    public void A_level_left_in_mid_turn_leaves_nothing_to_the_next()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_left_in_mid_turn_leaves_nothing_to_the_next(bool behindFade)
     {
         const string Drawn = "b b b b b b b b]/ b b b b b b/b b b f b b b";
         using var level = new TestLevel(Drawn);
         level.Game.Tap(GameDriver.AimPoint(TestLevel.AngleTo(3, 2)));
         level.Game.Until(() => RemoveControl.Instance.isCheckRemove);
 
-        level.Game.Tap("PauseButton");
-        GameEntry.ChangeScene(GameEntry.GameScene);
+        var left = level.Scene;
+        if (behindFade) LoadingScene.FadeTo(GameEntry.GameScene);
+        else GameEntry.ChangeScene(GameEntry.GameScene);
+        level.Game.Until(() => GameScene.Instance is { } next && next != left);
         level.Game.Settle();
 
         level.AssertBoard(Drawn);

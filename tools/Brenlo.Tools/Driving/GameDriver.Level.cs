@@ -24,9 +24,10 @@ public partial class GameDriver
         if (!LevelTakesInput || Windows.Count > 0)
             throw new DriveException($"No level is waiting for a shot; showing: {string.Join(", ", [Scene.Name, .. Windows])}.");
 
-        // Pointing low, the pointer would rest on the swap or a bucket.
+        // A low aim is taken at the screen's edge: near the shooter it would be a tap on the swap.
         var point = AimPoint(degrees);
-        Tap(MathF.Sin(float.DegreesToRadians(degrees)) >= AimPath.LowestAim ? point : point with { X = point.X < Screen.Width / 2 ? 0 : Screen.Width });
+        if (float.SinPi(degrees / 180) < AimPath.LowestAim) point.X = point.X < Screen.Width / 2 ? 0 : Screen.Width;
+        Tap(point);
         Settle();
     }
 }

@@ -101,7 +101,7 @@ public sealed partial class GameManager : Component
 
     /// <summary>Puts a new bubble into the cell that its record names.</summary>
     /// <param name="shootEndCreate">The bubble is a shot that has just landed.</param>
-    public BubbleObj BubbleInstantiate(BubbleData data, bool shootEndCreate)
+    public BubbleObj BubbleInstantiate(BubbleData data, bool shootEndCreate = false)
     {
         var bubble = BubbleObj.Take(BallPrefab, GetPosByRowAndCol(data.row, data.col));
         bubble.Init(data, shootEndCreate);
@@ -143,7 +143,7 @@ public sealed partial class GameManager : Component
     private void CreateBubble()
     {
         foreach (var data in Definition.LTbubble)
-            BubbleInstantiate(data.key == BubbleData.RandomKey ? data with { key = GetRandomKey() } : data, shootEndCreate: false);
+            BubbleInstantiate(data.key == BubbleData.RandomKey ? data with { key = GetRandomKey() } : data);
     }
 
     private void CreateBubbleTop()

@@ -18,7 +18,9 @@ public sealed partial class FZDownBorder
     /// <summary>The glow and the sparks of a full bucket.</summary>
     private Node jinengLight = null!, parLizi = null!;
 
-    public Button SkillButton { get; private set; } = null!;
+    private Button button = null!;
+
+    public Button SkillButton => button;
 
     /// <summary>Bubbles fall between the picture of the whole pot and that of its front.</summary>
     internal Node Template()
@@ -27,13 +29,13 @@ public sealed partial class FZDownBorder
         inside.Entered += Catch;
         return Group(
                 Fx("FX/FZ/full_glow").Scaled(1.5f).Hidden().As(out jinengLight),
-                Pic($"Level/bucket_{index}").AsButton($"FZ{index}").OnTap(UseSkill).Do(pot => SkillButton = pot.Require<Button>()).With(
+                Pic($"Level/bucket_{index}").AsButton($"FZ{index}").OnTap(UseSkill).As(out button).With(
                     Pic($"Level/bucket_front_{index}").Sorted(Depth.BucketFront).With(
                         Pic($"Level/bucket_skill_{index}").At(0, -18).Hidden().As(out skill).With(
                             Gauge.Picture($"Level/bucket_gauge_{index}", FillMethod.Radial, out var skillImg),
                             Gauge.Picture($"Level/bucket_emblem_{index}", FillMethod.Vertical, out var skillImg2)))),
                 Fx("FX/FZ/full_sparks").At(0, MouthHeight).Scaled(1.5f).Sorted(Depth.BoardEffect).Hidden().As(out parLizi),
-                new Node("FXParent").At(0, MouthHeight).Scaled(GameScene.PixelsPerUnit).Sorted(Depth.BoardEffect).As(out FXParent),
+                Group().At(0, MouthHeight).Scaled(GameScene.PixelsPerUnit).Sorted(Depth.BoardEffect).As(out FXParent),
                 Side(-RimOffset),
                 Side(RimOffset),
                 new Node("Catch").At(0, -62).With(inside))

@@ -2,7 +2,7 @@ using static Brenlo.Gameplay.LiveLevel;
 
 namespace Brenlo.Gameplay;
 
-/// <summary>A bucket under the board. Falling bubbles charge it, and a tap on a full one puts its skill on the next shot.</summary>
+/// <summary>A bucket. Falling bubbles charge it, and a tap on a full one puts its skill on the next shot.</summary>
 /// <param name="index">From 1, left to right.</param>
 public sealed partial class FZDownBorder(int index) : Component
 {
@@ -30,6 +30,8 @@ public sealed partial class FZDownBorder(int index) : Component
 
     /// <summary>The bucket offers its skill on this level.</summary>
     public bool isUse { get; private set; }
+
+    private string Colour => ColourNames[index - 1];
 
     public bool IsFull() => gauge.IsFull;
 
@@ -80,14 +82,14 @@ public sealed partial class FZDownBorder(int index) : Component
         Shine(isReady);
         if (!isReady || isMaxScore) return;
         isMaxScore = true;
-        Effects.PlayPooled($"{ChargeEffects}_light_{ColourNames[index - 1]}", skill, EffectSeconds).SetScale(GameScene.PixelsPerUnit);
+        Effects.PlayPooled($"{ChargeEffects}_light_{Colour}", skill, EffectSeconds).SetScale(GameScene.PixelsPerUnit);
     }
 
     private void PlayCatchEffect()
     {
         if (Time.Now - time <= SecondsBetweenEffects) return;
         time = Time.Now;
-        Effects.PlayPooled(isUse && !IsFull() ? $"{ChargeEffects}_{ColourNames[index - 1]}" : "FX/FZ/rudai_fazhen", FXParent, EffectSeconds);
+        Effects.PlayPooled(isUse && !IsFull() ? $"{ChargeEffects}_{Colour}" : "FX/FZ/rudai_fazhen", FXParent, EffectSeconds);
         SkillButton.Node.Tween().ScaleTo(new Vector2(1.08f, 0.92f), 0.06f).Then().ScaleTo(1, 0.14f, Ease.OutBack);
     }
 

@@ -9,7 +9,7 @@ public sealed partial class BubbleObj
 
     private bool removeBySkillCount4;
 
-    /// <summary>Removes what can be touched in those cells, to pop after a delay or, without one, after each bubble's own.</summary>
+    /// <summary>Removes what can be touched in those cells. Without a delay, each bubble keeps its own.</summary>
     private static void RemoveAll(IEnumerable<Point> cells, int? delay = null)
     {
         foreach (var bubble in InReach(cells))

@@ -111,7 +111,8 @@ public sealed partial class BubbleObj
     {
         Node.KillTweens();
         SetState(BubbleState.Fall);
-        (mCollider.Layer, mCollider.IsTrigger, mCollider.Radius, mCollider.Enabled) = (Layers.FallBubble, false, FallRadius, true);
+        (mCollider.Layer, mCollider.Radius) = (Layers.FallBubble, FallRadius);
+        (mCollider.IsTrigger, mCollider.Enabled) = (false, true);
         (body.Mass, body.Velocity, body.IsDynamic, body.Enabled) = (mass, velocity, true, true);
     }
 

@@ -30,7 +30,8 @@ public sealed partial class BubbleObj
         [BubbleKind.Wood] = new(Resting: SkillLooks[Skill.Wood]),
         [BubbleKind.Bomb] = new(Entry: "FX/Prop/fx_prop4", Pop: "FX/Prop/fx_boom"),
         [BubbleKind.Arrow] = new(Resting: "FX/Prop/fx_mofa_jian_64", Entry: "FX/Prop/fx_prop5"),
-        [BubbleKind.ColourElf] = new("FX/Prop/fx_mofa_elf_64", "FX/Prop/fx_prop6", "FX/Prop/fx_mofa_elf_remove", PopSeconds: 0.8f),
+        [BubbleKind.ColourElf] = new(
+            Resting: "FX/Prop/fx_mofa_elf_64", Entry: "FX/Prop/fx_prop6", Pop: "FX/Prop/fx_mofa_elf_remove", PopSeconds: 0.8f),
         [BubbleKind.Dye] = new(Resting: "FX/Skill/fx_skill_ranse"),
         [BubbleKind.Laser] = new(Resting: "FX/Skill/fx_skill_jiguang"),
     };
@@ -126,5 +127,6 @@ public sealed partial class BubbleObj
     /// <param name="Entry">Plays when the ready bubble is turned into this booster.</param>
     /// <param name="Pop">In place of the plain pop.</param>
     private sealed record Look(
-        string? Resting = null, string? Entry = null, string? Pop = null, string? Sound = null, float PopSeconds = EffManager.Lifetime);
+        string? Resting = null, string? Entry = null, string? Pop = null, string? Sound = null,
+        float PopSeconds = EffManager.Lifetime);
 }

@@ -31,7 +31,7 @@ public sealed class ElfView : PoolObject
     public void Fly()
     {
         rig.Play("elf_shake", loop: true);
-        rig.Node.Sorted(Depth.FlyingElf).Tween().ScaleTo(isBig ? 1 : 2.6f, 0.4f, Ease.OutSine);
+        rig.Node.Sorted(Depth.FlyingElf).Tween().ScaleTo(isBig ? 1 : 2.1f, 0.4f, Ease.OutSine);
         pig?.Node.SortingOrder = Depth.FlyingPig;
     }
 

@@ -46,7 +46,7 @@ public sealed class ScoreText : PoolObject
         isPraise = type is not (ScoreType.BubblePoints or ScoreType.Points);
 
         // A bubble's points come out from under its burst instead of hiding it.
-        Node.SortingOrder = type == ScoreType.BubblePoints ? Depth.BubblePoints : null;
+        Node.SortingOrder = isPraise ? Depth.Praise : type == ScoreType.BubblePoints ? Depth.BubblePoints : null;
         Node.Faded(1).Scaled(1).Tween().MoveBy(0, 50, 1);
         Node.Tween().Delay(0.3f).FadeTo(0, 1, Ease.InQuad);
         scoreText.Style = isPraise ? PraiseStyle : PointsStyle;

@@ -56,7 +56,8 @@ public sealed class CameraMove : Singleton<CameraMove>
     {
         mapMoving = true;
         Camera.Node.KillTweens();
-        Camera.Node.Tween().MoveTo(Camera.Position.X, moveY, MathF.Abs(Camera.Position.Y - moveY) / unitsPerSecond).OnComplete(MoveEnd);
+        var seconds = MathF.Abs(Camera.Position.Y - moveY) / unitsPerSecond;
+        Camera.Node.Tween().MoveTo(Camera.Position.X, moveY, seconds).OnComplete(MoveEnd);
     }
 
     private void MoveEnd()

@@ -52,12 +52,16 @@ public sealed partial class GameScene
     /// <summary>Each chosen booster costs one. The choice outlasts a retry, but not the last of its kind.</summary>
     private void TakeStartBoosters()
     {
-        var profile = UserData.Instance;
-        profile.PlaySkillUse1 = profile.PlaySkillUse1 && Spend(LongLineBooster);
-        profile.PlaySkillUse2 = profile.PlaySkillUse2 && Spend(ThirdBubbleBooster);
-        profile.PlaySkillUse3 = profile.PlaySkillUse3 && Spend(FullGaugeBooster);
-        (Board.useLongLine, takesThirdBubble) = (profile.PlaySkillUse1, profile.PlaySkillUse2);
-        if (profile.PlaySkillUse3) AddFullFZ();
+        Board.useLongLine = Take(LongLineBooster);
+        takesThirdBubble = Take(ThirdBubbleBooster);
+        if (Take(FullGaugeBooster)) AddFullFZ();
+
+        static bool Take(int index)
+        {
+            var taken = UserData.Instance.IsStartBoosterChosen(index) && Spend(index);
+            UserData.Instance.ChooseStartBooster(index, taken);
+            return taken;
+        }
     }
 
     /// <summary>Fills the gauge of a random slot whose use would otherwise cost a booster.</summary>

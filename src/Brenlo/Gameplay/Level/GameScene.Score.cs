@@ -46,18 +46,25 @@ public sealed partial class GameScene
         Flaunt(comboTrs, shownX: -120, hiddenX: 300, seconds: 0.6f);
     }
 
+    /// <summary>The stars that a score earns, and how far it fills the bar.</summary>
+    private static (int Stars, float Fill) StarsFor(int score)
+    {
+        ReadOnlySpan<int> thresholds = [0, Definition.star1, Definition.star2, Definition.star3];
+        for (var stars = 0; stars < thresholds.Length - 1; stars++)
+        {
+            var (from, to) = (thresholds[stars], thresholds[stars + 1]);
+            if (score >= to) continue;
+            return (stars, float.Lerp(StarMarks[stars], StarMarks[stars + 1], (float)(score - from) / (to - from)));
+        }
+        return (thresholds.Length - 1, 1);
+    }
+
     private void Count(int score)
     {
         gameScore += score;
         scoreText.Value = gameScore.ToString();
-        ReadOnlySpan<int> thresholds = [0, Definition.star1, Definition.star2, Definition.star3];
-        var stars = 0;
-        while (stars < starMarks.Length && gameScore >= thresholds[stars + 1]) stars++;
-        gameStar = stars;
-        scoreProgress.FillAmount = stars == starMarks.Length
-            ? 1
-            : float.Lerp(StarMarks[stars], StarMarks[stars + 1], (float)(gameScore - thresholds[stars]) / (thresholds[stars + 1] - thresholds[stars]));
-        if (stars > CurrerStar) FlyStar();
+        (gameStar, scoreProgress.FillAmount) = StarsFor(gameScore);
+        if (gameStar > CurrerStar) FlyStar();
     }
 
     /// <summary>A star swoops up from the board to the mark that has just been reached.</summary>
@@ -65,8 +72,8 @@ public sealed partial class GameScene
     {
         CurrerStar = gameStar;
         var mark = starMarks[gameStar - 1];
-        var star = Templates.Instantiate("FX/GameScene/fx_ui_goalStar", mark.Parent).At(0, -500).Scaled(150).Sorted(Depth.FlyingElf);
-        star.Tween().ScaleTo(200, 0.4f, Ease.OutSine).Then().ScaleTo(150, 0.3f, Ease.OutSine);
+        var star = Templates.Instantiate("FX/GameScene/fx_ui_goalStar", mark.Parent).At(0, -500).Sorted(Depth.FlyingElf);
+        star.Scaled(150).Tween().ScaleTo(200, 0.4f, Ease.OutSine).Then().ScaleTo(150, 0.3f, Ease.OutSine);
         var turn = star.LocalPosition + new Vector2(20, -20);
         star.Tween()
             .Along([turn], PathType.CatmullRom, 0.3f, Ease.OutSine)

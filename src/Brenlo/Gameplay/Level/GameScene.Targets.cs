@@ -54,19 +54,21 @@ public sealed partial class GameScene
         }
     }
 
-    private void ShowTargets() => targetText.Value = $"{Math.Min(ArrivedTargets, Definition.iLevelCount)}/{Definition.iLevelCount}";
+    private void ShowTargets() =>
+        targetText.Value = $"{Math.Min(ArrivedTargets, Definition.iLevelCount)}/{Definition.iLevelCount}";
 
     private void MoveToTarget(Node elf)
     {
-        const float PixelsPerSecond = 400;
+        const float PixelsPerSecond = 400, ShortestWay = 250;
         Sound("ui_save");
         iHarvestNum++;
         iNowMoveTargetNum++;
         var (from, to) = (elf.LocalPosition, topUI.ToLocal(targetImg.Node.WorldPosition));
+        var seconds = MathF.Max(Vector2.Distance(from, to), ShortestWay) / PixelsPerSecond;
         elf.Tween().ScaleTo(225, 0.1f, Ease.OutSine).Then().ScaleTo(100, 0.3f, Ease.OutSine);
         elf.Tween()
             .Delay(0.2f)
-            .Along(Arc(from, to, 3), PathType.CatmullRom, MathF.Max(Vector2.Distance(from, to), 250) / PixelsPerSecond, Ease.InQuad)
+            .Along(Arc(from, to, 3), PathType.CatmullRom, seconds, Ease.InQuad)
             .OnComplete(() => TargetMoveEnd(elf));
     }
 

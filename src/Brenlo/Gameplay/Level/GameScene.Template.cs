@@ -9,9 +9,6 @@ public sealed partial class GameScene
     /// <summary>Longer than any line cast, and than any bubble's fall.</summary>
     private const float WallLength = 240;
 
-    /// <summary>From the foot of the mountain to its top, as on the map.</summary>
-    private static readonly string[] Sceneries = ["meadow", "forest", "lake", "cliffs", "snow", "summit"];
-
     private Image srCurrentMapPlay = null!;
     private Node TopBorder = null!;
     private Node TopBorder2 = null!;
@@ -81,10 +78,10 @@ public sealed partial class GameScene
         new Node($"-Ready{slot}Parent").At(OnPanel(x, y)).With(
             Pic("Level/stand").At(0, (345 - y) / PixelsPerUnit).Scaled(1 / PixelsPerUnit).Do(stand => stand.Active = isOpen));
 
-    /// <summary>The backdrop of the level's chapter, and the petals, fireflies or snow that drift through it.</summary>
+    /// <summary>The backdrop of the level's place on the map, and the petals, fireflies or snow that drift through it.</summary>
     private void ShowScenery(int level)
     {
-        var scenery = Sceneries[(MapData.Instance.GetMapForLevelID(level) - 1) * Sceneries.Length / MapData.iMapCount];
+        var scenery = MapRoute.SceneryOf(level);
         srCurrentMapPlay.Picture = Resources.Picture("Level/backdrop_" + scenery);
         srCurrentMapPlay.Node.With(Fx("FX/Scenery/" + scenery).Anchored(Anchor.Bottom));
     }
@@ -111,7 +108,7 @@ public sealed partial class GameScene
                 Stand(2, 185, 410, isOpen: true),
                 Stand(3, -175, 400, isOpen: false),
                 SwapArea = new Node("ChangeBubble").At(OnPanel(0, 445))
-                    .With(new BoxCollider(520 / PixelsPerUnit, 290 / PixelsPerUnit) { Layer = Layers.ChangeBubble, IsTrigger = true })
+                    .With(new BoxCollider(3.5f, 1.95f) { Layer = Layers.ChangeBubble, IsTrigger = true })
                     .With(new ReadyBubbleController()))
             .Named("DownObject").Sorted(Depth.Shooter);
 }

@@ -157,7 +157,8 @@ public sealed partial class GameScene : Component
     {
         const float Speed = 60;
         var bottom = -Camera.OrthographicSize;
-        DownObject.Tween().MoveTo(0, bottom + PanelLift, MathF.Abs(DownObject.WorldPosition.Y - bottom) / Speed).OnComplete(DownEnd);
+        var seconds = MathF.Abs(DownObject.WorldPosition.Y - bottom) / Speed;
+        DownObject.Tween().MoveTo(0, bottom + PanelLift, seconds).OnComplete(DownEnd);
     }
 
     private void DownEnd()

@@ -90,7 +90,7 @@ public sealed class AimPath
         return this;
     }
 
-    /// <summary>Ends in the free cell nearest to the hit: beside the bubble that was struck or, without one, in the top row.</summary>
+    /// <summary>Ends in the free cell nearest to the hit: beside the struck bubble or, without one, in the top row.</summary>
     private AimPath Snap(BubbleObj? struck)
     {
         (HitBubble, ShootType) = (struck, struck == null ? ShootType.Top : ShootType.Bubble);

@@ -62,7 +62,8 @@ public sealed partial class GameControl
         {
             var onward = Vector2.Distance(points[1], points[2]);
             showsLanding = onward <= ShortBounce;
-            end = points[1] + Vector2.Normalize(points[1] - points[0]) * new Vector2(-1, 1) * (showsLanding ? onward : HintLength);
+            var mirrored = Vector2.Normalize(points[1] - points[0]) * new Vector2(-1, 1);
+            end = points[1] + mirrored * (showsLanding ? onward : HintLength);
         }
         line2.Node.Active = fx_qiufashe_lizi.Active = true;
         line2.SetPos(points[shown], end, colour);

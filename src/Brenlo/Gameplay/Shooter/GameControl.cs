@@ -55,6 +55,10 @@ public sealed partial class GameControl : Component
         }
     }
 
+    public void PlayReadyAnim() => isReadyShoot = true;
+
+    public void FireBubbleAnim() => CancelFireBubble();
+
     /// <summary>Drops the aim, if there is one.</summary>
     public void CancelFireBubble()
     {

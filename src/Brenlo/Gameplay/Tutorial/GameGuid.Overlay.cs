@@ -9,6 +9,8 @@ public sealed partial class GameGuid
     private const float FadeSeconds = Motions.PopSeconds;
     private const int Spotlights = 4;
 
+    private static readonly Color Dusk = Color.Black.WithAlpha(0.62f);
+
     // In design pixels from the middle of the screen's bottom edge.
     private static readonly Vector2 DialogueOverBoard = new(0, 1448);
     private static readonly Vector2 DialogueOverBuckets = new(-105, 150);
@@ -31,7 +33,7 @@ public sealed partial class GameGuid
     /// <summary>Points up the board.</summary>
     private Node jiantouup = null!;
 
-    /// <summary>Plays a bank shot over and over.</summary>
+    /// <summary>Holds the demonstration of a bank shot.</summary>
     private Node level3 = null!;
 
     /// <summary>The hand that shows how to aim.</summary>
@@ -49,9 +51,9 @@ public sealed partial class GameGuid
         Canvas(Depth.Tutorial,
                 guide.boosterHint = Arrow(70).Hidden(),
                 guide.guidGameObj = Group(
-                        guide.zhezhao = new Node("Mask").Stretched().With(new SpotlightMask { Color = Color.Black.WithAlpha(0.62f) })
+                        guide.zhezhao = new Node("Mask").Stretched().With(new SpotlightMask { Color = Dusk })
                             .With(Enumerable.Range(0, Spotlights).Select(i => guide.zhezhaoyuan[i] = Spotlight())),
-                        guide.level3 = BankShot().Anchored(Anchor.Bottom),
+                        guide.level3 = new Node("level3"),
                         guide.jiantouup = Group(Pic("Icon/arrow", 150).Bobbing(40, 1)).Anchored(Anchor.Bottom).At(0, 720),
                         guide.finger = Group(Hand().Bobbing(-22, 0.8f)).Anchored(Anchor.Bottom).At(0, 440),
                         guide.duihuaObj = guide.Dialogue().Anchored(Anchor.Bottom))
@@ -77,17 +79,31 @@ public sealed partial class GameGuid
 
     private static Node Spotlight() => new Node("Spotlight").With(Pic("Level/spotlight_ring").Stretched().Pulsing(0.04f));
 
-    private static Node BankShot()
+    /// <summary>A real bank shot on this board: the middle one of those that strike the ready colour, if any does.</summary>
+    private static AimPath? FindBankShot()
     {
-        Vector2[] way = [new(0, 530), new(490, 850), new(170, 1060)];
-        var dots = way.Zip(way[1..]).SelectMany(stretch => Enumerable.Range(1, 9)
-            .Select(dot => Pic("Level/aim_dot", 24).At(Vector2.Lerp(stretch.First, stretch.Second, dot / 9f))));
+        var banked = Enumerable.Range(20, 60)
+            .Select(degrees => Aim.Trace(new Vector2(float.CosPi(degrees / 180f), float.SinPi(degrees / 180f))))
+            .Where(path => path.Points.Count == 3)
+            .ToLookup(path => path.HitBubble?.bubbleType == ReadyQueue.ReadyBubble1?.bubbleType);
+        var best = banked[banked.Contains(true)].ToList();
+        return best.ElementAtOrDefault(best.Count / 2);
+    }
+
+    /// <summary>Dots along a way, and a bubble that flies it over and over.</summary>
+    private static Node Demonstration(Vector2[] way, string? key)
+    {
+        const float DotSpacing = 48;
+        var dots = from stretch in way.Zip(way[1..])
+                   let count = (int)(Vector2.Distance(stretch.First, stretch.Second) / DotSpacing)
+                   from dot in Enumerable.Range(1, count)
+                   select Pic("Level/aim_dot", 28).At(Vector2.Lerp(stretch.First, stretch.Second, (float)dot / count));
         return Group(dots).With(
             Pic("Level/aim_end").At(way[^1]).Spinning(secondsPerTurn: 6),
-            Pic("Bubble/A", 96).At(way[0]).Do(shot => shot.Tween()
-                .Delay(0.4f).Along(way, PathType.Linear, 1.1f, Ease.Linear).Delay(0.3f)
+            Pic($"Bubble/{key}", 96).At(way[0]).Do(shot => shot.Tween()
+                .Delay(0.4f).Along(way, PathType.Linear, 1.1f, Ease.Linear).Delay(0.4f)
                 .FadeTo(0, 0.2f).Then().MoveTo(way[0], 0).Then().FadeTo(1, 0.2f).Loop()),
-            Group(Hand().Bobbing(-16, 0.8f)).At(Vector2.Lerp(way[0], way[1], 0.6f)));
+            Group(Hand().Bobbing(-16, 0.8f)).At(Vector2.Lerp(way[0], way[1], 0.5f)));
     }
 
     private Node Dialogue() =>
@@ -111,7 +127,9 @@ public sealed partial class GameGuid
     private void ShowBankShotLesson()
     {
         zhezhao.Active = level3.Active = true;
-        Say(DialogueOverBoard);
+        if (FindBankShot() is { } path)
+            level3.With(Demonstration([.. path.Points.Select(level3.ToLocal)], ReadyQueue.ReadyBubble1?.key));
+        Say(DialogueOverBuckets);
     }
 
     private void ShowBoosterLesson(SkillManager slot)

@@ -2,7 +2,7 @@ using static Brenlo.Gameplay.LiveLevel;
 
 namespace Brenlo.Gameplay;
 
-/// <summary>Teaches the first levels: closes every control but the one being taught, points at it, and waits for its use.</summary>
+/// <summary>Teaches the first levels: closes every control but the taught one, points at it, and waits for its use.</summary>
 public sealed partial class GameGuid : Component
 {
     /// <summary>Seconds in which the player watches the last skill charge up.</summary>
@@ -151,7 +151,8 @@ public sealed partial class GameGuid : Component
 
     protected override void OnCreated() => Instance = this;
 
-    private static IEnumerable<FZDownBorder> BucketsOf(Skill skills) => Controller.Buckets.Where(bucket => skills.HasFlag(bucket.Skill));
+    private static IEnumerable<FZDownBorder> BucketsOf(Skill skills) =>
+        Controller.Buckets.Where(bucket => skills.HasFlag(bucket.Skill));
 
     private void Begin(Step step, Gate gates, Action show)
     {

@@ -29,10 +29,7 @@ public sealed partial class GuidUIWindow : UIWindowBase
 
     private void InitLanguage()
     {
-        var row = $"level{Level}";
-        guidText.Value = GameEntry.buildType == BuildType.GoogleEN
-            ? DataGuidEN.Instance.GetContentByKeyAndType(row, GuidType.text1)
-            : DataGuidZH.Instance.GetContentByKeyAndType(row, GuidType.text1);
+        guidText.Value = string.Join('\n', Lessons.TextOf(Level));
         Titletext.Value = GameEntry.Caption("GuideMaxTitle");
         NextText.Value = GameEntry.Caption("GuideMaxNext");
     }

@@ -1,6 +1,6 @@
 namespace Brenlo.Gameplay;
 
-/// <summary>Darkens its node's rectangle but for a round hole at each active child. The holes lie side by side, from the left.</summary>
+/// <summary>Darkens its rectangle but for a round hole at each active child. These lie side by side, from the left.</summary>
 public sealed class SpotlightMask : Graphic
 {
     private readonly Picture? hole = Resources.Picture("Level/spotlight");

@@ -15,6 +15,8 @@ public static class MapRoute
     /// <summary>A scenery's variants, and the piece that leads on to the next scenery.</summary>
     private const int PiecesPerScenery = Variants + 1;
 
+    private const int LastStretch = MiddlePieces / PiecesPerScenery - 1;
+
     private static readonly string[] Sceneries = ["meadow", "forest", "lake", "cliffs", "snow", "summit"];
 
     /// <summary>The names of the pieces, from the bottom up.</summary>
@@ -24,11 +26,15 @@ public static class MapRoute
     public static int PieceOf(int level) =>
         level <= LevelsInVillage ? 0 : 1 + (level - LevelsInVillage - 1) / LevelsPerPiece;
 
+    /// <summary>The scenery that a level stands in, which is also its backdrop.</summary>
+    public static string SceneryOf(int level) => Sceneries[StretchOf(Math.Max(PieceOf(level) - 1, 0)) % Sceneries.Length];
+
+    /// <summary>The pieces that are left over lengthen the last summit.</summary>
+    private static int StretchOf(int middlePiece) => Math.Min(middlePiece / PiecesPerScenery, LastStretch);
+
     private static string MiddlePiece(int index)
     {
-        // The pieces that are left over lengthen the last summit.
-        const int LastStretch = MiddlePieces / PiecesPerScenery - 1;
-        var stretch = Math.Min(index / PiecesPerScenery, LastStretch);
+        var stretch = StretchOf(index);
         var step = index - stretch * PiecesPerScenery;
         var (mountain, height) = Math.DivRem(stretch, Sceneries.Length);
 

@@ -1,0 +1,46 @@
+namespace Brenlo.Tests.Gameplay;
+
+/// <summary>A player who taps everything at any moment must not be able to break a level.</summary>
+public sealed class ImpatientPlayerTests
+{
+    [Theory]
+    [InlineData(16)]
+    [InlineData(25)]
+    [InlineData(81)]
+    [InlineData(640)]
+    [InlineData(1099)]
+    public void The_level_ends_and_loses_track_of_no_bubble(int number)
+    {
+        using var game = new TestGame(new LaunchOptions { Plain = true, Level = number, Seed = number });
+        game.AsReturningPlayer(passed: number - 1);
+        UserData.Instance.OpenProps(number);
+        UserData.Instance.PlaySkillUse2 = true;
+        game.Settle();
+        if (game.Windows.Count > 0) game.Tap("NextButton");
+        var (level, board, hand) = (GameScene.Instance!, GameManager.Instance!, new Random(number));
+
+        for (var taps = 0; !level.GetGameWin() && level.MoveNum > 0; taps++)
+        {
+            Assert.True(taps < 5000, "The level is stuck.");
+            Node[] controls =
+            [
+                level.SwapArea,
+                .. level.Buckets.Where(bucket => bucket.IsFull()).Select(bucket => bucket.Node),
+                .. level.Slots.Where(slot => UserData.Instance.GetProps(slot.Booster.Index) > 0).Select(slot => slot.Node),
+            ];
+            game.Tap(hand.Next(4) > 0
+                ? GameDriver.AimPoint(hand.Next(20, 160))
+                : Camera.WorldToScreen(controls[hand.Next(controls.Length)].WorldPosition));
+            game.Wait(hand.NextSingle() * 0.3f);
+
+            Assert.Equal(board.BubbleArray.Count, board.BallPrefab.Children.Count);
+            Assert.All(board.BubbleArray, bubble => Assert.True(bubble.IsOnBoard));
+            Assert.Equal(
+                ReadyBubbleController.Instance!.Bubbles.Count() + (GameControl.Instance!.isShooting ? 1 : 0),
+                level.DownObject.GetAllInChildren<BubbleObj>().Count());
+        }
+
+        game.Settle();
+        Assert.True(game.Windows.Count > 0 || level.MoveNum > 0);
+    }
+}

@@ -3,13 +3,14 @@ namespace Brenlo.Tests.Gameplay;
 /// <summary>What happens from one shot to the next.</summary>
 public sealed class TurnTests
 {
-    [Fact]
-    public void Doors_toggle_once_a_shot_however_many_fall_checks_it_caused()
+    [Theory]
+    [InlineData("r r b b b b b b]b[/ y:", 20)] // the first check cuts the dots loose, and they ask for a second
+    [InlineData("r r b b b b b b]b[", 1)] // running out of moves asks for a last one
+    public void Doors_toggle_once_a_shot_however_many_fall_checks_it_caused(string drawing, int moves)
     {
-        // The fire sets off the lightning long after the first check; the dotted bubble that this cuts loose pops later still.
-        using var level = new TestLevel("b b b b b b b b]b[/ b z b b b b/y y y f/ y:");
+        using var level = new TestLevel(drawing, file => file with { Moves = moves });
 
-        level.ShootAt(3, 3);
+        level.ShootAt(1, 1);
 
         Assert.Equal((true, false), (level.At(0, 7).bMenOpen, level.At(0, 8).bMenOpen));
     }

@@ -87,7 +87,7 @@ public sealed class StandInHost : IHostActivity, IDisposable
     private void PlayVideo(string? channel)
     {
         var granted = !RefusesVideos;
-        var answer = new JsonObject { ["isSuccess"] = granted ? 1 : 0, ["channel"] = channel }.ToJsonString();
+        var answer = new JsonObject { ["isSuccess"] = granted ? RewardedVideo.Granted : 0, ["channel"] = channel }.ToJsonString();
         new HostVideo().Play(granted, () => ZolvoSystem.instance.NativeShowRewardVideoAd(answer));
     }
 

@@ -56,7 +56,8 @@ public sealed class ZolvoSystem : Component
     {
         _showRewardVideoCallback = callback;
         if (Platform.IsDevelopmentDesktop)
-            NativeShowRewardVideoAd(new JsonObject { ["isSuccess"] = 1, ["channel"] = channel }.ToJsonString());
+            NativeShowRewardVideoAd(new JsonObject { ["isSuccess"] = RewardedVideo.Granted, ["channel"] = channel }
+                .ToJsonString());
         else
             ZolvoAppInteraction.ShowRewardedVideo(channel);
     }

@@ -53,10 +53,7 @@ public sealed partial class DailyPageController : CashPopup
             return;
         }
         Log.Info("点击了补签按钮");
-        ZolvoSystem.instance.GameShowRewardVideoAd("vodeo_daily_recheck_in", (isSuccess, _) =>
-        {
-            if (isSuccess == 1) RealObtain(day);
-        });
+        RewardedVideo.Ask("vodeo_daily_recheck_in", () => RealObtain(day));
     }
 
     /// <summary>The day is used up only when the server has paid it.</summary>

@@ -34,15 +34,8 @@ public sealed partial class BoxReward : CashPopup
     {
         Close();
         var report = BoxRewardController.balanceUpdatedCallback;
-        if (!videoIcon.Active)
-        {
-            report(BoxRewardController.Accepted);
-            return;
-        }
-        ZolvoSystem.instance.GameShowRewardVideoAd(OpenChannel, (isSuccess, _) =>
-        {
-            if (isSuccess == 1) report(BoxRewardController.AcceptedAfterVideo);
-        });
+        if (videoIcon.Active) RewardedVideo.Ask(OpenChannel, () => report(BoxRewardController.AcceptedAfterVideo));
+        else report(BoxRewardController.Accepted);
     }
 
     private void OnRefuseBtn()

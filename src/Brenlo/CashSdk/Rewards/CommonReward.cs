@@ -72,9 +72,9 @@ public sealed partial class CommonReward : CashPopup
         }
         else if (showing.IsDouble)
         {
-            ZolvoSystem.instance.GameShowRewardVideoAd(Channel, (isSuccess, _) =>
+            RewardedVideo.Ask(Channel, () =>
             {
-                if (isSuccess == 1 && Take(showing)) Double(showing).Forget();
+                if (Take(showing)) Double(showing).Forget();
             });
         }
         else if (Take(showing))

@@ -28,11 +28,8 @@ public sealed partial class AdGoldUIWindow : UIWindowBase
 
     private void OnCloseBtn() => Dismiss();
 
-    private void WatchVideo() => ZolvoSystem.instance.GameShowRewardVideoAd("click_freecoinbtn_showrewardAd", (isSuccess, _) =>
-    {
-        Log.Info("Corvane = > adGoldUIWindow of Func WatchVideo");
-        if (isSuccess == RewardedVideo.Granted) AdVideoCallback();
-    });
+    private void WatchVideo() => RewardedVideo.Ask(
+        "click_freecoinbtn_showrewardAd", AdVideoCallback, logOnAnswer: "Corvane = > adGoldUIWindow of Func WatchVideo");
 
     private void AdVideoCallback()
     {

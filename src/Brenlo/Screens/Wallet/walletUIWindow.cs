@@ -49,7 +49,7 @@ public sealed partial class walletUIWindow : UIWindowBase
     {
         Log.Info("Corvane == > 点击加速提现按钮");
         ArchiveController.SetSpeedTimes(ArchiveController.GetSpeedTimes() + 1);
-        ZolvoSystem.instance.GameShowRewardVideoAd("speed_withdraw", (_, _) => { });
+        RewardedVideo.Ask("speed_withdraw", () => { });
     }
 
     private void SetVolumes(float music, float sound)

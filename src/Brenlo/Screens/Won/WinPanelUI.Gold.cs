@@ -42,15 +42,13 @@ public sealed partial class WinPanelUI
     private void WatchWinVideo()
     {
         if (!TakesTaps) return;
-        ZolvoSystem.instance.GameShowRewardVideoAd("level_end_playad_get_double_cash", (isSuccess, _) =>
-        {
-            Log.Info("Corvane = > WinPanelUI of Func WatchWinVideo");
-            if (isSuccess == RewardedVideo.Granted && IsWin && FreeVideo.IsRunning) WatchVideoCallBack();
-        });
+        RewardedVideo.Ask(
+            "level_end_playad_get_double_cash", WatchVideoCallBack, logOnAnswer: "Corvane = > WinPanelUI of Func WatchWinVideo");
     }
 
     private void WatchVideoCallBack()
     {
+        if (!IsWin || !FreeVideo.IsRunning) return;
         FreeVideo.Node.Active = false;
         GoldIcon.Tween().ScaleTo(1.2f, 0.2f).Then().ScaleTo(1, 0.2f).Then().ScaleTo(1.1f, 0.2f).Then().ScaleTo(1, 0.2f);
         SetReward(reward * 2);

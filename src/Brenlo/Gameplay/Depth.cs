@@ -16,6 +16,7 @@ internal static class Depth
     public const int Hud = 50;
     public const int ScoreText = 90;
     public const int Praise = 95;
+    public const int Banner = 105;
     public const int FlyingElf = 110;
     public const int Tutorial = 150;
     public const int FlyingPig = 201;

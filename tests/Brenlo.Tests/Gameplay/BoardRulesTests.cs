@@ -90,6 +90,10 @@ public sealed class BoardRulesTests
         b b i b b  | . . . . b
          . !       |
         """)]
+    [InlineData("a stray cell of a big elf just goes", 1, """
+        b e i b  | b
+         . . !   |
+        """)]
     [InlineData("wood takes five rows upwards", 1, """
         b b b b b  | b b b b b
          b b b b   |  b . . b

@@ -69,6 +69,24 @@ public sealed class OutcomeTests
     }
 
     [Fact]
+    public void An_ice_skill_that_is_lost_with_the_last_moves_does_not_haunt_the_bought_ones()
+    {
+        using var level = new TestLevel("r r-b q b", file => file with { Moves = 3 });
+        level.Scene.Buckets[3].FullFZ();
+        level.Game.Tap(GameDriver.AimPoint(TestLevel.AngleTo(1, 0)));
+        level.Game.Until(() => ReadyBubbleController.Instance!.ReadyBubble1 != null);
+        level.Game.Tap("FZ4");
+        level.Game.Settle();
+
+        level.Game.Tap("FreeVideoButton");
+        level.Game.Until(() => level.Scene.TakesInput);
+        level.ShootAt(1, 3);
+
+        level.AssertBoard(". . b . b");
+        Assert.Equal(4, level.Scene.MoveNum);
+    }
+
+    [Fact]
     public void A_level_that_cannot_be_played_says_so_costs_nothing_and_ends_on_the_map()
     {
         using var level = new TestLevel("r R", file => file with { Targets = 0 });

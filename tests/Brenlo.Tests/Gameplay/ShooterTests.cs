@@ -69,6 +69,32 @@ public sealed class ShooterTests
     }
 
     [Fact]
+    public void Only_colours_on_the_board_are_dealt_and_never_one_twice_running()
+    {
+        using var level = new TestLevel("r y b g", file => file with { SpawnColours = "ABC" });
+        level.At(0, 1).RemoveBubble();
+
+        var dealt = string.Concat(Enumerable.Range(0, 20).Select(_ => level.Board.GetRandomKey()));
+
+        Assert.Matches("^(AC|CA)\\1+$", dealt);
+    }
+
+    [Fact]
+    public void A_shot_in_flight_takes_no_skill_and_moves_that_arrive_meanwhile_deal_no_extra_bubble()
+    {
+        using var level = new TestLevel("b b b b b b b", file => file with { Moves = 1 });
+        level.Scene.Buckets[1].FullFZ();
+        level.Game.Tap(GameDriver.AimPoint(90));
+
+        level.Game.Tap("FZ2");
+        level.Scene.BuyMoveCallBack(3);
+        level.Game.Settle();
+
+        Assert.True(level.Scene.Buckets[1].IsFull());
+        Assert.Equal(("A A", 2), (level.Queue, level.Scene.DownObject.GetAllInChildren<BubbleObj>().Count()));
+    }
+
+    [Fact]
     public void Start_boosters_act_cost_one_each_and_are_dropped_when_none_is_held()
     {
         using var level = new TestLevel("b b", profile: () =>

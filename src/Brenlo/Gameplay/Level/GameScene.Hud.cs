@@ -25,15 +25,13 @@ public sealed partial class GameScene
 
     public Node GameOverMoveUIDown { get; private set; } = null!;
 
-    private static Node TopBarWood() => Pic("Level/bar_top").Pivoted(Anchor.Bottom).At(0, -170);
-
     private Node Hud() =>
         Canvas(Depth.Hud,
                 HSBJ = Pic("Level/flash").Stretched().Hidden(),
                 GameOverMoveUITop = TopBar().Anchored(Anchor.Top),
                 GameOverMoveUIDown = BottomBar().Anchored(Anchor.Bottom),
-                comboTrs = ComboBanner().Anchored(Anchor.Right).At(300, 320).Hidden(),
-                only10Trs = MovesBanner().Anchored(Anchor.Left).At(-300, -248).Hidden(),
+                comboTrs = ComboBanner().Anchored(Anchor.Right).At(300, 320).Sorted(Depth.Banner).Hidden(),
+                only10Trs = MovesBanner().Anchored(Anchor.Left).At(-300, -248).Sorted(Depth.Banner).Hidden(),
                 scoreParent = new Node("Scores").Sorted(Depth.ScoreText),
                 topUI = new Node("Flights"))
             .With(Platform.Dev ? [DeveloperButtons()] : [])
@@ -41,7 +39,7 @@ public sealed partial class GameScene
 
     private Node TopBar() =>
         Group(
-            TopBarWood(),
+            Pic("Level/bar_top").Pivoted(Anchor.Bottom).At(0, -170),
             Pic("Level/counter", 230, 76).At(-345, -78).With(Label(out targetText, TextStyle.Number, 150).At(22, 0)),
             Pic("Icon/elfin", 290).Named("TargetImg").At(-462, -78).Scaled(TargetIconScale).As(out targetImg),
             Label("0", TextStyle.Number, 400).At(70, -44).As(out scoreText),

@@ -43,7 +43,7 @@ public sealed partial class GameScene
                     new Node("-FX").Sorted(Depth.BoardEffect))
                 .Named("Board").With(board),
             scene.TopBorder = Ceiling(Layers.TopBorder),
-            scene.ceiling = Group(TopBarWood()).Named("Ceiling").Scaled(1 / PixelsPerUnit).Sorted(Depth.BucketFront),
+            scene.ceiling = Beam().Scaled(1 / PixelsPerUnit).Sorted(Depth.BucketFront),
             Group(
                     Wall(Layers.Border, -AimWall),
                     Wall(Layers.Border, AimWall),
@@ -66,6 +66,9 @@ public sealed partial class GameScene
     /// <summary>A wall whose lower face is at its origin.</summary>
     private static Node Ceiling(string layer) =>
         new Node(layer).With(new Node().At(0, 1).With(new BoxCollider(2 * GameManager.devWidth, 2) { Layer = layer }));
+
+    /// <summary>What the board hangs from. It slides behind the top bar as the intro ends.</summary>
+    private static Node Beam() => new Node("Beam").With(Pic("Level/bar_bottom").Scaled(1, -0.7f).At(0, -116));
 
     private static Node Cloud(float height, params string[] pictures) =>
         new Node("Cloud").Anchored(Anchor.Bottom).At(0, height).With(new Image()).With(new FlyingCloudScr(pictures));

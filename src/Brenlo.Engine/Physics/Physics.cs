@@ -57,9 +57,12 @@ public static class Physics
         if (Time.Delta <= 0 || !Bodies.Exists(static body => body.IsMoving)) return;
 
         Sync();
-        foreach (var body in Bodies) body.BeforeStep();
-        Simulation.Step(Time.Delta);
-        foreach (var body in Bodies) body.AfterStep();
+        if (Bodies.Exists(static body => body.IsDynamic))
+        {
+            foreach (var body in Bodies) body.BeforeStep();
+            Simulation.Step(Time.Delta);
+            foreach (var body in Bodies) body.AfterStep();
+        }
 
         // Found first and raised afterwards, because handlers add and remove colliders.
         foreach (var body in Bodies) body.FindMeetings(Meetings);

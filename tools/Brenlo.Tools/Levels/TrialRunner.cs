@@ -4,8 +4,8 @@ using Brenlo.Tools.Driving;
 
 namespace Brenlo.Tools.Levels;
 
-/// <summary>Runs trials in the real game, without a window. One launch serves many plays.</summary>
-internal sealed class TrialRunner : IDisposable
+/// <summary>Runs trials in the real game, without a window. One launch serves all plays of a trial.</summary>
+internal sealed class TrialRunner
 {
     /// <summary>The game saves often, and waits for the disk each time; this folder is in memory.</summary>
     private const string MemoryFolder = "/dev/shm";
@@ -13,25 +13,28 @@ internal sealed class TrialRunner : IDisposable
     private readonly string folder =
         Path.Combine(Directory.Exists(MemoryFolder) ? MemoryFolder : Path.GetTempPath(), $"brenlo-{Path.GetRandomFileName()}");
 
-    private GameDriver? game;
-
     private string Drafts => Path.Combine(folder, "content");
 
     private string Data => Path.Combine(folder, "data");
 
     public Outcome[] Run(Trial trial)
     {
-        Quit();
-        Directory.CreateDirectory(Drafts);
-        if (trial.Draft is { } draft) Generator.Build(draft).Write(Drafts, trial.Level);
-        return Array.ConvertAll(trial.Seeds, seed => Play(trial, seed));
+        try
+        {
+            Directory.CreateDirectory(Drafts);
+            if (trial.Draft is { } draft) Generator.Build(draft).Write(Drafts, trial.Level);
+            var options = new LaunchOptions { DataDirectory = Data, Plain = true, NoHost = true, Level = trial.Level, Seed = 0 };
+            using var game = new GameDriver(options, new DriveSetup { Content = Drafts });
+            return Array.ConvertAll(trial.Seeds, seed => Play(game, trial, seed));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
-    public void Dispose() => Quit();
-
-    private Outcome Play(Trial trial, int seed)
+    private static Outcome Play(GameDriver game, Trial trial, int seed)
     {
-        game ??= new GameDriver(new LaunchOptions { DataDirectory = Data, Plain = true, NoHost = true, Level = trial.Level }, new DriveSetup { Content = Drafts });
         var errorsBefore = game.Errors.Count;
         try
         {
@@ -62,12 +65,5 @@ internal sealed class TrialRunner : IDisposable
         if (won) game.Until(() => level.isPlayGameWin, "the win");
         if (won && !stopsBeforeBonus) game.Until(() => level is { MoveNum: 0, IsSettled: true }, "the bonus shots");
         return new Outcome(won, moves - player.LowestMoves + 1, moves - movesLeft, level.gameScore, level.gameStar);
-    }
-
-    private void Quit()
-    {
-        game?.Dispose();
-        game = null;
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 }

@@ -19,6 +19,8 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
     /// <summary>The moves that the lessons give on top of what the bot needs, for players who are still learning to aim.</summary>
     private const int LessonSlack = 3;
 
+    private const int FewestLessonMoves = 20;
+
     /// <summary>The shares of wins that stay below two stars, and below three.</summary>
     private const double BelowTwoStars = 0.3, BelowThreeStars = 0.75;
 
@@ -52,7 +54,8 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
         var deviation = Math.Sqrt(logs.Sum(log => (log - mean) * (log - mean)) / Math.Max(1, logs.Count - 1));
         var rate = Curve.PassRate(level);
         var quantile = Math.Log(rate / (1 - rate)) / 1.7; // The logistic curve's stand-in for the normal quantile.
-        return (int)Math.Exp(mean + quantile * deviation) + (level <= Curve.LastLesson ? LessonSlack : 0);
+        var moves = (int)Math.Exp(mean + quantile * deviation);
+        return level <= Curve.LastLesson ? Math.Max(moves + LessonSlack, FewestLessonMoves) : moves;
     }
 
     private static bool Fits(int level, int moves) =>

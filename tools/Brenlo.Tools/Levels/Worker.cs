@@ -43,7 +43,7 @@ internal sealed class Worker : IDisposable
     /// <summary>The child's side.</summary>
     public static void Serve(TextReader input, TextWriter output)
     {
-        using var runner = new TrialRunner();
+        var runner = new TrialRunner();
         while (input.ReadLine() is { } line)
             output.WriteLine(JsonSerializer.Serialize(runner.Run(JsonSerializer.Deserialize<Trial>(line)!)));
     }

@@ -39,7 +39,7 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
             if (isFixed || (outcomes.Length == plays && Fits(level, moves) && outcomes.All(outcome => outcome.Won)))
                 return Settle(draft, Math.Clamp(moves, Curve.FewestMoves, Curve.MostMoves), outcomes);
 
-            var growth = Math.Clamp((double)Curve.Moves(level) / moves, 0.7, 1.4);
+            var growth = Math.Sqrt((double)Curve.Moves(level) / moves);
             draft = draft with { Take = draft.Take + 1, Rows = (int)(draft.Rows * growth) };
         }
         report($"level {level}: none of {MostTakes} boards fits");

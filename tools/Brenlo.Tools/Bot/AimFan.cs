@@ -16,7 +16,10 @@ internal sealed class AimFan
 
     /// <summary>How likely the hand is to end up -3 to 3 degrees off.</summary>
     private static readonly float[] Wobble =
-        [.. Enumerable.Range(-3, 7).Select(off => MathF.Exp(-off * off / (2 * HandError * HandError)) / HandError / MathF.Sqrt(MathF.Tau))];
+    [
+        .. Enumerable.Range(-3, 7)
+            .Select(off => MathF.Exp(-off * off / (2 * HandError * HandError)) / HandError / MathF.Sqrt(MathF.Tau)),
+    ];
 
     private readonly List<(Point Landing, List<Point> Pierced, float Trust)> rays = [];
     private readonly Hunch hunch;
@@ -42,7 +45,8 @@ internal sealed class AimFan
         {
             if (ray.Landing == Point.Nowhere) return float.NegativeInfinity;
             var shot = (ray.Landing, ray.Pierced.Count);
-            if (!known.TryGetValue(shot, out var worth)) known[shot] = worth = hunch.Worth(ray.Landing, ray.Pierced, colour, skills);
+            if (!known.TryGetValue(shot, out var worth))
+                known[shot] = worth = hunch.Worth(ray.Landing, ray.Pierced, colour, skills);
             return worth > 0 ? worth * ray.Trust : worth;
         });
         return Enumerable.Range(0, worths.Count)
@@ -53,7 +57,8 @@ internal sealed class AimFan
     private static float Expected(List<float> worths, int ray)
     {
         var sum = 0f;
-        for (var i = 0; i < Wobble.Length; i++) sum += Wobble[i] * worths[Math.Clamp(ray + i - Wobble.Length / 2, 0, worths.Count - 1)];
+        for (var i = 0; i < Wobble.Length; i++)
+            sum += Wobble[i] * worths[Math.Clamp(ray + i - Wobble.Length / 2, 0, worths.Count - 1)];
         return sum;
     }
 

@@ -2,7 +2,7 @@ using Brenlo.Tools.Driving;
 
 namespace Brenlo.Tools.Bot;
 
-/// <summary>Plays a level through the pointer. It follows the lessons, swaps and uses full buckets, and spends no booster.</summary>
+/// <summary>Plays a level through the pointer. It follows lessons, swaps and uses full buckets, but spends no booster.</summary>
 internal sealed class Player(GameDriver game, Random hand)
 {
     /// <summary>Far more taps and shots than any level takes; a game that lets the bot go on so long is stuck.</summary>
@@ -18,6 +18,8 @@ internal sealed class Player(GameDriver game, Random hand)
 
     private static bool IsOver => Level.GetGameWin() || UIManager.GetUI<BuyBubbleMoveNumWindow>() != null;
 
+    private static bool IsExplaining => UIManager.GetUI<GuidUIWindow>() != null;
+
     /// <summary>Plays until the level is won or the moves have run out, and tells whether it is won.</summary>
     public bool Play()
     {
@@ -31,22 +33,23 @@ internal sealed class Player(GameDriver game, Random hand)
         throw new DriveException($"The level was neither won nor lost after {MostActions} taps.");
     }
 
-    private static bool IsExplaining => UIManager.GetUI<GuidUIWindow>() != null;
-
     private static Vector2 PlaceOf(Node node) => Camera.WorldToScreen(node.WorldPosition);
 
     private void Act()
     {
         var ready = ReadyBubbleController.Instance!.ReadyBubble1!;
-        if (IsExplaining)
-        {
-            game.Settle();
-            game.Tap("NextButton");
-            game.Settle();
-        }
+        if (game.Windows.Count > 0) CloseWindow();
         else if (GameGuid.Instance?.LessonTarget is { } taught) game.Tap(PlaceOf(taught));
-        else if (Level.Buckets.FirstOrDefault(bucket => CanCharge(ready, bucket)) is { } full) game.Tap(PlaceOf(full.SkillButton.Node));
+        else if (Level.Buckets.FirstOrDefault(bucket => CanCharge(ready, bucket)) is { } full)
+            game.Tap(PlaceOf(full.SkillButton.Node));
         else Shoot(ready);
+    }
+
+    private void CloseWindow()
+    {
+        game.Settle();
+        if (game.Windows.Count > 0) game.Tap("CloseButton");
+        game.Settle();
     }
 
     private static bool CanCharge(BubbleObj ready, FZDownBorder bucket) =>

@@ -31,7 +31,6 @@ internal sealed class Board : Dictionary<Cell, Piece>
 
     public void Paint(IEnumerable<Cell> cells, char colour)
     {
-        foreach (var cell in cells)
-            this[cell] = TryGetValue(cell, out var piece) ? piece.Painted(colour) : Piece.Of(colour);
+        foreach (var cell in cells) this[cell] = TryGetValue(cell, out var piece) ? piece.Painted(colour) : Piece.Of(colour);
     }
 }

@@ -39,8 +39,7 @@ internal readonly record struct Cell(int Row, int Col) : IComparable<Cell>
         {
             foreach (var next in cell.Around)
             {
-                if (passable(next) && reached.Add(next))
-                    open.Push(next);
+                if (passable(next) && reached.Add(next)) open.Push(next);
             }
         }
         return reached;
@@ -49,9 +48,7 @@ internal readonly record struct Cell(int Row, int Col) : IComparable<Cell>
     private IEnumerable<Cell> Touching(int row)
     {
         var left = new Cell(row, Col - 1 + (Row & 1));
-        if (left.IsOnGrid)
-            yield return left;
-        if (left.Step(1).IsOnGrid)
-            yield return left.Step(1);
+        if (left.IsOnGrid) yield return left;
+        if (left.Step(1).IsOnGrid) yield return left.Step(1);
     }
 }

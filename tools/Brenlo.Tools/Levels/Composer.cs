@@ -42,7 +42,7 @@ internal sealed class Composer
         return (composer.board, composer.ChooseSkills());
     }
 
-    /// <summary>From the top down. The lowest figure, which a player sees first, goes through all figures before one returns.</summary>
+    /// <summary>From the top down. The lowest figure is the one that a player sees first, so all figures take turns at it.</summary>
     private List<Drawing> ChooseParts(int rows)
     {
         var face = Figures.Shuffled(new Random(level / Figures.Count))[level % Figures.Count];
@@ -64,14 +64,11 @@ internal sealed class Composer
             var painted = painter.Repaint(part.Board);
             var top = board.Height + (board.Height & 1);
             var isAwning = isFigure && painted.Keys.Count(cell => cell.Row == 0) == Cell.Columns;
-            if ((isFigure || figureTop is not null) && !isAwning && Contacts(painted, top) > MostContacts)
-                top += 2;
-            if (figureTop is not null && random.Next(5) > 0)
-                AddRails(figureTop.Value, top);
+            if ((isFigure || figureTop is not null) && !isAwning && Contacts(painted, top) > MostContacts) top += 2;
+            if (figureTop is not null && random.Next(5) > 0) AddRails(figureTop.Value, top);
 
             figureTop = isFigure ? board.Height : null;
-            foreach (var (cell, piece) in painted)
-                board[cell with { Row = cell.Row + top }] = piece;
+            foreach (var (cell, piece) in painted) board[cell with { Row = cell.Row + top }] = piece;
             if (isFigure)
             {
                 storeys.Add((storeyTop, board.Height - 1));
@@ -83,17 +80,17 @@ internal sealed class Composer
     private int Contacts(Board part, int top) =>
         part.Keys.Count(cell => cell.Row == 0 && (cell with { Row = top }).Above.Any(board.ContainsKey));
 
-    /// <summary>Strings down both walls beside a slim figure, so that the storey below does not hang by the figure alone.</summary>
+    /// <summary>Strings down both walls beside a slim figure, so that the storey below does not hang by it alone.</summary>
     private void AddRails(int top, int end)
     {
         var rail = Enumerable.Range(top, end - top).Select(row => new Cell(row, 0)).ToList();
-        if (rail.Count(cell => board.ContainsKey(cell.Step(1))) > 1 || rail.Any(c => board.ContainsKey(c) || board.ContainsKey(c.Mirror)))
-            return;
+        if (rail.Count(cell => board.ContainsKey(cell.Step(1))) > 1) return;
+        if (rail.Any(cell => board.ContainsKey(cell) || board.ContainsKey(cell.Mirror))) return;
         foreach (var stretch in rail.Chunk(RailPatchRows))
             painter.Contrast(board, [.. stretch, .. stretch.Select(cell => cell.Mirror)]);
     }
 
-    /// <summary>Hangs whatever is loose on the shortest string that reaches up to something held: the board's weak points.</summary>
+    /// <summary>Hangs whatever is loose on the shortest string up to something held: the board's weak points.</summary>
     private void TieLooseParts()
     {
         while (board.Loose() is [var highest, ..] loose)
@@ -115,18 +112,16 @@ internal sealed class Composer
         var seen = new HashSet<Cell>();
         while (ropes.TryDequeue(out var rope))
         {
-            if (rope[^1].Row == 0 || rope[^1].Around.Any(held.Contains))
-                return rope[1..];
+            if (rope[^1].Row == 0 || rope[^1].Around.Any(held.Contains)) return rope[1..];
             foreach (var next in rope[^1].Above.OrderBy(cell => Math.Abs(cell.X - from.X)).ThenBy(cell => Math.Abs(cell.X)))
             {
-                if (!board.ContainsKey(next) && seen.Add(next))
-                    ropes.Enqueue([.. rope, next]);
+                if (!board.ContainsKey(next) && seen.Add(next)) ropes.Enqueue([.. rope, next]);
             }
         }
         return null;
     }
 
-    /// <summary>Keeps some of the drawings' elves in each storey, and always the highest, so that the whole board must be climbed.</summary>
+    /// <summary>Keeps some of each storey's elves, and always the highest, so that the whole board must be climbed.</summary>
     private void ThinOutElves()
     {
         foreach (var (firstRow, lastRow) in storeys)

@@ -40,7 +40,8 @@ internal sealed partial class ContactSheet(string content)
 
     private void DrawBoard(int level, LevelFile file, int left, int top, int height)
     {
-        body.AppendLine($"""<g transform="translate({left} {top})"><rect width="{BoardWidth}" height="{height}" rx="8" fill="#33458c"/>""");
+        body.AppendLine($"""<g transform="translate({left} {top})">""");
+        body.AppendLine($"""<rect width="{BoardWidth}" height="{height}" rx="8" fill="#33458c"/>""");
         body.AppendLine($"""<text x="{Margin}" y="19" fill="#fff">{level}: {file.Moves} moves</text>""");
         foreach (var cell in file.Board.Cells)
         {
@@ -56,24 +57,23 @@ internal sealed partial class ContactSheet(string content)
         body.AppendLine("</g>");
     }
 
-    /// <summary>A bubble's pictures from the back, each with its size in cells. Stills stand in for what the game animates.</summary>
+    /// <summary>A bubble's pictures from the back, each with its size in cells. Stills stand in for rigs.</summary>
     private static IEnumerable<(string Picture, double Scale)> Looks(Piece piece)
     {
-        if (piece.IsLimb)
-            yield break;
+        if (piece.IsLimb) yield break;
         var scale = piece.Key == Keys.BigElf ? 2.8 : 1;
         yield return ($"Bubble/{piece.Key}", scale);
-        if (piece.IsElf)
-            yield return ("Icon/elf", 0.9 * scale);
-        if (piece.Top != "")
-            yield return ($"Bubble/top_{piece.Top}", 1);
+        if (piece.IsElf) yield return ("Icon/elfin", 0.9 * scale);
+        if (piece.Key == Keys.Spider) yield return ("Spider/body_calm", 0.8);
+        if (piece.Top == TopLayer.Dots) yield return ("Dots/firefly", 0.8);
+        else if (piece.Top is TopLayer.OpenDoor or TopLayer.ClosedDoor) yield return ("Door/frame", 1);
+        else if (piece.Top != TopLayer.None) yield return ($"Bubble/top_{piece.Top}", 1);
     }
 
     /// <summary>A picture file as a symbol, its ids made its own since all pictures now share one document.</summary>
     private string Symbol(string picture)
     {
         var id = Id(picture);
-        if (!File.Exists(Path.Combine(content, picture + ".svg"))) return "";
         var parts = Document().Match(File.ReadAllText(Path.Combine(content, picture + ".svg"))).Groups;
         var shapes = IdUse().Replace(parts["shapes"].Value, use => $"{use.Value}{id}-");
         var box = parts["box"].Success ? parts["box"].Value : $"0 0 {parts["width"]} {parts["height"]}";
@@ -82,7 +82,8 @@ internal sealed partial class ContactSheet(string content)
 
     private static string Id(string picture) => picture.Replace('/', '-');
 
-    [GeneratedRegex("""<svg(?: width="(?<width>.*?)"| height="(?<height>.*?)"| viewBox="(?<box>.*?)"|[^>])*>(?<shapes>(?s:.*))</svg>""")]
+    [GeneratedRegex(
+        """<svg(?: width="(?<width>.*?)"| height="(?<height>.*?)"| viewBox="(?<box>.*?)"|[^>])*>(?<shapes>(?s:.*))</svg>""")]
     private static partial Regex Document();
 
     [GeneratedRegex(""" id="|url\(#|href="#""")]

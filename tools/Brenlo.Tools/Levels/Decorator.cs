@@ -27,7 +27,8 @@ internal sealed class Decorator(Board board, int firstRow, int lastRow, Random r
 
     public void Ice() => Put(Keys.Ice, Best(cell => InReach(cell) + Filled(cell.Around) + Elves(cell.Around)));
 
-    public void Laser() => Put(Keys.Laser, Best(cell => InReach(cell) + cell.Around.Sum(c => board.Has(c, p => !p.IsPlain) ? 2 : 0)));
+    public void Laser() =>
+        Put(Keys.Laser, Best(cell => InReach(cell) + cell.Around.Sum(c => board.Has(c, p => !p.IsPlain) ? 2 : 0)));
 
     public void Wood() => Put(Keys.Wood, Best(cell => Open(cell.Below) + Filled(Column(cell))));
 
@@ -41,7 +42,8 @@ internal sealed class Decorator(Board board, int firstRow, int lastRow, Random r
 
     public void Changing() => Turn(Variant.Changing, Grow(Best(cell => Open(cell.Around), count: 2), 4, cell => cell.Around));
 
-    public void Clouds() => Cover(TopLayer.Cloud, Grow(Best(cell => cell.TwoRings.Count(board.IsPlain) / 3.0), 9, cell => cell.Around));
+    public void Clouds() =>
+        Cover(TopLayer.Cloud, Grow(Best(cell => cell.TwoRings.Count(board.IsPlain) / 3.0), 9, cell => cell.Around));
 
     public void Dots() => Cover(TopLayer.Dots, Best(cell => board.Patch(cell).Count / 2.0, count: 2));
 
@@ -65,8 +67,7 @@ internal sealed class Decorator(Board board, int firstRow, int lastRow, Random r
     {
         HashSet<Cell> Stretch(Cell cell) => Cell.Flood([cell], next => next.Row == cell.Row && board.IsPlain(next));
 
-        if (Best(cell => Math.Min(Stretch(cell).Count, 7)) is not [var spot] || Stretch(spot).Count < ShortestChain)
-            return;
+        if (Best(cell => Math.Min(Stretch(cell).Count, 7)) is not [var spot] || Stretch(spot).Count < ShortestChain) return;
         foreach (var links in Sides([spot]).Select(Stretch).Where(links => links.Count >= ShortestChain).ToList())
         {
             var innermost = links.Min(cell => Math.Abs(cell.X));
@@ -81,8 +82,7 @@ internal sealed class Decorator(Board board, int firstRow, int lastRow, Random r
         var necks = Sides(Best(Load));
         Put(Keys.Guardian, necks);
         var strings = Sides(necks.SelectMany(cell => cell.Above)).Where(cell => Filled(cell.Around) <= 3).ToArray();
-        if (board.Loose(strings).Count == 0)
-            Array.ForEach(strings, cell => board.Remove(cell));
+        if (board.Loose(strings).Count == 0) Array.ForEach(strings, cell => board.Remove(cell));
     }
 
     /// <summary>One on the axis, or one on each side with room between them.</summary>
@@ -95,8 +95,7 @@ internal sealed class Decorator(Board board, int firstRow, int lastRow, Random r
         foreach (var heart in Sides(Best(cell => Fits(cell) ? (cell.X == 0 ? 2 : 1) : double.NaN)))
         {
             board[heart] = new Piece(Keys.BigElf);
-            foreach (var limb in heart.Around)
-                board[limb] = new Piece(Keys.BigElf, IsLimb: true);
+            foreach (var limb in heart.Around) board[limb] = new Piece(Keys.BigElf, IsLimb: true);
         }
     }
 
@@ -127,7 +126,8 @@ internal sealed class Decorator(Board board, int firstRow, int lastRow, Random r
     private void Change(IEnumerable<Cell> cells, Func<Piece, Piece> change) =>
         Sides(cells).ForEach(cell => board[cell] = change(board[cell]));
 
-    private List<Cell> Sides(IEnumerable<Cell> cells) => [.. cells.SelectMany(c => new[] { c, c.Mirror }).Distinct().Where(IsFree)];
+    private List<Cell> Sides(IEnumerable<Cell> cells) =>
+        [.. cells.SelectMany(cell => new[] { cell, cell.Mirror }).Distinct().Where(IsFree)];
 
     private bool IsFree(Cell cell) => cell.Row >= FirstDecoratedRow && board.IsPlain(cell);
 

@@ -42,8 +42,7 @@ internal sealed record Drawing(string Name, Board Board)
         {
             foreach (var (col, pair) in text.Skip(row & 1).Chunk(2).Index())
             {
-                if (pair[0] != '.')
-                    board[new Cell(row, col)] = Marked(Bubble(pair[0]), pair is [_, var mark] ? mark : ' ');
+                if (pair[0] != '.') board[new Cell(row, col)] = Marked(Bubble(pair[0]), pair is [_, var mark] ? mark : ' ');
             }
         }
         return board;
@@ -51,11 +50,9 @@ internal sealed record Drawing(string Name, Board Board)
 
     private static Piece Bubble(char sign)
     {
-        if (Specials.TryGetValue(sign, out var special))
-            return special;
+        if (Specials.TryGetValue(sign, out var special)) return special;
         var colour = ColourSigns.IndexOf(char.ToLowerInvariant(sign));
-        if (colour < 0)
-            throw new FormatException($"'{sign}' is not the sign of a bubble");
+        if (colour < 0) throw new FormatException($"'{sign}' is not the sign of a bubble");
         return Piece.Of(Piece.Colours[colour], char.IsUpper(sign) ? Variant.Elf : Variant.Plain);
     }
 

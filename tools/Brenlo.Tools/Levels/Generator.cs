@@ -21,8 +21,7 @@ internal static class Generator
     public static void WriteAll(string content)
     {
         var levels = Tuning.Load().AsParallel().AsOrdered().Select(Build).ToList();
-        foreach (var (index, file) in levels.Index())
-            file.Write(content, index + 1);
+        foreach (var (index, file) in levels.Index()) file.Write(content, index + 1);
         var remarks = levels.Select((file, index) => $"a{index + 1},{file.Targets}");
         File.WriteAllLines(RemarksPath(content), ["id,sRemark", "level,elves to free", .. remarks]);
     }

@@ -23,8 +23,7 @@ internal sealed record LevelFile(Board Board, Skill Skills, int Moves, int[] Sta
         var board = new Board();
         foreach (var (cell, key, isLimb) in Records(root, "bubble"))
         {
-            if (!board.TryAdd(cell, new Piece(key, IsLimb: isLimb)))
-                throw new FormatException($"cell {cell} is used twice");
+            if (!board.TryAdd(cell, new Piece(key, IsLimb: isLimb))) throw new FormatException($"cell {cell} is used twice");
         }
         foreach (var (cell, key, _) in Records(root, "sub"))
         {
@@ -39,7 +38,7 @@ internal sealed record LevelFile(Board Board, Skill Skills, int Moves, int[] Sta
         return new LevelFile(board, skills, root.GetProperty("BallNumber").GetInt32(), stars)
         {
             Targets = Number("LevelType", "Number"),
-            SpawnColours = string.Concat(root.GetProperty("ObjChance").EnumerateArray().Select(spawn => spawn.GetProperty("Key"))),
+            SpawnColours = string.Concat(root.GetProperty("ObjChance").EnumerateArray().Select(row => row.GetProperty("Key"))),
         };
     }
 

@@ -12,7 +12,8 @@ internal static class LevelsCommand
     private static readonly Option<int> To = Number("--to", "The last level", Curve.LastLevel, Curve.LastLevel);
     private static readonly Option<int> Workers = Number("--workers", "How many games run at once", Environment.ProcessorCount);
 
-    public static Command Create() => new("levels", "Make, check and measure the levels") { Generate(), Verify(), Rate(), Tune(), Sheet(), Work() };
+    public static Command Create() =>
+        new("levels", "Make, check and measure the levels") { Generate(), Verify(), Rate(), Tune(), Sheet(), Work() };
 
     private static Command Generate()
     {
@@ -42,11 +43,13 @@ internal static class LevelsCommand
     {
         var plays = Number("--plays", "Plays of each level", 20);
         var seed = new Option<int>("--seed") { Description = "Another seed gives other plays" };
-        var command = new Command("rate", "Print how often the bot wins, a line of JSON a level") { From, To, plays, seed, Workers };
+        var command = new Command("rate", "Print the bot's wins, a line of JSON a level") { From, To, plays, seed, Workers };
         command.SetAction(line =>
         {
             var ratings = Worker.ForEach(
-                Range(line), line.GetValue(Workers), (worker, level) => Examiner.Rate(worker, level, line.GetValue(plays), line.GetValue(seed)));
+                Range(line),
+                line.GetValue(Workers),
+                (worker, level) => Examiner.Rate(worker, level, line.GetValue(plays), line.GetValue(seed)));
             foreach (var rating in ratings) Console.WriteLine(rating.Line);
             return Report([.. ratings.SelectMany(rating => rating.Faults)]);
         });
@@ -56,15 +59,13 @@ internal static class LevelsCommand
     private static Command Tune()
     {
         var plays = Number("--plays", "Plays of each board", 40, most: 1000);
-        var command = new Command("tune", "Set moves and stars from the bot's play, and write the levels") { From, To, plays, Workers };
+        var command = new Command("tune", "Set moves and stars from the bot's play") { From, To, plays, Workers };
         command.SetAction(line =>
         {
             var table = Tuning.Load();
             var faults = new ConcurrentQueue<string>();
-            Worker.ForEach(
-                Range(line),
-                line.GetValue(Workers),
-                (worker, level) => table[level - 1] = new Tuner(worker, line.GetValue(plays), faults.Enqueue).Tune(table[level - 1]));
+            Worker.ForEach(Range(line), line.GetValue(Workers), (worker, level) =>
+                table[level - 1] = new Tuner(worker, line.GetValue(plays), faults.Enqueue).Tune(table[level - 1]));
             Tuning.Save(table);
             Generator.WriteAll(Folders.Content);
             return Report([.. faults, .. Soundness.CheckAll(Folders.Content)]);

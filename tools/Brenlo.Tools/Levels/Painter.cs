@@ -7,8 +7,7 @@ internal sealed class Painter(char[] palette, Random random)
     public Board Repaint(Board drawing)
     {
         var inks = Piece.Colours.ToCharArray();
-        if (random.Next(2) == 0)
-            random.Shuffle(inks);
+        if (random.Next(2) == 0) random.Shuffle(inks);
         var flip = random.Next(2) == 0;
         var board = new Board();
         foreach (var (cell, piece) in drawing)
@@ -39,6 +38,7 @@ internal sealed class Painter(char[] palette, Random random)
         board.Paint(cells, palette.MinBy(colour => surroundings.Count(other => other == colour) + random.NextDouble()));
     }
 
-    private static HashSet<Cell> WithTwin(Board board, Cell cell) =>
-        board.ColourAt(cell.Mirror) == board.ColourAt(cell) ? [.. board.Patch(cell), .. board.Patch(cell.Mirror)] : board.Patch(cell);
+    private static HashSet<Cell> WithTwin(Board board, Cell cell) => board.ColourAt(cell.Mirror) == board.ColourAt(cell)
+        ? [.. board.Patch(cell), .. board.Patch(cell.Mirror)]
+        : board.Patch(cell);
 }

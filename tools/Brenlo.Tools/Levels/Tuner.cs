@@ -16,7 +16,7 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
 
     private const int MostTakes = 12;
 
-    /// <summary>The moves that the lessons give on top of what the bot needs, for players who are still learning to aim.</summary>
+    /// <summary>The moves that the lessons give on top of what the bot needs, for players still learning to aim.</summary>
     private const int LessonSlack = 3;
 
     private const int FewestLessonMoves = 20;
@@ -31,7 +31,8 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
         for (var takes = 0; takes < MostTakes; takes++)
         {
             var outcomes = Play(draft, 0, Math.Min(plays, ScoutPlays));
-            if (isFixed || Fits(level, MovesFor(level, outcomes))) outcomes = [.. outcomes, .. Play(draft, outcomes.Length, plays)];
+            if (isFixed || Fits(level, MovesFor(level, outcomes)))
+                outcomes = [.. outcomes, .. Play(draft, outcomes.Length, plays)];
 
             var moves = MovesFor(level, outcomes);
             if (isFixed && level > Curve.LastLesson && moves is < Curve.FewestMoves or > Curve.MostMoves)
@@ -47,7 +48,7 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
     }
 
     /// <summary>The moves needed are close to log-normal; a fit wastes less of a few plays than counting does.</summary>
-    public static int MovesFor(int level, IReadOnlyList<Outcome> outcomes)
+    private static int MovesFor(int level, IReadOnlyList<Outcome> outcomes)
     {
         var logs = outcomes.Select(outcome => Math.Log(outcome.Won ? outcome.MovesNeeded : AmpleMoves)).ToList();
         var mean = logs.Average();
@@ -59,7 +60,8 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
     }
 
     private static bool Fits(int level, int moves) =>
-        moves >= Math.Max(Curve.FewestMoves, 0.7 * Curve.Moves(level)) && moves <= Math.Min(Curve.MostMoves, 1.5 * Curve.Moves(level));
+        moves >= Math.Max(Curve.FewestMoves, 0.7 * Curve.Moves(level))
+        && moves <= Math.Min(Curve.MostMoves, 1.5 * Curve.Moves(level));
 
     private static Tuning Settle(Tuning draft, int moves, Outcome[] outcomes)
     {

@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Brenlo.Tools.Levels;
 
-/// <summary>A child process that runs trials, since a process holds one game at a time. Trials and outcomes are lines of JSON.</summary>
+/// <summary>A child process that runs trials, since a process holds one game at a time. They talk in lines of JSON.</summary>
 internal sealed class Worker : IDisposable
 {
     public const string Verb = "work";
@@ -66,6 +66,7 @@ internal sealed class Worker : IDisposable
     private static void ShowProgress(int done, int all)
     {
         var endsLine = done == all || (Console.IsErrorRedirected && done % 100 == 0);
-        if (endsLine || !Console.IsErrorRedirected) Console.Error.Write($"{done} of {all} levels played{(endsLine ? '\n' : '\r')}");
+        if (endsLine || !Console.IsErrorRedirected)
+            Console.Error.Write($"{done} of {all} levels played{(endsLine ? '\n' : '\r')}");
     }
 }

@@ -1,0 +1,51 @@
+using Brenlo.Tools.Levels;
+
+namespace Brenlo.Tests.Tools;
+
+public class LevelTests
+{
+    [Fact]
+    public void The_shipped_levels_are_sound_and_are_what_their_sources_give()
+    {
+        Assert.Empty(Soundness.CheckAll(Folders.Content));
+
+        var stale = Tuning.Load().AsParallel()
+            .Where(row => Generator.Build(row).ToJson() != File.ReadAllText(LevelFile.PathOf(Folders.Content, row.Level)));
+        Assert.Empty(stale.Select(row => row.Level));
+    }
+
+    [Theory]
+    [InlineData("R r / . . . . y", "nothing holds (1, 4)")]
+    [InlineData("R r / . . . h y", null)]
+    [InlineData("r r", "asks for 0 elves")]
+    [InlineData("R r r r r r r r r r r / r r r r r r r r r r r", "(1, 10) is off the grid")]
+    [InlineData("R r=r=r r$", "chained without a lock")]
+    [InlineData("R r=r=r$", null)]
+    [InlineData("r e e / e @ e/r e r", "big elf that is broken")]
+    [InlineData("r e e . e e/ e @ e e @ e/. e e . e e", "big elf that is broken or touches another")]
+    [InlineData("r e e / e @ e/r e e", null)]
+    public void A_flawed_board_is_told_from_a_sound_one(string drawing, string? flaw)
+    {
+        var file = new LevelFile(Drawing.Parse(drawing.Split('/')), Skill.None, Moves: 20, Stars: [1, 2, 3]);
+
+        var faults = Soundness.Check(LevelFile.Parse(file.ToJson())).ToList();
+
+        if (flaw == null) Assert.Empty(faults);
+        else Assert.Contains(faults, fault => fault.Contains(flaw));
+    }
+
+    [Fact]
+    public void A_trial_repeats_by_its_seed_and_a_drafts_needed_moves_are_just_enough()
+    {
+        const int Level = 22;
+        var (runner, tuning) = (new TrialRunner(), Tuning.Untried(Level));
+        Outcome PlayWith(int moves) => runner.Run(new Trial(Level, [7], tuning with { Moves = moves }))[0];
+
+        var ample = PlayWith(70);
+
+        Assert.Equal(ample, PlayWith(70));
+        Assert.Equal((true, null), (ample.Won, ample.Fault));
+        Assert.True(PlayWith(ample.MovesNeeded + 1).Won);
+        Assert.False(PlayWith(ample.MovesNeeded - 3).Won);
+    }
+}

@@ -12,9 +12,13 @@ public sealed class Launch : IDisposable
         if (!settings.HasAnyAddress) Server = new LocalRewardServer(world.DataDirectory, options.Seed);
         RewardServerSource servers = Server is { } local ? (_, _) => local.Started : settings.Choose;
         if (!options.NoHost) Host = new StandInHost(world, options, servers);
+        else if (options.NeedsHost)
+            Log.Warning("With --no-host, the options --country, --plain, --env, --switch and --refuse-videos do nothing.");
 
-        (Platform.Host, Platform.RewardServers) = (Host, servers);
-        (Platform.Dev, Platform.StartLevel) = (options.Dev, options.Level);
+        Platform.Host = Host;
+        Platform.RewardServers = servers;
+        Platform.Dev = options.Dev;
+        Platform.StartLevel = options.Level;
         Boot.Start();
     }
 

@@ -3,18 +3,21 @@ namespace Brenlo.StandIns;
 /// <summary>How the game is to be launched: every command-line option that is not about the window.</summary>
 public sealed record LaunchOptions
 {
+    private const string DefaultCountry = "us";
+    private const string DefaultEnv = "production";
+
     public string DataDirectory { get; init; } = Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Brenlo");
 
     /// <summary>"us", "in" or "cn".</summary>
-    public string Country { get; init; } = "us";
+    public string Country { get; init; } = DefaultCountry;
 
     /// <summary>Turns the cash features off.</summary>
     public bool Plain { get; init; }
 
     /// <summary>The reward server's environment, as the host reports it.</summary>
-    public string Env { get; init; } = "production";
+    public string Env { get; init; } = DefaultEnv;
 
     /// <summary>The host's answers to remote switches, in place of their defaults.</summary>
     public IReadOnlyDictionary<string, string> Switches { get; init; } = new Dictionary<string, string>();
@@ -39,4 +42,7 @@ public sealed record LaunchOptions
 
     /// <summary>Reads the environment variables that name a real reward server.</summary>
     public Func<string, string?> Variables { get; init; } = Environment.GetEnvironmentVariable;
+
+    /// <summary>An option is set that only the host carries out.</summary>
+    internal bool NeedsHost => Country != DefaultCountry || Plain || Env != DefaultEnv || Switches.Count > 0 || RefuseVideos;
 }

@@ -31,7 +31,9 @@ public sealed class StandInHost : IHostActivity, IDisposable
 
     internal StandInHost(World world, LaunchOptions options, RewardServerSource servers)
     {
-        (this.world, this.options, this.servers) = (world, options, servers);
+        this.world = world;
+        this.options = options;
+        this.servers = servers;
         RefusesVideos = options.RefuseVideos;
         thread = new Thread(Serve) { Name = "Host", IsBackground = true };
         thread.Start();

@@ -31,7 +31,7 @@ public sealed class LocalRewardServer : IDisposable
     private async Task<RewardServer> Start(string folder, int? seed)
     {
         var identity = ServerIdentity.LoadOrCreate(Path.Combine(folder, "identity"));
-        service = new RewardService(identity, new Wallet(Path.Combine(folder, "wallet.json")), seed);
+        service = new RewardService(identity, new ServerWallet(Path.Combine(folder, "wallet.json")), seed);
 
         // The empty builder reads no configuration, so no variable of the player's can make it listen elsewhere.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
@@ -59,7 +59,8 @@ public sealed class LocalRewardServer : IDisposable
             request.Path.Value?.TrimStart('/') ?? "",
             request.Headers.Authorization.ToString(),
             name => (form?[name] ?? request.Query[name]).ToString());
-        (context.Response.StatusCode, context.Response.ContentType) = (status, "application/json");
+        context.Response.StatusCode = status;
+        context.Response.ContentType = "application/json";
         await context.Response.WriteAsync(body.ToJsonString());
     }
 

@@ -7,7 +7,7 @@ using static Microsoft.AspNetCore.Http.StatusCodes;
 namespace Brenlo.StandIns;
 
 /// <summary>The local server's rules: who may ask, and what each endpoint answers.</summary>
-internal sealed class RewardService(ServerIdentity identity, Wallet wallet, int? seed)
+internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet, int? seed)
 {
     /// <summary>Rewards are multiples of this many ZVD, which is a whole number of hundredths in every currency.</summary>
     private const int Cent = 200;
@@ -28,7 +28,9 @@ internal sealed class RewardService(ServerIdentity identity, Wallet wallet, int?
     {
         var credentials = Convert.ToBase64String(Encoding.UTF8.GetBytes($"{identity.User}:{identity.Password}"));
         if (!Matches(authorization, $"Basic {credentials}")) return Refuse(Status401Unauthorized, "wrong credentials");
-        var (token, timestamp, randomStr) = (parameter("token"), parameter("timestamp"), parameter("random_str"));
+        var token = parameter("token");
+        var timestamp = parameter("timestamp");
+        var randomStr = parameter("random_str");
         var isLogin = method == "POST" && path == RewardRequest.LoginPath;
         lock (gate)
         {
@@ -58,7 +60,8 @@ internal sealed class RewardService(ServerIdentity identity, Wallet wallet, int?
 
     private Answer LogIn()
     {
-        var (token, macKey) = (NewSecret(), NewSecret());
+        var token = NewSecret();
+        var macKey = NewSecret();
         macKeysByToken[token] = macKey;
         return new(Status200OK, new() { ["token"] = token, ["mac_key"] = macKey });
     }

@@ -17,7 +17,9 @@ internal sealed class ServerIdentity
     {
         if (text.Split('\n', 3) is not [{ Length: CredentialLength } user, { Length: CredentialLength } password, var pem])
             throw new FormatException("it holds no credentials");
-        (User, Password, Certificate) = (user, password, X509Certificate2.CreateFromPem(pem, pem));
+        User = user;
+        Password = password;
+        Certificate = X509Certificate2.CreateFromPem(pem, pem);
         // Windows cannot serve TLS with a key that lives only in memory.
         if (OperatingSystem.IsWindows())
             Certificate = X509CertificateLoader.LoadPkcs12(Certificate.Export(X509ContentType.Pkcs12), null);

@@ -3,12 +3,12 @@ using System.Text.Json;
 namespace Brenlo.StandIns;
 
 /// <summary>The play money of one data folder, in ZVD. A credit counts only once it is on the disk.</summary>
-internal sealed class Wallet
+internal sealed class ServerWallet
 {
     private readonly string file;
     private Contents contents = new(0, false);
 
-    public Wallet(string file)
+    public ServerWallet(string file)
     {
         this.file = file;
         try

@@ -60,13 +60,19 @@ public static class ZolvoController
         if (response.Failed)
         {
             Log.Info("接口请求失败-通用奖励弹窗");
-            ToastController.OnShow(LanguageController.GetString(CashText.ClaimFailed));
+            ToastController.OnShow(CashText.ClaimFailed);
             return;
         }
 
         Log.Info("接口请求成功-通用奖励弹窗");
         Log.Info(response.Content);
-        if (!response.Accepted) throw new FormatException("The level reward's answer is not a JSON object.");
+        if (!response.IsJsonObject)
+        {
+            Log.Error("The level reward's answer is not a JSON object.");
+            ToastController.OnShow(CashText.ClaimFailed);
+            return;
+        }
+
         var amount = response.FindInt("reward_amount") ?? 0;
         CommonRewardController.OnShow(amount, isDouble: Prefs.NewbGuideStatus != FirstBoxOffered, obtain: false);
         Prefs.NewbGuideStatus = FirstCashClaimed;

@@ -30,6 +30,7 @@ public sealed class CashRewardTests
     [Theory]
     [InlineData(500, "{}")]
     [InlineData(200, "<html>")]
+    [InlineData(200, """{"error": "over the daily limit"}""")]
     public void AClaimThatFailsGetsAToastAndNoPopup(int status, string body)
     {
         using var server = new ScriptedServer(status, body);
@@ -40,6 +41,36 @@ public sealed class CashRewardTests
         game.Wait(0.5f);
 
         Assert.Empty(game.Windows);
+        Assert.Contains(LanguageController.GetString(CashText.ClaimFailed), game.Texts);
+    }
+
+    [Theory]
+    [InlineData(500)]
+    [InlineData(200)]
+    public void ALevelsClaimThatFailsGetsAToastToo(int status)
+    {
+        using var server = new ScriptedServer(status, "<html>");
+        using var game = CashGame.Start();
+        Platform.RewardServers = server.Source;
+
+        ZolvoController.ConnectCommond(3).Forget();
+        game.Wait(0.5f);
+
+        Assert.Empty(game.Windows);
+        Assert.Contains(LanguageController.GetString(CashText.ClaimFailed), game.Texts);
+        if (status == 200) game.ExpectError("not a JSON object");
+    }
+
+    [Fact]
+    public void NewsOfAFailedClaimIsNotHiddenWithAnEarlierToast()
+    {
+        using var game = CashGame.Start();
+        ToastController.OnShow("earlier");
+        game.Wait(2);
+
+        game.Offline(() => CommonRewardController.OnShow(200, isDouble: false, obtain: true));
+        game.Wait(1.5f);
+
         Assert.Contains(LanguageController.GetString(CashText.ClaimFailed), game.Texts);
     }
 
@@ -110,6 +141,8 @@ public sealed class CashRewardTests
         CommonRewardController.OnShow(20000, isDouble: true, obtain: true);
         DailyCheckIn.OnShow();
         NewbWithdraw.OnShow();
+        ZolvoAppLuckyDrawActivityController.Show();
+        Wallet.OnShow(true, true, true, null, null);
         ZolvoCombo.Scripts.PagesController.ShowDrawPage();
         game.Wait(1);
 

@@ -1,3 +1,5 @@
+using static Brenlo.CashSdk.ZolvoAppLuckyDrawActivityConstant;
+
 namespace Brenlo.Tests.CashSdk;
 
 public sealed class FreePrizeTests
@@ -42,7 +44,7 @@ public sealed class FreePrizeTests
         Assert.Equal(winners, Winners());
         Assert.DoesNotContain("ConsolationButton", game.Buttons);
 
-        List<string> Winners() => [.. game.Texts.Where(text => ZolvoAppLuckyDrawActivityConstant.ENGLISH_FAMILY_NAMES.Contains(text)
+        List<string> Winners() => [.. game.Texts.Where(text => ENGLISH_FAMILY_NAMES.Contains(text)
             || text.EndsWith("先生") || text.EndsWith("女士"))];
     }
 
@@ -68,12 +70,20 @@ public sealed class FreePrizeTests
         game.ExpectError("archive is damaged");
     }
 
+    [Fact]
+    public void AMissingTextIsEmptyAndLogged()
+    {
+        using var game = CashGame.Start();
+        Assert.Equal("", ZolvoAppLuckyDrawActivityLocalization.T("no-such-key"));
+        game.ExpectError("no-such-key");
+    }
+
     [Theory]
     [InlineData(0, "12:30:40", 4502)]
     [InlineData(0, "23:59:59", 8636)]
     [InlineData(3, "23:59:59", 17273)]
     public void TheParticipantsRiseThroughTheDay(int prize, string time, int count) =>
-        Assert.Equal(count, ZolvoAppLuckyDrawActivityUtility.Participants(ZolvoAppLuckyDrawActivityConstant.PRIZE_CONFIG[prize], DateTime.Parse(time)));
+        Assert.Equal(count, ZolvoAppLuckyDrawActivityUtility.Participants(PRIZE_CONFIG[prize], DateTime.Parse(time)));
 
     private static TestGame OnPage(LaunchOptions? options = null, Action? profile = null)
     {

@@ -38,7 +38,8 @@ public sealed class WalletDialogTests
     {
         using var game = InWallet("us");
         game.Tap("MusicSwitch");
-        Assert.Equal((0, 1, false), (AudioPlayManager.MusicVolume, AudioPlayManager.SFXVolume, WalletDialog.instance!.switchMusic.IsOn));
+        Assert.Equal((0, 1), (AudioPlayManager.MusicVolume, AudioPlayManager.SFXVolume));
+        Assert.False(WalletDialog.instance!.switchMusic.IsOn);
     }
 
     private static TestGame InWallet(string country, Action? profile = null)

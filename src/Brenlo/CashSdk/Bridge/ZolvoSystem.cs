@@ -78,7 +78,8 @@ public sealed class ZolvoSystem : Component
         Log.Info($"NativeShowRewardVideoAd - {json}");
         Receive(nameof(NativeShowRewardVideoAd), json, answer =>
         {
-            var (isSuccess, channel) = ((int)Required(answer, "isSuccess"), (string?)answer["channel"] ?? "");
+            var isSuccess = (int)Required(answer, "isSuccess");
+            var channel = (string?)answer["channel"] ?? "";
             return () => _showRewardVideoCallback(isSuccess, channel);
         });
     }
@@ -88,7 +89,8 @@ public sealed class ZolvoSystem : Component
         Log.Info($"NativeShowRewardWindow - {json}");
         Receive(nameof(NativeShowRewardWindow), json, request =>
         {
-            var (amount, format) = ((int)Required(request, "rewardCashAmount"), (string?)request["rewardCashFormat"] ?? "");
+            var amount = (int)Required(request, "rewardCashAmount");
+            var format = (string?)request["rewardCashFormat"] ?? "";
             return () => _showRewardWindowCallback(amount, format);
         });
     }

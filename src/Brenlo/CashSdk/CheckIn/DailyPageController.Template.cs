@@ -16,7 +16,7 @@ public sealed partial class DailyPageController
             Label(GetString(CashText.CheckInHint), TextStyle.Body.Sized(44).Left, 440, 200).At(160, 495),
             Group(Enumerable.Range(1, DailySystem.Days).Select(page.Day)),
             GreenButton("ClaimButton", out page.textNormalBtn, width: 540, icon: "Icon/video").At(0, -540).Pulsing(0.03f)
-                .OnTap(page.OnNormalClick).As(out page.btnNormal)
+                .OnTap(OnNormalClick).As(out page.btnNormal)
                 .Do(button => page.videoIcon = button.FindFirst(node => node.Name == "Icon")!),
             TextButton("ClaimedButton", ButtonLook.Grey, GetString(CashText.Claimed), 440, 124).At(0, -500).As(out page.btnGray)
                 .Do(button => button.Require<Button>().Interactable = false),

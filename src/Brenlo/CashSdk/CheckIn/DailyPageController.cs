@@ -30,18 +30,22 @@ public sealed partial class DailyPageController : CashPopup
 
     protected override void OnCreated() => instance = this;
 
+    private static bool IsNext(int day) => day == DailySystem.GetRewardAvailable().nextReward;
+
     private void SetContent()
     {
         foreach (var item in dailyItems) item.SetContent();
         var due = DailySystem.GetRewardAvailable().leftNum;
-        (btnNormal.Active, btnGray.Active, videoIcon.Active) = (due > 0, due == 0, due > 1);
+        btnNormal.Active = due > 0;
+        btnGray.Active = due == 0;
+        videoIcon.Active = due > 1;
         textNormalBtn.Value = LanguageController.GetString(due > 1 ? CashText.CatchUp : CashText.Claim);
         var tomorrow = ZolvoAppCurrency.ToCurrency(DailySystem.AmountZVD(DailySystem.Today % DailySystem.Days + 1));
         cashTomorrow.Value = due == 0 ? LanguageController.GetString(CashText.Tomorrow, tomorrow) : "";
     }
 
     /// <summary>The last day that is due is free; each day before it costs a video.</summary>
-    private void OnNormalClick()
+    private static void OnNormalClick()
     {
         var (due, day) = DailySystem.GetRewardAvailable();
         if (due == 0 || isClaiming) return;
@@ -57,14 +61,15 @@ public sealed partial class DailyPageController : CashPopup
     }
 
     /// <summary>The day is used up only when the server has paid it.</summary>
-    private void RealObtain(int day)
+    private static void RealObtain(int day)
     {
-        if (isClaiming || day != DailySystem.GetRewardAvailable().nextReward) return;
+        if (isClaiming || !IsNext(day)) return;
         isClaiming = true;
         CommonRewardController.OnShow(DailySystem.AmountZVD(day), isDouble: true, obtain: true, onSettled: paid =>
         {
             isClaiming = false;
-            if (paid) ZolvoArchiveController.SetDailyRewardGetTimes(day);
+            // A new week may have begun while the server was answering.
+            if (paid && IsNext(day)) ZolvoArchiveController.SetDailyRewardGetTimes(day);
             instance?.SetContent();
         });
     }

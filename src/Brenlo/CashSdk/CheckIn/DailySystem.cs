@@ -16,12 +16,12 @@ public static class DailySystem
 
     public static int ClaimedDays => ZolvoArchiveController.GetDailyRewardGetTimes();
 
-    public static int AmountZVD(int day) =>
-        ZolvoAppCurrency.convertCashAmountToZVDAmount(ZolvoUtils.GetRealCashAmount(dailyRewardAmount[day - 1]));
+    public static int AmountZVD(int day) => ZolvoAppCurrency.LocalZVD(dailyRewardAmount[day - 1]);
 
     public static RewardStatus GetRewardAvailable()
     {
-        var (first, last) = (Math.Max(ClaimedDays, 0) + 1, Math.Min(Today, Days));
+        var first = Math.Max(ClaimedDays, 0) + 1;
+        var last = Math.Min(Today, Days);
         return first <= last ? new RewardStatus(last - first + 1, first) : default;
     }
 

@@ -4,7 +4,10 @@ namespace ZolvoCombo.Scripts;
 public static class ArchiveController
 {
     /// <summary>A member's name is its key.</summary>
-    private enum ArchiveKey { Music, Sound, IsNewbie, Token, Mackey, PigTimes }
+    private enum ArchiveKey
+    {
+        Music, Sound, IsNewbie, LastLoginDate, LoginTimes, DailyRewardGetTimes, SpeedTimes, Token, Mackey, PigTimes,
+    }
 
     public static bool GetMusic() => GetSwitch(ArchiveKey.Music);
 

@@ -25,7 +25,8 @@ public sealed class DrawController : CashPopup
     private void SetContent()
     {
         if (itemSet) return;
-        itemsContanier.With(DrawSystem.GetDrawConfig().Select((prize, number) => new DrawItemController(number).Template(prize)));
+        foreach (var (number, prize) in DrawSystem.GetDrawConfig().Index())
+            itemsContanier.With(new DrawItemController { rewardNumber = number }.Template(prize));
         Log.Info("更新UI");
         itemSet = true;
     }
@@ -40,19 +41,4 @@ public sealed class DrawController : CashPopup
                 BlueButton("RecordButton", Phrases.Get("cash/draw_record"), 340, 116).OnTap(ShowRecord),
                 BlueButton("RulesButton", Phrases.Get("cash/draw_rules"), 340, 116).OnTap(ShowRules)).At(0, -370),
             CloseCross().OnTap(page.Hide)));
-}
-
-/// <summary>One prize's card on the draw page.</summary>
-internal sealed class DrawItemController(int rewardNumber)
-{
-    public Node Template(DrawItemConfig prize)
-    {
-        Log.Info($"设置奖品卡片信息 {rewardNumber}");
-        return Card(720, 168,
-            Pic("Cash/box", 112).At(-280, 4),
-            Label(Phrases.Get($"cash/{prize.name}"), TextStyle.Heading.Sized(46).Left, 340).At(-36, 4),
-            GreenButton("DrawButton", Phrases.Get("cash/draw"), 186, 100).At(246, 4).OnTap(Draw));
-    }
-
-    private static void Draw() => Log.Info("点击抽奖按钮");
 }

@@ -4,10 +4,17 @@ namespace ZolvoCombo.Scripts;
 
 public sealed record LevelReward(int rewardCashAmount, int level, string channel);
 
-/// <summary>Leads to one of the host's pages in games that connect it.</summary>
-public sealed class ZolvoRouter(APP_PAGE_TYPE path) : Component
+/// <summary>The host's pages, with the values of <see cref="APP_PAGE_TYPE"/>.</summary>
+public enum RouterPath
 {
-    public APP_PAGE_TYPE Path => path;
+    SLIDE_MENU, BONUS_CASH, ZOLVO_REDEEM, INVITE, LUCKY_SLOT, RATE_APP, PRIVACY_POLICY, OFFERWALL, COMBINE_MAIN_GAME,
+    SCRATCH_CARD,
+}
+
+/// <summary>Leads to one of the host's pages in games that connect it.</summary>
+public sealed class ZolvoRouter : Component
+{
+    public RouterPath path { get; init; }
 
     public void Router() { }
 }
@@ -17,31 +24,3 @@ public sealed class CameraController : Component;
 
 /// <summary>The check-in's red point; <see cref="DailyEntryController"/> keeps it up to date.</summary>
 public sealed class DailyRedPointController : Component;
-
-/// <summary>The combo layer's box page, which stays hidden: the game shows <see cref="BoxRewardController"/>'s.</summary>
-public sealed class RewardPage : Component
-{
-    public static RewardPage? instance { get => field.OrNull(); private set; }
-
-    public sealed record BoxReward(int level, string channel);
-
-    public void CheckNewbieReward()
-    {
-        if (ArchiveController.GetNewbieStatus()) ArchiveController.SetNewBieStatus(false);
-    }
-
-    public string GetMoneyTip() => "";
-
-    public void ShowBoxReward(bool showCancel) { }
-
-    public void HideReward(bool fs) { }
-
-    public void OpenBox() { }
-
-    public void AfterOpenCommonBox() { }
-
-    protected override void OnCreated() => instance = this;
-
-    [Template("Prefabs/RewardCanvas")]
-    private static Node Template(RewardPage page) => new Node().AsCanvas().Hidden();
-}

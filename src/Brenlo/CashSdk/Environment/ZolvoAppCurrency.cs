@@ -7,8 +7,10 @@ namespace Brenlo.CashSdk;
 /// </summary>
 public static class ZolvoAppCurrency
 {
+    private const int WithdrawLimit = 10000;
+
     /// <summary>The balance, in ZVD, from which the host lets a user withdraw.</summary>
-    public static int WithdrawLimitZVD => convertCashAmountToZVDAmount(ZolvoAppEnvironment.ByCountry(10000, ind: 50000, 10000));
+    public static int WithdrawLimitZVD => LocalZVD(WithdrawLimit);
 
     /// <summary>How many ZVD make one hundredth of the currency.</summary>
     public static int CreateExchangeRate() => ZolvoAppEnvironment.ByCountry(us: 200, ind: 10, cn: 200);
@@ -17,11 +19,17 @@ public static class ZolvoAppCurrency
 
     public static int convertZVDAmountToCashAmount(int zvdAmount) => zvdAmount / CreateExchangeRate();
 
+    /// <summary>What an amount that was designed in cents comes to in the user's country, in ZVD.</summary>
+    public static int LocalZVD(int cents) => convertCashAmountToZVDAmount(ZolvoUtils.GetRealCashAmount(cents));
+
     public static string GetSymbol() => ZolvoAppEnvironment.ByCountry(us: "$", ind: "₹", cn: "￥");
 
     /// <summary>An amount in whole currency, such as 1.5 dollars.</summary>
     public static float ToCurrency(int zvdAmount) => convertZVDAmountToCashAmount(zvdAmount) / 100f;
 
     /// <summary>An amount as the player sees it, such as "$1.5".</summary>
-    public static string Format(int zvdAmount) => GetSymbol() + ToCurrency(zvdAmount).ToString(CultureInfo.InvariantCulture);
+    public static string Format(int zvdAmount) => Format(zvdAmount, GetSymbol());
+
+    public static string Format(int zvdAmount, string sign) =>
+        sign + ToCurrency(zvdAmount).ToString(CultureInfo.InvariantCulture);
 }

@@ -50,7 +50,12 @@ public static class ZolvoAppEnvironment
 
         isOversea = (bool?)sent["isOversea"] ?? true;
         language = isOversea ? "en" : "cn";
-        country = !isOversea ? "cn" : Text("deviceCountry", "cn").ToLowerInvariant() == "in" ? "in" : "us";
+        country = (isOversea, Text("deviceCountry", "cn").ToLowerInvariant()) switch
+        {
+            (false, _) => "cn",
+            (true, "in") => "in",
+            _ => "us",
+        };
         environment = Text("env", "debug");
         deviceId = Text("deviceId", NewId());
         shumeiDeviceId = Text("shumeiDeviceId", NewId());
@@ -64,12 +69,13 @@ public static class ZolvoAppEnvironment
     /// <summary>Takes the token and signing key from the answer to a device login; logs an error when it has none.</summary>
     public static bool StoreLogin(RewardResponse login)
     {
-        if ((login.FindText("token"), login.FindText("mac_key")) is not ({ } newToken, { } newKey))
+        if (login.FindText("token") is not { } newToken || login.FindText("mac_key") is not { } newKey)
         {
             Log.Error("The login at the reward server failed.");
             return false;
         }
-        (token, macKey) = (newToken, newKey);
+        token = newToken;
+        macKey = newKey;
         return true;
     }
 

@@ -6,7 +6,8 @@ public static class ZolvoUtils
     private const int RupeeFactor = 5;
 
     /// <summary>A designed amount in hundredths, scaled to what it is worth in the user's currency.</summary>
-    public static int GetRealCashAmount(int cashAmount) => cashAmount * ZolvoAppEnvironment.ByCountry(1, ind: RupeeFactor, 1);
+    public static int GetRealCashAmount(int cashAmount) =>
+        ZolvoAppEnvironment.country == "in" ? cashAmount * RupeeFactor : cashAmount;
 
     /// <summary>Tells an oversea user how far the balance is from the withdraw limit. Both are in ZVD.</summary>
     public static void SetCashShortTip(int cashBalance, int withdrawLimit, Text shortTip)

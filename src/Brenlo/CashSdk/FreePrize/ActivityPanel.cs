@@ -13,7 +13,8 @@ public abstract class ActivityPanel : CashPopup
 
     /// <summary>The warning that every screen of the activity carries.</summary>
     internal static Node Disclaimer(float width) =>
-        Pic("Kit/card_gold", width, 128).With(Label(Phrases.Get("cash/simulated"), TextStyle.Note with { Fill = Ink.Red }, width - 60, 96).At(0, 4));
+        Pic("Kit/card_gold", width, 128).With(
+            Label(Phrases.Get("cash/simulated"), TextStyle.Note with { Fill = Ink.Red }, width - 60, 96).At(0, 4));
 
     internal static Node Localized(string key, TextStyle style, float width, float? height = null) =>
         Label("", style, width, height).With(new ZolvoAppLuckyDrawActivityLocalization(key));

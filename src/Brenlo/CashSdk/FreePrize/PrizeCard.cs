@@ -4,7 +4,9 @@ namespace Brenlo.CashSdk;
 public abstract class PrizeCard : Component
 {
     private Image imagePrize = null!;
-    private Text textPrizeName = null!, textOriginPrize = null!, textCurrentPrize = null!;
+    private Text textPrizeName = null!;
+    private Text textOriginPrize = null!;
+    private Text textCurrentPrize = null!;
 
     protected Prize item { get; private set; } = null!;
 
@@ -13,10 +15,12 @@ public abstract class PrizeCard : Component
         item = itemInfo;
         imagePrize.Picture = item.Picture;
         imagePrize.SetNativeSize();
-        (textPrizeName.Value, textOriginPrize.Value, textCurrentPrize.Value) = (item.Name, item.Price, ZolvoAppCurrency.GetSymbol() + "0");
+        textPrizeName.Value = item.Name;
+        textOriginPrize.Value = item.Price;
+        textCurrentPrize.Value = ZolvoAppCurrency.Format(0);
     }
 
-    /// <summary>A card with the picture on its left; name and prices head the column to its right, which is centred at x = 165.</summary>
+    /// <summary>A card with the picture on its left. Name and prices head a column that is centred at x = 165.</summary>
     protected Node Face(float height, params IEnumerable<Node> details) =>
         Card(800, height,
             Sheet(310, 290, Pic("Kit/glow", 300), Pic(null, 260).As(out imagePrize)).Anchored(Anchor.Top).At(-225, -167),

@@ -15,7 +15,8 @@ public sealed partial class ZolvoAppLuckyDrawActivity
                 page.listItem[0].Template().At(0, 362),
                 page.listItem[1].Template().At(0, -146),
                 ActivityPanel.Disclaimer(800).At(0, -470),
-                BlueButton("ResultButton", T("activity-results"), 370, 124).At(-200, -628).OnTap(page.OnShowResult, silent: true),
+                BlueButton("ResultButton", T("activity-results"), 370, 124).At(-200, -628)
+                    .OnTap(page.OnShowResult, silent: true),
                 BlueButton("RuleButton", T("activity-rules"), 370, 124).At(200, -628).OnTap(page.OnShowRule, silent: true),
                 CloseCross().OnTap(page.OnShowDialogExit, silent: true)).At(0, -30)))
             .With(

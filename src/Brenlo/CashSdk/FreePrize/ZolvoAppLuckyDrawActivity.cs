@@ -3,11 +3,14 @@ using static Brenlo.CashSdk.ZolvoAppLuckyDrawActivityUtility;
 
 namespace Brenlo.CashSdk;
 
-/// <summary>The page of the free-prize activity. No draw takes place: its winners and counts are simulated, and it says so.</summary>
+/// <summary>The free-prize activity's page. No draw takes place: winners and counts are simulated, and it says so.</summary>
 public sealed partial class ZolvoAppLuckyDrawActivity : CashPopup
 {
     private const float SlideSeconds = 0.35f;
     private const float NoticeSeconds = 8;
+
+    /// <summary>Where a pass of the notice ends, in pixels from the left edge of the screen.</summary>
+    private const float NoticeEndX = -400;
 
     private readonly ZolvoAppLuckyDrawActivityItem[] listItem = [new(id: 1), new(id: 2)];
     private Text textNotice = null!;
@@ -18,7 +21,7 @@ public sealed partial class ZolvoAppLuckyDrawActivity : CashPopup
     {
         ToastController.OnShow(T("activity-prize-toast-open"));
         Appear();
-        ZolvoAppInteraction.GameLogEvent("activity_freeprize_page", "");
+        ZolvoAppInteraction.GameLogEvent("activity_freeprize_page");
     }
 
     public void OnShowDialogExit()
@@ -56,11 +59,11 @@ public sealed partial class ZolvoAppLuckyDrawActivity : CashPopup
 
     protected override Tween Leave(Node panel) => panel.Tween().MoveTo(Screen.Width, 0, SlideSeconds / 2, Ease.InCubic);
 
-    /// <summary>The notice starts beyond the right end of its strip, and crosses to as far beyond the left.</summary>
+    /// <summary>The notice starts beyond the right end of its strip, and runs off to the left.</summary>
     private void StartNotice()
     {
         SetTextNotice();
-        textNotice.Node.Tween().MoveTo(-textNotice.Node.Position, NoticeSeconds, Ease.Linear).Call(SetTextNotice).Loop();
+        textNotice.Node.Tween().MoveTo(NoticeEndX - Screen.Width / 2f, 0, NoticeSeconds, Ease.Linear).Call(SetTextNotice).Loop();
     }
 
     private void SetTextNotice()

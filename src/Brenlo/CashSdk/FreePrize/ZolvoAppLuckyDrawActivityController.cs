@@ -13,9 +13,8 @@ public sealed class ZolvoAppLuckyDrawActivityController : Component
     public static void Show()
     {
         if (ZolvoAppEnvironment.isFake) return;
-        var page = ZolvoAppLuckyDrawActivity.instance
-            ?? Templates.Instantiate<ZolvoAppLuckyDrawActivity>($"{ZolvoAppEnvironment.language}/{nameof(ZolvoAppLuckyDrawActivity)}");
-        page.OnShow();
+        var template = $"{ZolvoAppEnvironment.language}/{nameof(ZolvoAppLuckyDrawActivity)}";
+        (ZolvoAppLuckyDrawActivity.instance ?? Templates.Instantiate<ZolvoAppLuckyDrawActivity>(template)).OnShow();
     }
 
     public void OnShow()

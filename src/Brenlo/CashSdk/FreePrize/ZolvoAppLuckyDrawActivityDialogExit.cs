@@ -13,15 +13,16 @@ public sealed class ZolvoAppLuckyDrawActivityDialogExit : ActivityPanel
     public void OnShow()
     {
         Appear();
-        ZolvoAppInteraction.GameLogEvent("activity_freeprize_retainwindow_show", "");
+        ZolvoAppInteraction.GameLogEvent("activity_freeprize_retainwindow_show");
         var prize = ZolvoAppLuckyDrawActivityUtility.TodaysPrizes[0];
-        (imagePrize.Picture, textPrizeName.Value) = (prize.Picture, prize.Name);
+        imagePrize.Picture = prize.Picture;
+        textPrizeName.Value = prize.Name;
     }
 
     public void OnDraw()
     {
         Disappear();
-        ZolvoAppInteraction.GameLogEvent("activity_retainwindow_click", "");
+        ZolvoAppInteraction.GameLogEvent("activity_retainwindow_click");
         ZolvoAppLuckyDrawActivity.instance?.DrawFirstPrize();
     }
 
@@ -41,5 +42,6 @@ public sealed class ZolvoAppLuckyDrawActivityDialogExit : ActivityPanel
             Label(out dialog.textPrizeName, TextStyle.Heading, 760).At(0, -20),
             Localized("activity-exit-text", TextStyle.Body, 760, 70).At(0, -100),
             Disclaimer(760).At(0, -230),
-            GreenButton("DrawButton", T("activity-prize-button-free"), 560, icon: "Icon/video").At(0, -405).OnTap(dialog.OnDraw, silent: true));
+            GreenButton("DrawButton", T("activity-prize-button-free"), 560, icon: "Icon/video").At(0, -405)
+                .OnTap(dialog.OnDraw, silent: true));
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Brenlo.CashSdk.ZolvoAppLuckyDrawActivityLocalization;
 
 namespace Brenlo.CashSdk;
@@ -6,7 +7,11 @@ namespace Brenlo.CashSdk;
 /// <param name="id">The slot, 1 or 2, to which the tickets belong.</param>
 public sealed class ZolvoAppLuckyDrawActivityItem(int id) : PrizeCard
 {
-    private Text textCountDown = null!, textParticipation = null!, textTicketCount = null!, textButton = null!, textLimit = null!;
+    private Text textCountDown = null!;
+    private Text textParticipation = null!;
+    private Text textTicketCount = null!;
+    private Text textButton = null!;
+    private Text textLimit = null!;
 
     public int Tickets => ZolvoAppLuckyDrawActivityArchive.GetArchivePrize(id).ticket_count;
 
@@ -23,7 +28,8 @@ public sealed class ZolvoAppLuckyDrawActivityItem(int id) : PrizeCard
         ZolvoAppLuckyDrawActivityAudio.Click();
         ShowTickets();
         if (incrBy <= 0) return;
-        ZolvoAppInteraction.GameLogEvent("activity_freeprize_button_click", $$"""{"prize_id":{{item.id}},"is_more_times":{{(Tickets > 0 ? 1 : 0)}}}""");
+        var click = new JsonObject { ["prize_id"] = item.id, ["is_more_times"] = Tickets > 0 ? 1 : 0 };
+        ZolvoAppInteraction.GameLogEvent("activity_freeprize_button_click", click.ToJsonString());
         RewardedVideo.Ask("activity_freeprize_draw", () => Grant(incrBy));
     }
 
@@ -33,7 +39,8 @@ public sealed class ZolvoAppLuckyDrawActivityItem(int id) : PrizeCard
             Label(out textParticipation, TextStyle.Note, 420).At(165, -6),
             Row(8, Pic("Icon/clock", 46), Label(out textCountDown, TextStyle.Note.Sized(34).Left, 320)).At(175, -54),
             Counter("FreePrize/ticket", out textTicketCount, 270).At(-205, -156),
-            GreenButton($"TicketButton{id}", out textButton, 420, 124, "Icon/video").At(165, -156).OnTap(() => IncrTicket(1), silent: true))
+            GreenButton($"TicketButton{id}", out textButton, 420, 124, "Icon/video").At(165, -156)
+                .OnTap(() => IncrTicket(1), silent: true))
         .With(this);
 
     protected override void OnEnabled() => StartRoutine(EverySecond());
@@ -51,7 +58,8 @@ public sealed class ZolvoAppLuckyDrawActivityItem(int id) : PrizeCard
     {
         var now = Clock.Now;
         textCountDown.Value = T("activity-prize-count-down", 23 - now.Hour, 59 - now.Minute, 59 - now.Second);
-        textParticipation.Value = T("activity-prize-people-participation", ZolvoAppLuckyDrawActivityUtility.Participants(item, now));
+        var participants = ZolvoAppLuckyDrawActivityUtility.Participants(item, now);
+        textParticipation.Value = T("activity-prize-people-participation", participants);
 
         // Midnight takes the tickets.
         ShowTickets();

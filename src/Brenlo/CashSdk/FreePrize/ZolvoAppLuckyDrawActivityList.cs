@@ -18,17 +18,21 @@ public sealed class ZolvoAppLuckyDrawActivityList : ActivityPanel
     public void OnShow(Prize itemInfo)
     {
         Appear();
-        ZolvoAppInteraction.GameLogEvent("activity_awardpage_show", "");
+        ZolvoAppInteraction.GameLogEvent("activity_awardpage_show");
         imagePrize.Picture = itemInfo.Picture;
         var winners = WinnersOf(itemInfo);
-        foreach (var (place, name) in textNames.Index()) (name.Node.Active, name.Value) = (place < itemInfo.limit, CreateUsername(winners));
+        foreach (var (place, name) in textNames.Index())
+        {
+            name.Node.Active = place < itemInfo.limit;
+            name.Value = CreateUsername(winners);
+        }
         ShowObtainButton();
     }
 
     public void OnObtainCash()
     {
         ZolvoAppLuckyDrawActivityAudio.Click();
-        ZolvoAppInteraction.GameLogEvent("activity_consolationprize_taken", "");
+        ZolvoAppInteraction.GameLogEvent("activity_consolationprize_taken");
 
         // The day counts as used while the server is asked, so that nothing can claim twice; a claim that fails gives it back.
         var before = GetArchive().obtain_date;
@@ -58,11 +62,13 @@ public sealed class ZolvoAppLuckyDrawActivityList : ActivityPanel
             Sheet(800, 560,
                 Rays(380).At(-230, 0),
                 Pic(null, 280).At(-230, 0).As(out list.imagePrize),
-                Column(0, Enumerable.Range(0, MostNames).Select(place => Label(out list.textNames[place], TextStyle.Heading.Sized(44), 430))).At(150, 0))
+                Column(0, Enumerable.Range(0, MostNames).Select(place =>
+                    Label(out list.textNames[place], TextStyle.Heading.Sized(44), 430))).At(150, 0))
                 .At(0, 220),
             Disclaimer(800).At(0, -140),
             Column(16,
                 GreenButton("ConsolationButton", T("activity-consolation"), 640, icon: CashIconController.IconPath)
                     .OnTap(list.OnObtainCash, silent: true).As(out list.buttonObtain),
-                BlueButton("AddressButton", T("activity-address"), 480, 116).OnTap(list.OnClickAddress, silent: true)).At(0, -395));
+                BlueButton("AddressButton", T("activity-address"), 480, 116).OnTap(list.OnClickAddress, silent: true))
+                .At(0, -395));
 }

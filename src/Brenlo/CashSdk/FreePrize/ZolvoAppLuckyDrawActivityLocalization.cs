@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Brenlo.CashSdk;
 
@@ -9,8 +8,7 @@ public sealed class ZolvoAppLuckyDrawActivityLocalization(string key) : Componen
     private static Dictionary<string, string>? localization;
 
     public static IReadOnlyDictionary<string, string> GetLocalization() =>
-        localization ??= JsonSerializer.Deserialize<Dictionary<string, string>>(
-            ResourceManager.ReadTextFile(ZolvoAppEnvironment.language + "/localization"))!;
+        localization ??= TextResource.Texts($"{ZolvoAppEnvironment.language}/localization");
 
     public static string T(string key, params object[] values)
     {

@@ -16,7 +16,7 @@ public sealed partial class BoxReward : CashPopup
 
     public void OnShow(bool isNewbGuide)
     {
-        ZolvoController.GameToggleBanner(1, OpenChannel);
+        ZolvoController.GameToggleBanner(status: 1, OpenChannel);
         refuseBtn.Active = videoIcon.Active = !isNewbGuide;
         Appear();
         FillTip().Forget();
@@ -47,6 +47,6 @@ public sealed partial class BoxReward : CashPopup
     private void Close()
     {
         Disappear();
-        ZolvoController.GameToggleBanner(0, CloseChannel);
+        ZolvoController.GameToggleBanner(status: 0, CloseChannel);
     }
 }

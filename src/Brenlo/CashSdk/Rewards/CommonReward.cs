@@ -6,8 +6,8 @@ namespace Brenlo.CashSdk;
 public sealed partial class CommonReward : CashPopup
 {
     private const string Channel = "common-reward";
+    private const string audioOpen = "cash_reward";
     private const float CloseButtonDelay = 3;
-    private const float CelebrationSeconds = 2;
 
     private Node closeBtn = null!;
     private Node obtainBtn = null!;
@@ -19,43 +19,49 @@ public sealed partial class CommonReward : CashPopup
 
     public static CommonReward? instance { get => field.OrNull(); private set; }
 
-    public void OnShow(int amountZVD, bool isDouble)
+    public void OnShow()
     {
-        var showing = Begin(amountZVD, isDouble, ZolvoAppCurrency.Format(amountZVD));
-        if (isDouble) After(CloseButtonDelay, ShowCloseBtn);
-        FillTip(showing).Forget();
+        Open(ZolvoAppCurrency.Format(CommonRewardController.cashAmountZVD));
+        if (current.IsDouble) After(CloseButtonDelay, ShowCloseBtn);
+        FillTip(current).Forget();
     }
 
-    public void OnContentShow(string content) => Begin(0, isDouble: false, content);
+    public void OnContentShow(string content) => Open(content);
 
     protected override void OnCreated() => instance = this;
 
-    private Showing Begin(int amountZVD, bool isDouble, string content)
+    private void Open(string content)
     {
         // An earlier showing's delayed close must not close this one.
         StopAllRoutines();
-        current = new Showing(amountZVD, isDouble);
-        ZolvoAppInteraction.ToggleMrec(1, Channel);
-        (cashAmount.Value, shortTip.Value, closeBtn.Active) = (content, "", false);
-        ShowButton();
+        current = new Showing(CommonRewardController.cashAmountZVD, CommonRewardController.isDouble);
+        ZolvoAppInteraction.ToggleMrec(status: 1, Channel);
         Appear();
-        AudioPlayManager.PlaySFX2D("cash_reward");
-        return current;
+        AudioPlayManager.PlaySFX2D(audioOpen);
+        closeBtn.Active = false;
+        SetContent(content);
+    }
+
+    private void SetContent(string amount)
+    {
+        cashAmount.Value = amount;
+        shortTip.Value = "";
+        ShowButton();
     }
 
     private void ShowButton()
     {
         playAd.Active = current is { IsDouble: true, IsObtained: false };
-        var caption = current.IsObtained ? "obtained" : current.IsDouble ? "obtain-double" : "obtain";
-        buttonText.Value = CommonRewardLocalization.T(caption);
+        buttonText.Value = CommonRewardLocalization.T(current switch
+        {
+            { IsObtained: true } => "obtained",
+            { IsDouble: true } => "obtain-double",
+            _ => "obtain",
+        });
         obtainBtn.Require<Button>().SetAvailable(!current.IsObtained);
     }
 
-    private void ShowCloseBtn()
-    {
-        closeBtn.Active = true;
-        closeBtn.PopIn();
-    }
+    private void ShowCloseBtn() => closeBtn.Appear();
 
     private async Task FillTip(Showing showing)
     {
@@ -102,13 +108,15 @@ public sealed partial class CommonReward : CashPopup
         }
         else if (doubled)
         {
-            (cashAmount.Value, shortTip.Value) = (ZolvoAppCurrency.Format(2 * showing.AmountZVD), "");
+            SetContent(ZolvoAppCurrency.Format(2 * showing.AmountZVD));
             cashAmount.Node.PopIn();
             OnShowCashAni(2 * showing.AmountZVD);
         }
         else
         {
-            (showing.IsDouble, showing.IsObtained) = (false, false);
+            // The single amount is paid already, so the button now simply collects it.
+            showing.IsDouble = false;
+            showing.IsObtained = false;
             ShowButton();
         }
     }
@@ -116,14 +124,14 @@ public sealed partial class CommonReward : CashPopup
     private void OnShowCashAni(int amountZVD)
     {
         CashIncreaseFlyController.OnShow(amountZVD);
-        After(CelebrationSeconds, OnClose);
+        After(CashIncreaseFly.Seconds, OnClose);
     }
 
     private void OnClose()
     {
         if (!IsShowing) return;
         Disappear();
-        ZolvoAppInteraction.ToggleMrec(0, Channel);
+        ZolvoAppInteraction.ToggleMrec(status: 0, Channel);
         CommonRewardController.balanceUpdatedCallback();
     }
 

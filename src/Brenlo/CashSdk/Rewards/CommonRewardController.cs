@@ -8,6 +8,9 @@ public static class CommonRewardController
     /// <summary>The amount of the latest reward.</summary>
     public static int cashAmountZVD { get; private set; }
 
+    /// <summary>The latest reward came with the offer to double it for a video.</summary>
+    public static bool isDouble { get; private set; }
+
     /// <summary>Called when the popup closes, so that the balance on screen can be refreshed.</summary>
     public static CommonRewardCallback balanceUpdatedCallback { get; set; } = () => { };
 
@@ -23,6 +26,7 @@ public static class CommonRewardController
     public static void OnContentShow(string content)
     {
         cashAmountZVD = 0;
+        isDouble = false;
         InstanceCheck().OnContentShow(content);
     }
 
@@ -33,11 +37,13 @@ public static class CommonRewardController
     {
         var response = await ZolvoAppApi.obtainCashReward(amountZVD);
         Log.Info($"CommonRewardController:obtainCashReward:{response.Content}");
-        if (!response.Accepted) ToastController.OnShow(LanguageController.GetString(failure));
-        return response.Accepted;
+        // A success status alone is no receipt: a server that has paid names the new balance.
+        var paid = response.FindInt("cash_balance") is not null;
+        if (!paid) ToastController.OnShow(failure);
+        return paid;
     }
 
-    private static async Task ClaimAndShow(int amountZVD, bool isDouble, bool obtain, Action<bool>? onSettled)
+    private static async Task ClaimAndShow(int amountZVD, bool offerDouble, bool obtain, Action<bool>? onSettled)
     {
         if (ZolvoAppEnvironment.isFake || amountZVD <= 0)
         {
@@ -49,6 +55,7 @@ public static class CommonRewardController
         onSettled?.Invoke(granted);
         if (!granted) return;
         cashAmountZVD = amountZVD;
-        InstanceCheck().OnShow(amountZVD, isDouble);
+        isDouble = offerDouble;
+        InstanceCheck().OnShow();
     }
 }

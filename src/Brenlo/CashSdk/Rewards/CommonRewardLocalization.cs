@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Brenlo.CashSdk;
 
@@ -8,12 +7,8 @@ public sealed class CommonRewardLocalization(string key) : Component
 {
     private static Dictionary<string, string>? _localization;
 
-    public static string T(string key)
-    {
-        _localization ??= JsonSerializer.Deserialize<Dictionary<string, string>>(
-            ResourceManager.ReadTextFile($"localization-{ZolvoAppEnvironment.language}"));
-        return _localization?.GetValueOrDefault(key) ?? "";
-    }
+    public static string T(string key) =>
+        (_localization ??= TextResource.Texts($"localization-{ZolvoAppEnvironment.language}")).GetValueOrDefault(key, "");
 
     /// <summary>
     /// Asks the server how far the balance is from the withdraw limit; empty unless it is further than the margin.
@@ -22,7 +17,8 @@ public sealed class CommonRewardLocalization(string key) : Component
     {
         var limit = ZolvoAppCurrency.WithdrawLimitZVD;
         var response = await ZolvoAppApi.GetCashBalance();
-        if (response.FindInt("balance") is not { } balance || amountZVD >= limit || (long)limit - balance <= marginZVD) return "";
+        if (response.FindInt("balance") is not { } balance) return "";
+        if (amountZVD >= limit || balance >= limit - marginZVD) return "";
         return string.Format(
             CultureInfo.InvariantCulture, T("withdraw-tips"),
             ZolvoAppCurrency.Format(limit), ZolvoAppCurrency.Format(limit - balance));

@@ -6,6 +6,9 @@ public sealed class FloatRedEnvelope : Component
     private const int WindowSeconds = 10;
     private const int SortingOrder = 70;
 
+    /// <summary>The most that it rises or sinks in a frame.</summary>
+    private const float BobStep = 0.002f;
+
     /// <summary>The level times at which the windows begin in which it may come back.</summary>
     private static readonly int[] randomList = [10, 60, 110, 160];
 
@@ -15,7 +18,6 @@ public sealed class FloatRedEnvelope : Component
     private float currentRandomTime;
     private float currentTime;
     private float runningTime;
-    private bool isAway;
     private bool stopFloating = true;
     private bool StopTiming;
 
@@ -42,13 +44,14 @@ public sealed class FloatRedEnvelope : Component
     {
         if (StopTiming) return;
         currentTime += Time.Delta;
-        if (isAway && currentRandomTime <= currentTime)
+        if (!button.Enabled && currentRandomTime <= currentTime)
         {
-            (isAway, stopFloating, button.Enabled) = (false, false, true);
+            stopFloating = false;
+            button.Enabled = true;
             Node.PopIn();
         }
         if (stopFloating) return;
-        Node.Position += new Vector2(0, MathF.Sin(runningTime + Time.Delta) * 0.002f);
+        Node.Position += new Vector2(0, MathF.Sin(runningTime + Time.Delta) * BobStep);
         runningTime += 2 * Time.Delta;
     }
 
@@ -63,9 +66,13 @@ public sealed class FloatRedEnvelope : Component
         Log.Info("Corvane = > 跳到普通奖励界面");
         var collected = ArchiveController.GetPigTimes();
         var luck = Rng.Range(0, 6);
-        var hundredths = collected switch { < 2 => 30 + 3 * luck, < 20 => 10 + luck, _ => 1 };
-        var amountZVD = ZolvoAppCurrency.convertCashAmountToZVDAmount(ZolvoUtils.GetRealCashAmount(hundredths));
-        CommonRewardController.OnShow(amountZVD, isDouble: true, obtain: true);
+        var cents = collected switch
+        {
+            < 2 => 30 + 3 * luck,
+            < 20 => 10 + luck,
+            _ => 1,
+        };
+        CommonRewardController.OnShow(ZolvoAppCurrency.LocalZVD(cents), isDouble: true, obtain: true);
         ArchiveController.SetPigTimes(collected + 1);
         RandomTime();
     }
@@ -73,16 +80,23 @@ public sealed class FloatRedEnvelope : Component
     /// <summary>Hides until a random moment of the next window that has not passed; after the last, for good.</summary>
     private void RandomTime()
     {
-        (isAway, stopFloating) = (true, true);
+        StopTiming = false;
+        stopFloating = true;
         Shrink().OnComplete(() => Node.Position = Vector2.Zero);
-        while (++currentIndex < randomList.Length)
+        Recursive();
+    }
+
+    /// <summary>Picks a moment in the next window, and goes on to the one after if that moment has passed.</summary>
+    private void Recursive()
+    {
+        if (++currentIndex >= randomList.Length)
         {
-            currentRandomTime = randomList[currentIndex] + Rng.Range(0, WindowSeconds);
-            if (currentTime > currentRandomTime) continue;
-            Log.Info($"currentRandomTime ==> {currentRandomTime} currentTime==> {currentTime}");
+            StopTiming = true;
             return;
         }
-        StopTiming = true;
+        currentRandomTime = randomList[currentIndex] + Rng.Range(0, WindowSeconds);
+        if (currentTime > currentRandomTime) Recursive();
+        Log.Info($"currentRandomTime ==> {currentRandomTime} currentTime==> {currentTime}");
     }
 
     private Tween Shrink()

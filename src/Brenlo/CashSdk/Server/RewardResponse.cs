@@ -9,8 +9,7 @@ public sealed class RewardResponse(string content)
 
     public bool Failed => Content == "";
 
-    /// <summary>The server accepted the request, and answered as it should with a JSON object.</summary>
-    public bool Accepted => Parse() is not null;
+    public bool IsJsonObject => Parse() is not null;
 
     /// <exception cref="FormatException">The answer has no such integer.</exception>
     public int GetInt(string key) => FindInt(key) ?? throw new FormatException($"The reward server's answer has no \"{key}\".");

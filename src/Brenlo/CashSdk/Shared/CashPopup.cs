@@ -6,6 +6,7 @@ public abstract class CashPopup : Component, IPopup
     private const float FadeSeconds = 0.15f;
 
     private Node dimmer = null!;
+    private Node main = null!;
 
     /// <summary>Takes every tap while the popup is leaving.</summary>
     private Node shield = null!;
@@ -13,17 +14,14 @@ public abstract class CashPopup : Component, IPopup
     /// <summary>False from the moment that the popup is closed, though it may still be on its way out.</summary>
     public bool IsShowing { get; private set; }
 
-    protected Node main { get; private set; } = null!;
-
     /// <summary>The root of a template.</summary>
     protected Node Frame(int order, Node panel) =>
-        Canvas(order, Dimmer().As(out dimmer), main = panel, new Node().Stretched().Blocking().As(out shield)).Hidden();
+        Canvas(order, Dimmer().As(out dimmer), panel.As(out main), new Node().Stretched().Blocking().As(out shield)).Hidden();
 
     protected void Appear()
     {
-        (IsShowing, Node.Active, shield.Active) = (true, true, false);
-        main.KillTweens();
-        dimmer.KillTweens();
+        SetShowing(true);
+        Node.Active = true;
         dimmer.Faded(0).Tween().FadeTo(1, FadeSeconds);
         Enter(main.Faded(1));
     }
@@ -31,9 +29,7 @@ public abstract class CashPopup : Component, IPopup
     protected void Disappear(Action? whenGone = null)
     {
         if (!IsShowing) return;
-        (IsShowing, shield.Active) = (false, true);
-        main.KillTweens();
-        dimmer.KillTweens();
+        SetShowing(false);
         dimmer.Tween().FadeTo(0, FadeSeconds);
         Leave(main).OnComplete(() =>
         {
@@ -45,4 +41,12 @@ public abstract class CashPopup : Component, IPopup
     protected virtual Tween Enter(Node panel) => panel.PopIn();
 
     protected virtual Tween Leave(Node panel) => panel.Tween().ScaleTo(0.8f, FadeSeconds).FadeTo(0, FadeSeconds);
+
+    private void SetShowing(bool showing)
+    {
+        IsShowing = showing;
+        shield.Active = !showing;
+        main.KillTweens();
+        dimmer.KillTweens();
+    }
 }

@@ -2,31 +2,13 @@ using System.Globalization;
 
 namespace Brenlo.CashSdk;
 
-/// <summary>The numbers of the cash layer's texts, which are the same in every language's list.</summary>
-public enum CashText
-{
-    ShortOfLimit = 2,
-    SpeedUpsLeft = 7,
-    CheckInTitle = 17,
-    Tomorrow = 18,
-    Day = 19,
-    Claimed = 20,
-    CheckInHint = 21,
-    Claim = 23,
-    AmountPrefix = 26,
-    CatchUp = 27,
-    LastDay = 28,
-    DayNotReached = 29,
-    DayDue = 30,
-    DayClaimed = 31,
-    ClaimFailed = 40,
-    DoublingFailed = 41,
-}
-
-/// <summary>The cash layer's numbered texts in the language of the user's country. As a component it shows one of them.</summary>
+/// <summary>The cash layer's numbered texts in the language of the user's country. As a component it shows one.</summary>
 public sealed class LanguageController(int stringNumber) : Component
 {
     private const string PATH_PRE = "ZolvoLocalization/";
+
+    private static readonly Dictionary<string, string> LanguageList =
+        new() { ["us"] = "english", ["in"] = "hindi", ["cn"] = "chinese" };
 
     private static Dictionary<int, string>? _dic;
 
@@ -41,6 +23,6 @@ public sealed class LanguageController(int stringNumber) : Component
 
     /// <summary>Each line is a number, a colon and a text.</summary>
     private static Dictionary<int, string> Load() =>
-        TextResource.Rows(PATH_PRE + ZolvoAppEnvironment.ByCountry("english", "hindi", "chinese"), ':')
+        TextResource.Rows(PATH_PRE + LanguageList[ZolvoAppEnvironment.country], ':')
             .ToDictionary(cells => ParseTool.String2Int(cells[0]), cells => cells[1].Trim());
 }

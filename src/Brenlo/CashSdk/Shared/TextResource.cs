@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Brenlo.CashSdk;
 
 /// <summary>Reads the cash layer's small tables.</summary>
@@ -10,4 +12,8 @@ internal static class TextResource
 
     public static int[][] Numbers(string path) =>
         Array.ConvertAll(Rows(path), row => Array.ConvertAll(row, ParseTool.String2Int));
+
+    /// <summary>A JSON object from key to text.</summary>
+    public static Dictionary<string, string> Texts(string path) =>
+        JsonSerializer.Deserialize<Dictionary<string, string>>(ResourceManager.ReadTextFile(path)) ?? [];
 }

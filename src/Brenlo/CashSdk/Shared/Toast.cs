@@ -1,11 +1,5 @@
 namespace Brenlo.CashSdk;
 
-/// <summary>Shows a short message over everything.</summary>
-public static class ToastController
-{
-    public static void OnShow(string content) => (Toast.instance ?? Templates.Instantiate<Toast>("Toast")).OnShow(content);
-}
-
 /// <summary>A message that fades in, stays a moment and fades out. It takes no taps.</summary>
 public sealed class Toast : Component
 {

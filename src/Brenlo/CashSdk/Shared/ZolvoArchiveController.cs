@@ -20,7 +20,7 @@ public static class ZolvoArchiveController
 
     public static void SetDailyRewardGetTimes(int times) => Settings.SetInt(nameof(ArchiveKey.DailyRewardGetTimes), times);
 
-    /// <summary>How many of the wallet's speed-up videos were watched today.</summary>
+    /// <summary>How many of the wallet's speed-up videos have ever been watched.</summary>
     public static int GetSpeedTimes() => Settings.GetInt(nameof(ArchiveKey.SpeedTimes));
 
     public static void SetSpeedTimes(int times) => Settings.SetInt(nameof(ArchiveKey.SpeedTimes), times);

@@ -16,11 +16,13 @@ public static class Wallet
     public static void SetBalanceUpdatedCallback(WalletOnBalanceUpdated callback) => walletOnBalanceUpdated = callback;
 
     public static void OnShow(
-        bool showSpeedBtn, bool musicStatus, bool soundStatus, OnMusicSwitchClick? onMusicSwitchClick, OnSoundSwitchClick? onSoundSwitchClick)
+        bool showSpeedBtn, bool musicStatus, bool soundStatus,
+        OnMusicSwitchClick? onMusicSwitchClick, OnSoundSwitchClick? onSoundSwitchClick)
     {
         if (ZolvoAppEnvironment.isFake) return;
         var dialog = WalletDialog.instance ?? Templates.Instantiate<WalletDialog>("WalletCanvas");
-        (dialog.switchMusic.onMusicSwitchClick, dialog.switchSound.onSoundSwitchClick) = (onMusicSwitchClick, onSoundSwitchClick);
+        dialog.switchMusic.onMusicSwitchClick = onMusicSwitchClick;
+        dialog.switchSound.onSoundSwitchClick = onSoundSwitchClick;
         dialog.Show(showSpeedBtn, musicStatus, soundStatus);
     }
 }

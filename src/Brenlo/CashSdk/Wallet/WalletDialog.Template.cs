@@ -14,8 +14,10 @@ public sealed partial class WalletDialog
                 Label(out dialog.textShortTip, TextStyle.Note.Sized(36), 680).At(0, -98)).At(0, 50),
             Column(14,
                 BlueButton("WithdrawButton", Phrases.Get("cash/wallet_withdraw"), 600, 136).OnTap(dialog.Withdraw),
-                GreenButton("SpeedButton", Phrases.Get("cash/wallet_speed"), 600, 136, "Icon/video").OnTap(dialog.SpeedWithdraw).As(out dialog.speedBtn)
-                    .With(Pic("Kit/pill", 190, 56).Anchored(Anchor.BottomRight).At(-70, 2).With(Label(out dialog.textSpeedTimes, TextStyle.Caption, 160))))
+                GreenButton("SpeedButton", Phrases.Get("cash/wallet_speed"), 600, 136, "Icon/video")
+                    .OnTap(dialog.SpeedWithdraw).As(out dialog.speedBtn)
+                    .With(Pic("Kit/pill", 190, 56).Anchored(Anchor.BottomRight).At(-70, 2)
+                        .With(Label(out dialog.textSpeedTimes, TextStyle.Caption, 160))))
                 .At(0, -275),
             dialog.switchMusic.Template("MusicSwitch", "Icon/music").At(-90, -540),
             dialog.switchSound.Template("SoundSwitch", "Icon/sound").At(90, -540),

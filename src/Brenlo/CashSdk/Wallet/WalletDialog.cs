@@ -1,8 +1,6 @@
-using System.Globalization;
-
 namespace Brenlo.CashSdk;
 
-/// <summary>Shows the balance that the reward server holds and how far it is from the withdraw limit, and pays a little for a video.</summary>
+/// <summary>Shows the server's balance and how far it is from the withdraw limit, and pays a little for a video.</summary>
 public sealed partial class WalletDialog : CashPopup
 {
     private const int FramesBetweenReads = 60;
@@ -10,7 +8,9 @@ public sealed partial class WalletDialog : CashPopup
     private const int GenerousSpeedUps = 20;
 
     private readonly int withdrawLimitZVD = ZolvoAppCurrency.WithdrawLimitZVD;
-    private Text textCashBalance = null!, textShortTip = null!, textSpeedTimes = null!;
+    private Text textCashBalance = null!;
+    private Text textShortTip = null!;
+    private Text textSpeedTimes = null!;
     private Node speedBtn = null!;
     private Image progress = null!;
     private int updateTimes;
@@ -37,9 +37,11 @@ public sealed partial class WalletDialog : CashPopup
 
     public void Show(bool showSpeedBtn, bool musicStatus, bool soundStatus)
     {
-        ZolvoAppInteraction.GameLogEvent("custom_wallet_show", "");
+        ZolvoAppInteraction.GameLogEvent("custom_wallet_show");
         if (CurrentCashBalance == 0) DrawBalance();
-        (speedBtn.Active, switchMusic.IsOn, switchSound.IsOn) = (showSpeedBtn, musicStatus, soundStatus);
+        speedBtn.Active = showSpeedBtn;
+        switchMusic.IsOn = musicStatus;
+        switchSound.IsOn = soundStatus;
         GetRemoteDataAndUpdate().Forget();
         SetSpeedTimes();
         Appear();
@@ -54,14 +56,14 @@ public sealed partial class WalletDialog : CashPopup
 
     public void Withdraw()
     {
-        ZolvoAppInteraction.GameLogEvent("custom_wallet_withdraw_click", "");
+        ZolvoAppInteraction.GameLogEvent("custom_wallet_withdraw_click");
         if (ZolvoAppEnvironment.isOversea && shortAmount > 0) ToastController.OnShow(textShortTip.Value);
         else ZolvoAppInteraction.OpenAppPage(APP_PAGE_TYPE.BONUS_CASH);
     }
 
     public void SpeedWithdraw()
     {
-        ZolvoAppInteraction.GameLogEvent("custom_wallet_speed_click", "");
+        ZolvoAppInteraction.GameLogEvent("custom_wallet_speed_click");
         RewardedVideo.Ask("video_speed_withdraw", () => SpeedSuccess().Forget());
     }
 
@@ -74,7 +76,7 @@ public sealed partial class WalletDialog : CashPopup
         GetRemoteDataAndUpdate().Forget();
     }
 
-    /// <summary>In hundredths of the currency.</summary>
+    /// <summary>In cents.</summary>
     private static int GetSpeedCashAmount() => ZolvoArchiveController.GetSpeedTimes() > GenerousSpeedUps ? 1 : Rng.Range(10, 16);
 
     private async Task GetRemoteDataAndUpdate()
@@ -89,12 +91,12 @@ public sealed partial class WalletDialog : CashPopup
     {
         ZolvoArchiveController.SetSpeedTimes(ZolvoArchiveController.GetSpeedTimes() + 1);
         SetSpeedTimes();
-        var reward = ZolvoAppCurrency.convertCashAmountToZVDAmount(ZolvoUtils.GetRealCashAmount(GetSpeedCashAmount()));
+        var reward = ZolvoAppCurrency.LocalZVD(GetSpeedCashAmount());
         var response = await ZolvoAppApi.obtainCashReward(reward);
         if (response.FindInt("cash_balance") is not { } balance)
         {
             Log.Info("接口请求失败-加速提现");
-            ToastController.OnShow(LanguageController.GetString(CashText.ClaimFailed));
+            ToastController.OnShow(CashText.ClaimFailed);
             return;
         }
 
@@ -107,8 +109,7 @@ public sealed partial class WalletDialog : CashPopup
 
     private void DrawBalance()
     {
-        textCashBalance.Value = LanguageController.GetString(CashText.AmountPrefix)
-            + ZolvoAppCurrency.ToCurrency(CurrentCashBalance).ToString(CultureInfo.InvariantCulture);
+        textCashBalance.Value = ZolvoAppCurrency.Format(CurrentCashBalance, LanguageController.GetString(CashText.AmountPrefix));
         progress.FillAmount = (float)CurrentCashBalance / withdrawLimitZVD;
         ZolvoUtils.SetCashShortTip(CurrentCashBalance, withdrawLimitZVD, textShortTip);
     }

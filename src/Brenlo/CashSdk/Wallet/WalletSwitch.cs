@@ -7,13 +7,18 @@ public delegate void OnSoundSwitchClick(bool musicStatus);
 /// <summary>A round switch of the wallet, which tells the game when it is tapped.</summary>
 public abstract class WalletSwitch : Component
 {
-    private Node on = null!, off = null!;
+    private Node on = null!;
+    private Node off = null!;
 
     /// <summary>Setting it changes the pictures without telling the game.</summary>
     public bool IsOn
     {
         get => on.Active;
-        set => (on.Active, off.Active) = (value, !value);
+        set
+        {
+            on.Active = value;
+            off.Active = !value;
+        }
     }
 
     public void OnClick()

@@ -2,14 +2,14 @@ namespace Brenlo.CashSdk;
 
 /// <summary>One day's button in the programme's strip.</summary>
 /// <param name="Tags">The day, from 0.</param>
-internal sealed class DayElement(NewbWithdrawUIWindow window, int Tags)
+internal sealed class DayElement(NewbWithdrawUIWindow window, int Tags) : Component
 {
     private const float OriginScale = 0.88f;
 
     private static readonly Color Lit = Color.Bytes(254, 246, 193);
     private static readonly Color Dim = Color.Bytes(200, 196, 170);
 
-    private Image button = null!;
+    private Button button = null!;
     private Text dayText = null!;
     private Node RedPoint = null!;
 
@@ -17,17 +17,18 @@ internal sealed class DayElement(NewbWithdrawUIWindow window, int Tags)
     {
         var isSelected = Tags == window.CurrentSelectDay;
         var look = Tags > today ? ButtonLook.Grey : isSelected ? ButtonLook.Green : ButtonLook.Blue;
-        button.Picture = Resources.Picture(look.Picture);
+        button.SetLook(look);
         button.Node.Tween().ScaleTo(isSelected ? 1 : OriginScale, 0.12f);
-        dayText.Style = dayText.Style with { Fill = Tags > today ? Dim : Lit, Outline = look.Outline };
+        dayText.Style = dayText.Style with { Fill = Tags > today ? Dim : Lit };
         RedPoint.Active = Tags <= today && window.Progress.HasUnclaimed(Tags);
     }
 
     public Node Template() =>
-        Group(Pic(ButtonLook.Blue.Picture, 176, 104).Scaled(OriginScale).As(out button)
-            .AsButton($"Day{Tags + 1}").OnTap(SetSelectDayTask).With(
-                Label(window.Texts.DaysInfoList[Tags], TextStyle.Button.Sized(42), 140).At(0, 4).As(out dayText),
-                Pic("Kit/badge_red", 40).At(68, 38).As(out RedPoint))).Sized(176, 104);
+        Group(Pic(ButtonLook.Blue.Picture, 176, 104).Scaled(OriginScale)
+            .AsButton($"Day{Tags + 1}").As(out button).OnTap(SetSelectDayTask).With(
+                Label(window.Texts.DaysInfoList[Tags], TextStyle.Button.Sized(42), 140)
+                    .Named("Text").At(0, 4).As(out dayText),
+                Pic("Kit/badge_red", 40).Named("Point").At(68, 38).As(out RedPoint))).Sized(176, 104).With(this);
 
     private void SetSelectDayTask()
     {

@@ -7,16 +7,15 @@ public sealed class NewbWithDrawRewardUIWindow : CashPopup
 
     private Text ProgressBuff = null!;
     private Text Miaoshu = null!;
-    private Action? updateRewardCallback;
 
     public static NewbWithDrawRewardUIWindow? Instance { get => field.OrNull(); private set; }
 
-    public void OnShow(int rewardProgress, Action whenClosed)
+    public void OnShow(int rewardProgress)
     {
-        var missing = Math.Max(WithdrawProgress.FullPoints - WithdrawProgress.Points, 0);
+        var missing = WithdrawProgress.FullPoints - WithdrawProgress.Points;
         Log.Info($"提现进度数 ： {missing}");
-        (ProgressBuff.Value, Miaoshu.Value) = (string.Format(texts[1], rewardProgress), string.Format(texts[2], missing));
-        updateRewardCallback = whenClosed;
+        ProgressBuff.Value = string.Format(texts[1], rewardProgress);
+        Miaoshu.Value = string.Format(texts[2], missing);
         Appear();
         AudioPlayManager.PlaySFX2D("cash_reward");
     }
@@ -25,7 +24,9 @@ public sealed class NewbWithDrawRewardUIWindow : CashPopup
 
     protected override Tween Leave(Node panel) => panel.Tween().ScaleTo(0, Motions.PopSeconds, Ease.InBack);
 
-    private void Close() => Disappear(updateRewardCallback);
+    private void Obtain() => Close();
+
+    private void Close() => Disappear(() => TaskElement.updateRewardCallback());
 
     [Template("en/NewbWithDrawRewardUIWindow")]
     [Template("cn/NewbWithDrawRewardUIWindow")]
@@ -37,6 +38,6 @@ public sealed class NewbWithDrawRewardUIWindow : CashPopup
             Fx("FX/UI/sparkle").At(0, 170).Scaled(1.5f),
             Label(out window.ProgressBuff, TextStyle.Prize, 700).At(0, -40),
             Label(out window.Miaoshu, TextStyle.Body, 760).At(0, -145),
-            GreenButton("ObtainButton", window.texts[3]).At(0, -285).OnTap(window.Close),
+            GreenButton("ObtainButton", window.texts[3]).At(0, -285).OnTap(window.Obtain),
             CloseCross().OnTap(window.Close)));
 }

@@ -1,19 +1,5 @@
 namespace Brenlo.CashSdk;
 
-/// <summary>The programme's keys in the settings store.</summary>
-public static class NewbWithdrawLocalSettingsConstants
-{
-    /// <summary>The Unix time at which the countdown first ran.</summary>
-    public const string FIRST_LOGIN_TIME = "FIRST_LOGIN_TIME";
-
-    public const string WITHDRAW_PROGRESS = "WITHDRAW_PROGRESS";
-    public const string IS_WITHDRAWED = "IS_WITHDRAWED";
-
-    public static string TaskCount(int task) => $"TASK_TYPE_COUNT_{task}";
-
-    public static string TaskState(int day, int task) => $"{day}TASK_STATUS_{task}";
-}
-
 /// <summary>The settings store, the clock and the pictures, as the programme reaches them.</summary>
 public static class NewbWithdrawLocalSettingsManager
 {
@@ -41,6 +27,10 @@ public static class NewbWithdrawLocalSettingsManager
     public static int GetNowTime() => Util.GetNowTime();
 
     public static Picture? GetResourcesSprite(string srcPath) => Util.GetResourcesSprite(srcPath);
+
+    /// <summary>The lower left part of a picture, of that size and with its pivot in the middle.</summary>
+    public static Node GetResourcesSprite(string srcPath, int iSize1, int iSize2) =>
+        Group(Pic(srcPath).Anchored(Anchor.BottomLeft).Pivoted(Anchor.BottomLeft)).Sized(iSize1, iSize2).Clipped();
 
     /// <summary>Logs the programme's state, with that many task counters.</summary>
     public static void ConsoleOutPutSettings(int count)

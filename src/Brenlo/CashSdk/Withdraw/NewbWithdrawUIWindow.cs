@@ -11,8 +11,7 @@ public sealed partial class NewbWithdrawUIWindow : CashPopup
     private ScrollView HScrollRectView = null!;
     private Text ProgressRateText = null!;
     private Image SliderBar = null!;
-    private Image WithDrawButton = null!;
-    private Text withdrawCaption = null!;
+    private Button WithDrawButton = null!;
 
     public static NewbWithdrawUIWindow? Instance { get => field.OrNull(); private set; }
 
@@ -37,9 +36,7 @@ public sealed partial class NewbWithdrawUIWindow : CashPopup
         CurrentSelectDay = SelectDay;
         ProgressRateText.Value = $"{WithdrawProgress.Points}/{WithdrawProgress.FullPoints}";
         SliderBar.FillAmount = (float)WithdrawProgress.Points / WithdrawProgress.FullPoints;
-        var look = WithdrawProgress.Points >= WithdrawProgress.FullPoints ? ButtonLook.Green : ButtonLook.Grey;
-        (WithDrawButton.Picture, withdrawCaption.Style) =
-            (Resources.Picture(look.Picture), withdrawCaption.Style with { Outline = look.Outline });
+        WithDrawButton.SetLook(WithdrawProgress.IsFull ? ButtonLook.Green : ButtonLook.Grey);
 
         var today = Timing.GetCurrentDayIndex();
         foreach (var day in DayElementList) day.Fill(today);
@@ -65,7 +62,7 @@ public sealed partial class NewbWithdrawUIWindow : CashPopup
 
     private static void WithDrawClickButton()
     {
-        if (WithdrawProgress.Points >= WithdrawProgress.FullPoints)
-            NewbWithdraw.newbWithdrawClickGetCashButtonCallback(isGetCash: !WithdrawProgress.IsWithdrawn);
+        if (!WithdrawProgress.IsFull) return;
+        NewbWithdraw.newbWithdrawClickGetCashButtonCallback(isGetCash: !WithdrawProgress.IsWithdrawn);
     }
 }

@@ -1,8 +1,10 @@
 namespace Brenlo.CashSdk;
 
+public delegate void UpdateRewardCallback();
+
 /// <summary>One task's row in the programme's window.</summary>
 /// <param name="Tags">The task's type.</param>
-internal sealed class TaskElement(NewbWithdrawUIWindow window, int Tags)
+internal sealed class TaskElement(NewbWithdrawUIWindow window, int Tags) : Component
 {
     private static readonly string[] Icons = ["Icon/star", "Cash/flag", "Bubble/C", "Cash/box"];
 
@@ -13,11 +15,15 @@ internal sealed class TaskElement(NewbWithdrawUIWindow window, int Tags)
     private Text ProgressBuffText = null!;
     private WithdrawTaskStatus task_status;
 
+    /// <summary>Called when the reward window has closed, for the row whose points it showed.</summary>
+    public static UpdateRewardCallback updateRewardCallback { get; private set; } = () => { };
+
     private int DayIndex => window.CurrentSelectDay;
 
     public void Fill()
     {
-        var (progress, texts) = (window.Progress, window.Texts);
+        var progress = window.Progress;
+        var texts = window.Texts;
         var goal = progress.Goal(DayIndex, Tags);
         task_status = progress.Review(DayIndex, Tags);
         TaskDesText.Value = string.Format(texts.TaskDesList[Tags], goal, progress.Reached(DayIndex, Tags), goal);
@@ -28,13 +34,14 @@ internal sealed class TaskElement(NewbWithdrawUIWindow window, int Tags)
     public Node Template() =>
         Card(800, 168,
             Pic(Icons[Tags % Icons.Length], 104).At(-322, 4),
-            Label(out TaskDesText, TextStyle.Heading.Sized(38).Left, 430).At(-41, 34),
+            Label(out TaskDesText, TextStyle.Heading.Sized(38).Left, 430).Named("TaskDesTxt").At(-41, 34),
             Pic("Cash/points", 50).At(-232, -24),
-            Label(out ProgressBuffText, TextStyle.Heading.Sized(36).Left with { Fill = Color.Hex(0x0f7f86) }, 300).At(-48, -24),
+            Label(out ProgressBuffText, TextStyle.Heading.Sized(36).Left with { Fill = Color.Hex(0x0f7f86) }, 300)
+                .Named("ProgressBuffTxt").At(-48, -24),
             StatusButton(WithdrawTaskStatus.Open, "GoButton", ButtonLook.Blue).OnTap(GoPlayTask),
             StatusButton(WithdrawTaskStatus.Done, "GetButton", ButtonLook.Green).OnTap(GetReward).Pulsing(),
             StatusButton(WithdrawTaskStatus.Claimed, "DoneButton", ButtonLook.Grey)
-                .Do(button => button.Require<Button>().Interactable = false)).Named($"Task{Tags}");
+                .Do(button => button.Require<Button>().Interactable = false)).Named($"Task{Tags}").With(this);
 
     private Node StatusButton(WithdrawTaskStatus status, string name, ButtonLook look) =>
         TextButton(name, look, window.Texts.TaskButtunStatusList[(int)status], 186, 100).At(286, 4).As(out buttons[(int)status]);
@@ -49,9 +56,10 @@ internal sealed class TaskElement(NewbWithdrawUIWindow window, int Tags)
     {
         var day = DayIndex;
         if (!window.Progress.Claim(day, Tags)) return;
+        updateRewardCallback = () => window.SetContent(day);
         ZolvoAppInteraction.GameLogEvent($"custom_click_newbwithdraw_task_day_{day + 1}");
         var reward = NewbWithDrawRewardUIWindow.Instance
             ?? Templates.Instantiate<NewbWithDrawRewardUIWindow>($"{ZolvoAppEnvironment.language}/NewbWithDrawRewardUIWindow");
-        reward.OnShow(window.Progress.Reward(day, Tags), whenClosed: () => window.SetContent(day));
+        reward.OnShow(window.Progress.Reward(day, Tags));
     }
 }

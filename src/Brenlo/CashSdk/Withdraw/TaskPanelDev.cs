@@ -9,22 +9,35 @@ public sealed class TaskPanelDev : CashPopup
 
     protected override void OnCreated() => Instance = this;
 
+    private static void AddTaskTypeOne() => AddOne(NewbWithdraw.LevelsWonTask);
+
+    private static void AddTaskTypeTwo() => AddOne(NewbWithdraw.HighestLevelTask);
+
+    private static void AddTaskTypeThree() => AddOne(NewbWithdraw.ShotsTask);
+
+    private static void AddTaskTypeFour() => AddOne(NewbWithdraw.BoxesTask);
+
+    private static void AddOne(int task) => NewbWithdraw.IncrTaskProgress(task, 1, accumulate: true);
+
+    private static void ShortenTiming() => Timing.Instance?.ShortenTheCountdown();
+
+    private static void IncreaseTiming() => Timing.Instance?.IncreaseTheCountdown();
+
+    private void Close() => Disappear();
+
     private static Node Command(string name, Action action) =>
         BlueButton(name, Phrases.Get($"cash/{name}"), 640, 110).OnTap(action);
-
-    private static Node AddOne(string name, int task) =>
-        Command(name, () => NewbWithdraw.IncrTaskProgress(task, 1, accumulate: true));
 
     [Template("TaskPanelDev")]
     private static Node Template(TaskPanelDev panel) =>
         panel.Frame(CashOrder.OverPage, Dialog(1020,
             Ribbon(Phrases.Get("cash/dev_title")),
             Column(14,
-                AddOne("AddTaskTypeOne", NewbWithdraw.LevelsWonTask),
-                AddOne("AddTaskTypeTwo", NewbWithdraw.HighestLevelTask),
-                AddOne("AddTaskTypeThree", NewbWithdraw.ShotsTask),
-                AddOne("AddTaskTypeFour", NewbWithdraw.BoxesTask),
-                Command("ShortenTiming", () => Timing.Instance?.ShortenTheCountdown()),
-                Command("IncreaseTiming", () => Timing.Instance?.IncreaseTheCountdown())).At(0, -20),
-            CloseCross().OnTap(() => panel.Disappear())));
+                Command(nameof(AddTaskTypeOne), AddTaskTypeOne),
+                Command(nameof(AddTaskTypeTwo), AddTaskTypeTwo),
+                Command(nameof(AddTaskTypeThree), AddTaskTypeThree),
+                Command(nameof(AddTaskTypeFour), AddTaskTypeFour),
+                Command(nameof(ShortenTiming), ShortenTiming),
+                Command(nameof(IncreaseTiming), IncreaseTiming)).At(0, -20),
+            CloseCross().OnTap(panel.Close)));
 }

@@ -27,7 +27,8 @@ public sealed class Timing(Text TimingTxt) : Component
     /// <summary>The programme's day, from 0.</summary>
     public static int GetCurrentDayIndex()
     {
-        var index = Math.Clamp(Days - 1 - (Instance?.SecondsLeft / DaySeconds ?? Days), 0, Days - 1);
+        var wholeDaysLeft = Instance is { } countdown ? countdown.SecondsLeft / DaySeconds : Days;
+        var index = Math.Clamp(Days - 1 - wholeDaysLeft, 0, Days - 1);
         Log.Info($"当前是第 {index}天");
         return index;
     }
@@ -36,7 +37,11 @@ public sealed class Timing(Text TimingTxt) : Component
     public void ShortenTheCountdown() => allTime = Math.Max(allTime - DaySeconds, 0);
 
     /// <summary>For developers: moves the programme a day back, and restarts a countdown that has stopped.</summary>
-    public void IncreaseTheCountdown() => (IsStopTiming, allTime) = (false, Math.Min(allTime + DaySeconds, Days * DaySeconds));
+    public void IncreaseTheCountdown()
+    {
+        IsStopTiming = false;
+        allTime = Math.Min(allTime + DaySeconds, Days * DaySeconds);
+    }
 
     protected override void OnEnabled()
     {

@@ -14,6 +14,8 @@ public sealed class WithdrawProgress(int[][] values, int[][] kinds, int[][] rewa
 
     public static int Points => Settings.GetInt(WITHDRAW_PROGRESS);
 
+    public static bool IsFull => Points >= FullPoints;
+
     public static bool IsWithdrawn => Settings.GetInt(IS_WITHDRAWED) == 1;
 
     public static WithdrawProgress Load() => new(

@@ -62,8 +62,12 @@ public static partial class Kit
     /// <summary>Turns a green button grey and dead, or back.</summary>
     public static void SetAvailable(this Button button, bool available)
     {
-        var look = available ? ButtonLook.Green : ButtonLook.Grey;
         button.Interactable = available;
+        button.SetLook(available ? ButtonLook.Green : ButtonLook.Grey);
+    }
+
+    public static void SetLook(this Button button, ButtonLook look)
+    {
         button.Node.Require<Image>().Picture = Resources.Picture(look.Picture);
         foreach (var text in button.Node.GetAllInChildren<Text>()) text.Style = text.Style with { Outline = look.Outline };
     }

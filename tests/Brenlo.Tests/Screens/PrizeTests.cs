@@ -30,6 +30,27 @@ public class PrizeTests
         Assert.Equal([0, 1, 1], Boosters[3..].Order());
     }
 
+    [Fact]
+    public void AChestThatAKillLeftHalfOpenPaysOnlyItsRemainingBoxes()
+    {
+        using var game = TestGame.OnMap(profile: () => RecordManager.SaveRecord(Records.UserData, "ChestCount", 5));
+        game.Tap("ChestButton");
+        game.Until(() => Boosters.Sum() == 1);
+        var gold = User.GetUserGold();
+        var onDisk = Directory.GetFiles(Path.Combine(game.Folder.Path, "Record")).ToDictionary(file => file, File.ReadAllText);
+        game.Restart(meanwhile: () =>
+        {
+            foreach (var (file, text) in onDisk) File.WriteAllText(file, text);
+        });
+        game.Until(GameEntry.LevelScene);
+        Assert.Equal(1, Boosters.Sum());
+
+        game.TapThrough("ChestButton");
+        game.Wait(5);
+        Assert.Equal((gold, 4, 0), (User.GetUserGold(), Boosters.Sum(), ChestProgress.Count));
+        Assert.InRange(User.getLoveInfinite(), 3580, 3600);
+    }
+
     [Theory]
     [InlineData("us")]
     [InlineData("cn")]

@@ -42,6 +42,16 @@ public class RewardTests
         Assert.Equal(gold, User.GetUserGold());
     }
 
+    [Fact]
+    public void TheBarThatIsLiftedOverAPlainGamesRewardShowsNoCashFeature()
+    {
+        using var game = TestGame.OnMap();
+        UIManager.Reward([new RewardType(RewardType.Gold, 10), new RewardType(RewardType.Gold, 200)]);
+        game.Until(nameof(TopUIWindow));
+        var buttons = TopUIWindow.Instance!.Node.GetAllInChildren<Button>().Where(button => button.IsRunning);
+        Assert.Equal(["GoldInfo", "SignCard"], buttons.Select(button => button.Node.Name));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

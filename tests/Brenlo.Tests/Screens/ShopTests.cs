@@ -76,6 +76,11 @@ public class ShopTests
         game.TapThrough("GoldInfo");
         Assert.Contains(left, game.Texts);
         Assert.Equal(gold, User.GetUserGold());
+
+        game.Skip(TimeSpan.FromDays(1));
+        game.ComeBack();
+        game.TapThrough("GoldInfo");
+        Assert.Contains("(20/20)", game.Texts);
     }
 
     [Fact]

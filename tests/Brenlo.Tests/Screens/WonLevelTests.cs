@@ -26,7 +26,7 @@ public sealed class WonLevelTests
         using var level = new OneShotLevel(27, profile: () => Profile.AddUserGold(7));
         var game = level.Game;
         level.ShootUntil<CoinsPanelWindow>();
-        Assert.Contains("+100", game.Texts);
+        Assert.Contains("100", game.Texts);
 
         var button = Camera.WorldToScreen(Scene.Find("ObtainButton")!.WorldPosition);
         for (var tap = 0; tap < 3; tap++) game.Tap(button);
@@ -53,10 +53,7 @@ public sealed class WonLevelTests
         });
         var game = level.Game;
         level.ShootUntil<WinUIWindow>();
-        game.Tap("BonusButton");
-        game.Wait(1.1f);
-        game.Tap(Screen.Rect.Center);
-        game.Wait(10);
+        ReachBonusPanel(game);
         Assert.Equal(gold > 0, game.Buttons.Contains("FreeVideo"));
 
         if (video) game.Tap("FreeVideo");
@@ -66,6 +63,55 @@ public sealed class WonLevelTests
         game.Until(nameof(PlayWindow));
         Assert.Contains("Level 23", game.Texts);
         Assert.Equal((piggyBank, gold, true), (Profile.GetJinZhuGold(), Profile.GetUserGold(), Profile.GetWinByLevel(22)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CoinsThatWereTakenAreCreditedEvenIfThePanelNeverCloses(bool quits)
+    {
+        using var level = new OneShotLevel(27);
+        level.ShootUntil<CoinsPanelWindow>();
+        level.Game.TapThrough("ObtainButton");
+        Leave(level.Game, quits);
+        Assert.Equal(100, Profile.GetUserGold());
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void AFirstWinsGoldIsCreditedOnceEvenIfItsCoinsNeverLand(bool collects, bool quits)
+    {
+        using var level = new OneShotLevel(22, stars: 1);
+        var game = level.Game;
+        level.ShootUntil<WinUIWindow>();
+        ReachBonusPanel(game);
+        if (collects) game.Tap("CollectButton");
+        game.Wait(1.1f);
+        Assert.InRange(Profile.GetUserGold(), collects ? 5 : 0, 25);
+        Leave(game, quits);
+        Assert.Equal(30, Profile.GetUserGold());
+    }
+
+    [Fact]
+    public void TheBonusPanelLeavesTapsOnACashPopupAndOnTheChestAlone()
+    {
+        using var level = new OneShotLevel(22, stars: 1, cash: true);
+        var game = level.Game;
+        level.ShootUntil<CommonReward>();
+        game.Wait(4);
+        game.Tap("ObtainButton");
+        game.Wait(4);
+        ReachBonusPanel(game);
+        game.TapThrough("ChestButton", "ContinueButton");
+
+        CommonRewardController.OnShow(10, isDouble: false, obtain: false);
+        game.Wait(1);
+        game.Tap(new Vector2(20, 1000));
+        game.Wait(4);
+        Assert.Contains(game.Lines, line => line.EndsWith("Corvane = > WinPanelUI", StringComparison.Ordinal));
+        Assert.Equal(0, Profile.GetUserGold());
     }
 
     [Theory]
@@ -90,5 +136,20 @@ public sealed class WonLevelTests
         game.Restart();
         game.Until(GameEntry.GameScene);
         Assert.Equal(after, ContinuousItemArranger.gSequenceCount);
+    }
+
+    private static void ReachBonusPanel(TestGame game)
+    {
+        game.Tap("BonusButton");
+        game.Wait(1.1f);
+        game.Tap(Screen.Rect.Center);
+        game.Wait(10);
+    }
+
+    private static void Leave(TestGame game, bool quits)
+    {
+        if (quits) game.Restart();
+        else GameEntry.ChangeScene(GameEntry.LevelScene);
+        game.Wait(4);
     }
 }

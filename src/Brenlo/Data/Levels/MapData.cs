@@ -53,7 +53,7 @@ public sealed class MapData : Singleton<MapData>
     }
 
     public int GetLevelStar(int iNumber) =>
-        iNumber > UserData.Instance.GetPassLevel() ? 0 : RecordManager.GetIntRecord(Records.LevelData, $"LevelStar_{iNumber}");
+        iNumber > UserData.Instance.GetPassLevel() ? 0 : UserData.Instance.GetBestStars(iNumber);
 
     public void SetNowMapID(int iNowMapid)
     {

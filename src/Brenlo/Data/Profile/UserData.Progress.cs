@@ -46,6 +46,10 @@ public sealed partial class UserData
 
     public void AddPassLevel() => SetPassLevel(GetPassLevel() + 1);
 
+    public int GetBestStars(int level) => RecordManager.GetIntRecord(Records.LevelData, $"LevelStar_{level}");
+
+    public void SetBestStars(int level, int stars) => RecordManager.SaveRecord(Records.LevelData, $"LevelStar_{level}", stars);
+
     public bool GetWinByLevel(int level) => RecordManager.GetBoolRecord(Records.WinData, $"iWinByLevel{level}");
 
     public void SetWinByLevel(int level) => RecordManager.SaveRecord(Records.WinData, $"iWinByLevel{level}", true);

@@ -5,6 +5,8 @@ public static class Motions
 {
     public const float PopSeconds = 0.35f;
 
+    private const float PopOutSeconds = 0.25f;
+
     extension(Node node)
     {
         public Node Bobbing(float height = 12, float seconds = 2) =>
@@ -30,6 +32,9 @@ public static class Motions
             node.KillTweens();
             return node.Scaled(0).Tween().Delay(delay).ScaleTo(1, PopSeconds, Ease.OutBack);
         }
+
+        /// <summary>Shrinks to nothing after a small swell.</summary>
+        public Tween PopOut() => node.Tween().ScaleTo(0, PopOutSeconds, Ease.InBack);
 
         /// <summary>Shows a hidden node by popping it in.</summary>
         public Tween Appear()

@@ -11,6 +11,9 @@ public static class RecordManager
     private static readonly Dictionary<string, RecordTable> s_RecordCache = [];
     private static readonly JsonSerializerOptions ObjectJson = new() { IncludeFields = true };
 
+    /// <summary>The records that have changed within <see cref="Together"/>; null outside it.</summary>
+    private static Dictionary<string, RecordTable>? batch;
+
     private static string Folder => Path.Combine(World.Current.DataDirectory, c_directoryName);
 
     public static RecordTable GetData(string RecordName)
@@ -28,6 +31,27 @@ public static class RecordManager
         catch (Exception error) when (SafeFile.IsFailure(error))
         {
             Log.Error($"File Create Fail! \n{error.Message}");
+        }
+    }
+
+    /// <summary>Saves each changed record once, at the end, so that all its changes survive a kill or none.</summary>
+    public static void Together(Action changes)
+    {
+        if (batch != null)
+        {
+            changes();
+            return;
+        }
+
+        var changed = batch = [];
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            batch = null;
+            foreach (var (name, table) in changed) SaveData(name, table);
         }
     }
 
@@ -100,7 +124,8 @@ public static class RecordManager
     {
         var table = GetData(recordName);
         table[key] = field;
-        SaveData(recordName, table);
+        if (batch == null) SaveData(recordName, table);
+        else batch[recordName] = table;
     }
 
     /// <summary>A file that cannot be read whole is kept aside, and what could be read of it takes its place.</summary>

@@ -98,10 +98,12 @@ public abstract class UIWindowBase : UIBase, IPopup
         if (UIManager.IsOpen(this)) UIManager.CloseUIWindow(this, isPlayAnim);
     }
 
-    /// <summary>For a window that does without one of its animations.</summary>
-    protected IEnumerator<Wait> AtOnce(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
+    /// <summary>The shorter entrance of a window that hangs from the top of the screen.</summary>
+    protected IEnumerator<Wait> DropTo(float restY, UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
     {
-        l_animComplete(this, l_callBack, objs);
+        m_bgMask.Active = true;
+        m_uiRoot.LocalPosition = new Vector2(Node.LocalPosition.X, Screen.Height);
+        m_uiRoot.Tween().MoveTo(0, restY, EnterSeconds).OnComplete(() => l_animComplete(this, l_callBack, objs));
         yield break;
     }
 

@@ -97,9 +97,9 @@ public sealed partial class GameScene
         NewbWithdraw.IncrTaskProgress(NewbWithdraw.LevelsWonTask, 1, accumulate: true);
         NewbWithdraw.IncrTaskProgress(NewbWithdraw.HighestLevelTask, Custom.GetLevelPlaying(), accumulate: false);
         Log.Info($"===============================通过了 ： {level} 关");
-        BeforeStar = RecordManager.GetIntRecord(Records.LevelData, $"LevelStar_{level}");
+        BeforeStar = profile.GetBestStars(level);
         RecordManager.SaveRecord(Records.LevelData, $"LevelScore_{level}", gameScore);
-        if (gameStar >= BeforeStar) RecordManager.SaveRecord(Records.LevelData, $"LevelStar_{level}", gameStar);
+        if (gameStar >= BeforeStar) profile.SetBestStars(level, gameStar);
         if (level > MapData.iMaxLevelID) return;
 
         if (profile.GetPassLevel() < level)

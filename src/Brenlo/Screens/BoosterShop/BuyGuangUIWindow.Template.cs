@@ -2,9 +2,6 @@ namespace Brenlo.Screens;
 
 public sealed partial class BuyGuangUIWindow
 {
-    private Text TitleText = null!, SkillTypeNum = null!, EffectRes = null!, PriceText = null!;
-    private Image SkillImage = null!, illustration = null!;
-
     [Template("UI/BuyGuangUIWindow/BuyGuangUIWindow")]
     private static Node Template(BuyGuangUIWindow window) =>
         Window(window, UIType.Normal,

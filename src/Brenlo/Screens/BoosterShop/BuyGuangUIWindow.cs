@@ -6,6 +6,9 @@ public sealed partial class BuyGuangUIWindow : ShopWindow
     /// <summary>The boosters below this number are chosen before a level, and sold by <see cref="BuySkillWindow"/>.</summary>
     private const int FirstLevelBooster = 3;
 
+    private Text TitleText = null!, SkillTypeNum = null!, EffectRes = null!, PriceText = null!;
+    private Image SkillImage = null!, illustration = null!;
+
     private static int Booster => UserData.Instance.buySkillType;
 
     private static string TableRow => $"A{Booster}";

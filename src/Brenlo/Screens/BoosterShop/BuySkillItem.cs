@@ -1,33 +1,48 @@
 namespace Brenlo.Screens;
 
-/// <summary>One offer of <see cref="BuySkillWindow"/>: so many boosters at the price in that column.</summary>
-public sealed class BuySkillItem(int count, SkillPriceType priceColumn) : Component
+/// <summary>One offer of <see cref="BuySkillWindow"/>.</summary>
+public sealed class BuySkillItem : Component
 {
+    /// <summary>Row by row: how many boosters it sells, and the column of their price.</summary>
+    public static readonly IReadOnlyList<(int Count, SkillPriceType Price)> Offers =
+        [(1, SkillPriceType.numb1), (3, SkillPriceType.numb3), (9, SkillPriceType.numb9)];
+
     private Image SkillIcon = null!;
-    private Text GoldNum = null!;
-    private int booster;
+    private Text SkillCount = null!, GoldNum = null!;
+    private int price;
 
-    private int Price => DataSkillPrice.Instance.GetInt((SkillPriceKey)booster, priceColumn);
+    /// <summary>How many boosters the row sells.</summary>
+    private int _index;
 
-    public void InitBuySkill(int buySkillType)
+    private static int Booster => UserData.Instance.buySkillType;
+
+    public void InitBuySkill(int index)
     {
-        booster = buySkillType;
-        SkillIcon.Picture = Resources.Picture($"Icon/booster_{booster}");
-        GoldNum.Value = $"{Price}";
+        SkillIcon.Picture = Resources.Picture($"Icon/booster_{Booster}");
+        _index = Offers[index].Count;
+        price = DataSkillPrice.Instance.GetInt((SkillPriceKey)Booster, Offers[index].Price);
+        SetSkillNum(_index, price);
     }
 
-    internal Node Template() =>
+    internal Node Template(int index) =>
         Card(750, 180,
             Pic(null, 132).As(out SkillIcon).At(-270, 4),
-            Label($"x{count}", TextStyle.Prize, 170).At(-100, 4),
-            GreenButton($"Buy{count}", out GoldNum, width: 310, height: 120, icon: "Icon/coin").OnTap(ClickPay).At(195, 2))
+            Label(out SkillCount, TextStyle.Prize, 170).At(-100, 4),
+            GreenButton($"Buy{Offers[index].Count}", out GoldNum, width: 310, height: 120, icon: "Icon/coin")
+                .OnTap(ClickPay).At(195, 2))
             .With(this);
+
+    private void SetSkillNum(int count, int gold)
+    {
+        SkillCount.Value = $"x{count}";
+        GoldNum.Value = $"{gold}";
+    }
 
     private void ClickPay()
     {
         // The row can still be tapped while its window slides away.
-        if (UIManager.GetUI<BuySkillWindow>() is not { } window || !AdGoldUIWindow.TryCharge(Price)) return;
-        UIManager.Reward([new RewardType(RewardType.FirstBooster + booster, count)]);
+        if (UIManager.GetUI<BuySkillWindow>() is not { } window || !AdGoldUIWindow.TryCharge(price)) return;
+        UIManager.Reward([new RewardType(RewardType.FirstBooster + Booster, _index)]);
         window.Dismiss();
     }
 }

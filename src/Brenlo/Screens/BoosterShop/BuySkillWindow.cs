@@ -3,16 +3,29 @@ namespace Brenlo.Screens;
 /// <summary>Sells one, three or nine of a booster that is chosen before a level.</summary>
 public sealed partial class BuySkillWindow : ShopWindow
 {
-    private readonly BuySkillItem[] BuySkillList =
-        [new(1, SkillPriceType.numb1), new(3, SkillPriceType.numb3), new(9, SkillPriceType.numb9)];
+    private readonly BuySkillItem[] BuySkillList = [.. BuySkillItem.Offers.Select(_ => new BuySkillItem())];
+
+    private Text Title = null!, CenterText = null!;
+    private Image CenterBG = null!;
+
+    private static int Booster => UserData.Instance.buySkillType;
 
     public override void OnOpen()
     {
         base.OnOpen();
-        var booster = UserData.Instance.buySkillType;
-        CenterBG.Picture = Resources.Picture($"BoosterShop/scene_{booster}");
+        InitUI();
+        InitLanguage();
+    }
+
+    private void InitUI()
+    {
+        CenterBG.Picture = Resources.Picture($"BoosterShop/scene_{Booster}");
+        foreach (var (index, row) in BuySkillList.Index()) row.InitBuySkill(index);
+    }
+
+    private void InitLanguage()
+    {
         Title.Value = GameEntry.Caption("BuySkillTitle");
-        CenterText.Value = GameEntry.Caption($"BuySkillRemark{booster + 1}");
-        foreach (var row in BuySkillList) row.InitBuySkill(booster);
+        CenterText.Value = GameEntry.Caption($"BuySkillRemark{Booster + 1}");
     }
 }

@@ -9,18 +9,25 @@ internal sealed class ChestBox
     private Image BoxImage = null!;
     private Text BoxText = null!, BoxNum = null!;
 
-    public Node Template() =>
+    /// <param name="light">The flash with which the box opens.</param>
+    public Node Template(out Node light) =>
         Sheet(240, 256,
             Pic("Icon/star_empty", 100).Faded(0.25f),
             Pic("Kit/card_gold", 244, 260).As(out card).With(
-                Fx("Reward/jiangli_tongyong"),
+                Fx("Reward/jiangli_tongyong").As(out light),
                 Pic(null, 0).Named("BoxImage").As(out BoxImage).At(0, 8),
                 Label(out BoxText, TextStyle.Heading.Sized(34), 200).Named("BoxText").At(0, 96),
                 Label(out BoxNum, TextStyle.Prize.Sized(54), 200).Named("BoxNum").At(0, -78)));
 
     public void Hide() => card.Active = false;
 
-    public void Show(RewardType reward)
+    public void Show()
+    {
+        card.Active = true;
+        card.Scaled(0).ScaleThrough(BounceSeconds, 1.2f, 0.8f, 1.1f, 1);
+    }
+
+    public void Fill(RewardType reward)
     {
         var (picture, scale, label) = reward.type switch
         {
@@ -33,8 +40,5 @@ internal sealed class ChestBox
         BoxImage.Node.SetScale(scale);
         BoxText.Value = Phrases.Get(label);
         BoxNum.Value = reward.AmountText;
-
-        card.Active = true;
-        card.Scaled(0).ScaleThrough(BounceSeconds, 1.2f, 0.8f, 1.1f, 1);
     }
 }

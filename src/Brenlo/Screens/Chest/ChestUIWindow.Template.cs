@@ -2,13 +2,6 @@ namespace Brenlo.Screens;
 
 public sealed partial class ChestUIWindow
 {
-    private readonly ChestBox[] BoxObj = [.. Enumerable.Range(0, ChestLoot.Boxes).Select(_ => new ChestBox())];
-
-    private Node ChestCloseObj = null!, ChestOpenObj = null!;
-    private Text CenterText = null!, TitleText = null!, ContineText = null!, ClaimText = null!, progressText = null!;
-    private Image progressFill = null!;
-    private Rig baoxiang = null!;
-
     // A popup: the claim button closes it without an animation, which would leave a normal window below it paused.
     [Template("UI/ChestUIWindow/ChestUIWindow")]
     private static Node Template(ChestUIWindow window) =>
@@ -25,7 +18,8 @@ public sealed partial class ChestUIWindow
                 Group(
                     Rays(620).At(0, -210),
                     Figure("Rigs/chest").As(out window.baoxiang).Scaled(0.92f).At(0, -245),
-                    Group(window.BoxObj.Select((box, i) => box.Template().At((i % 3 - 1) * 256, 430 - i / 3 * 272))),
+                    Group(window.BoxObj.Select((box, i) =>
+                        box.Template(out window.baoxiang_light[i]).At((i % 3 - 1) * 256, 430 - i / 3 * 272))),
                     GreenButton("ClaimButton", out window.ClaimText).At(0, -525)).As(out window.ChestOpenObj),
                 Ribbon(out window.TitleText),
                 CloseCross()));

@@ -4,9 +4,24 @@ namespace Brenlo.Screens;
 public sealed partial class ChestUIWindow : UIWindowBase
 {
     private const string BoxSignal = "light_star1";
+    private const int Boxes = 6;
 
-    /// <summary>What the chest that is being opened has not paid yet.</summary>
-    private readonly Queue<RewardType> unpaid = new();
+    /// <summary>The table's rows form three groups of this size: the gold, and two of boosters.</summary>
+    private const int GroupSize = 3;
+
+    private readonly ChestBox[] BoxObj = [.. Enumerable.Range(0, Boxes).Select(_ => new ChestBox())];
+    private readonly Node[] baoxiang_light = new Node[Boxes];
+
+    /// <summary>The next box to open; past the last when there is none.</summary>
+    private int count = Boxes;
+
+    /// <summary>The row of the box before, which the next one does not repeat.</summary>
+    private ChestBoxKey? BeforeIndex;
+
+    private Node ChestCloseObj = null!, ChestOpenObj = null!;
+    private Text CenterText = null!, TitleText = null!, ContineText = null!, ClaimText = null!, progressText = null!;
+    private Image progressFill = null!;
+    private Rig baoxiang = null!;
 
     public override void OnInit() => baoxiang.Signalled += State_Event;
 
@@ -22,50 +37,78 @@ public sealed partial class ChestUIWindow : UIWindowBase
 
     protected override void OnQuit() => PayRest();
 
+    private static void SaveData()
+    {
+        ChestProgress.StartNextChest();
+        GlobalEvent.DispatchEvent(GameEventEnum.UIFlushChane);
+    }
+
     private void InitUI()
     {
-        var isFull = ChestProgress.IsFull;
         TitleText.Value = GameEntry.Caption("ChestTitle");
         ContineText.Value = GameEntry.Caption("ChestOK");
         ClaimText.Value = GameEntry.Caption("ChestClaim");
         CenterText.Value = GameEntry.Caption("ChestClose", ChestProgress.Needed - ChestProgress.Count);
-        progressText.Value = $"{ChestProgress.Count}/{ChestProgress.Needed}";
-        progressFill.FillAmount = (float)ChestProgress.Count / ChestProgress.Needed;
-        (ChestCloseObj.Active, ChestOpenObj.Active) = (!isFull, isFull);
-        if (!isFull) return;
+        ChestBar.Show(progressFill, progressText);
+        ChestCloseObj.Active = !ChestProgress.IsFull;
+        ChestOpenObj.Active = ChestProgress.IsFull;
+        if (ChestProgress.IsFull) StartOpening();
+    }
 
+    private void StartOpening()
+    {
+        count = Math.Clamp(ChestProgress.BoxesPaid, 0, Boxes - 1);
+        BeforeIndex = null;
         foreach (var box in BoxObj) box.Hide();
-        foreach (var reward in ChestLoot.Draw()) unpaid.Enqueue(reward);
+        foreach (var light in baoxiang_light) light.Active = false;
         baoxiang.Play("open", onComplete: () => baoxiang.Play("opened", loop: true));
     }
 
     private void State_Event(string signal)
     {
-        if (signal != BoxSignal || unpaid.Count == 0) return;
+        if (signal != BoxSignal || count == Boxes) return;
+        baoxiang_light[count].Active = true;
         AudioPlayManager.PlaySFX2D("ui_reward");
-        CheckReward();
-    }
-
-    /// <summary>Opens and credits the next box.</summary>
-    private void CheckReward()
-    {
-        var box = BoxObj[^unpaid.Count];
-        var reward = unpaid.Dequeue();
-        box.Show(reward);
-        reward.Credit();
-        if (unpaid.Count == 0) SaveData();
+        CheckReward(count++);
     }
 
     /// <summary>A chest that is left half opened still pays in full, and only once.</summary>
     private void PayRest()
     {
-        while (unpaid.Count > 0) CheckReward();
+        while (count < Boxes) CheckReward(count++);
     }
 
-    private static void SaveData()
+    /// <summary>Opens and credits a box.</summary>
+    private void CheckReward(int index) => RecordManager.Together(() =>
     {
-        ChestProgress.StartNextChest();
-        GlobalEvent.DispatchEvent(GameEventEnum.UIFlushChane);
+        ChestProgress.BoxesPaid = index + 1;
+        BoxObj[index].Show();
+        RewardObj(BoxObj[index], index);
+        if (index == Boxes - 1) SaveData();
+    });
+
+    private void RewardObj(ChestBox obj, int index)
+    {
+        var reward = index switch
+        {
+            0 => Draw(ChestBoxKey.A1) with { type = RewardType.Gold },
+            1 => new RewardType(RewardType.UnlimitedHour, 1),
+            2 or 3 => Draw(ChestBoxKey.A4),
+            _ => Draw(ChestBoxKey.A7),
+        };
+        obj.Fill(reward);
+        reward.Credit();
+    }
+
+    private RewardType Draw(ChestBoxKey firstOfGroup)
+    {
+        ChestBoxKey row;
+        do row = firstOfGroup + Rng.Range(0, GroupSize);
+        while (row == BeforeIndex);
+        BeforeIndex = row;
+
+        var table = DataChestBox.Instance;
+        return new RewardType(table.GetInt(row, ChestBoxType.reward), table.GetInt(row, ChestBoxType.rewardnum));
     }
 
     private void CloseButton()

@@ -6,7 +6,6 @@ namespace Brenlo.Screens;
 public sealed class CDkeyUIWindow : UIWindowBase
 {
     private const int GoldGift = 10000;
-    private const int AllStars = 3;
 
     private InputField levelText = null!, tiliText = null!;
 
@@ -24,11 +23,10 @@ public sealed class CDkeyUIWindow : UIWindowBase
     {
         UserData.Instance.SetPassLevel(level);
         MapData.Instance.InitMapData();
-
-        // One save for all the stars, as each save rewrites the whole record.
-        var record = RecordManager.GetData(Records.LevelData);
-        for (var passed = 1; passed <= level; passed++) record[$"LevelStar_{passed}"] = new SingleField(AllStars);
-        RecordManager.SaveData(Records.LevelData, record);
+        RecordManager.Together(() =>
+        {
+            for (var passed = 1; passed <= level; passed++) UserData.Instance.SetBestStars(passed, Illustrations.StarCount);
+        });
         MapData.Instance.SetNowMapID(MapData.Instance.GetMapForLevelID(level) - 1);
     }
 

@@ -12,7 +12,8 @@ public sealed class ModelRotate : PointerTarget, IDraggable
     public float Yaw { get; private set; }
 
     /// <summary>The turned figure is its first child: that narrows, while the area that takes drags stays.</summary>
-    public void Rotate(float delta_x)
+    /// <param name="delta_y">Has no effect.</param>
+    public void Rotate(float delta_x, float delta_y)
     {
         Yaw -= delta_x * rotateSpeed;
         Node.Children[0].Scale = new Vector2(MathF.Cos(float.DegreesToRadians(Yaw)), 1);
@@ -22,7 +23,7 @@ public sealed class ModelRotate : PointerTarget, IDraggable
 
     void IDraggable.Drag(Vector2 delta)
     {
-        if (mousePos is { } last) Rotate(Input.ScreenPosition.X - last.X);
+        if (mousePos is { } last) Rotate(Input.ScreenPosition.X - last.X, Input.ScreenPosition.Y - last.Y);
         mousePos = Input.ScreenPosition;
     }
 

@@ -16,7 +16,7 @@ public sealed class WorkbenchWindow : UIWindowBase
     {
         levelButton.SetPassLevel();
         levelButton.Unlocked(false);
-        levelButton.SetBtnState(3);
+        levelButton.SetBtnState(Illustrations.StarCount);
         levelButton.HideStar();
         levelButton.ClearRemark();
     }

@@ -2,8 +2,6 @@ namespace Brenlo.Screens;
 
 public sealed partial class AdGoldUIWindow
 {
-    private Text TitleText = null!, WatchText = null!, RemainingTimesText = null!;
-
     [Template("UI/AdGoldUIWindow/AdGoldUIWindow")]
     private static Node Template(AdGoldUIWindow window) =>
         Window(window, UIType.Normal,

@@ -4,9 +4,12 @@ namespace Brenlo.Screens;
 public sealed partial class AdGoldUIWindow : UIWindowBase
 {
     private const int GoldPerVideo = 200;
+    private const float ShowerSeconds = 1.5f;
 
     /// <summary>Caps the count that is shown; it refuses no video.</summary>
     private const int DailyVideos = 20;
+
+    private Text TitleText = null!, WatchText = null!, RemainingTimesText = null!;
 
     /// <summary>Takes a price in gold, or offers free coins to a player who is short of it.</summary>
     public static bool TryCharge(int price)
@@ -28,8 +31,12 @@ public sealed partial class AdGoldUIWindow : UIWindowBase
 
     private void OnCloseBtn() => Dismiss();
 
-    private void WatchVideo() => RewardedVideo.Ask(
-        "click_freecoinbtn_showrewardAd", AdVideoCallback, logOnAnswer: "Corvane = > adGoldUIWindow of Func WatchVideo");
+    private void WatchVideo()
+    {
+        AudioPlayManager.PlaySFX2D("button");
+        RewardedVideo.Ask(
+            "click_freecoinbtn_showrewardAd", AdVideoCallback, logOnAnswer: "Corvane = > adGoldUIWindow of Func WatchVideo");
+    }
 
     private void AdVideoCallback()
     {
@@ -41,5 +48,5 @@ public sealed partial class AdGoldUIWindow : UIWindowBase
     }
 
     /// <summary>On the window's layer, so that the coins go on falling after the window has gone.</summary>
-    private void ShowerCoins() => Fx("FX/Shop/coin_shower").Do(shower => shower.SetParent(Node.Parent)).Destroy(delay: 1.5f);
+    private void ShowerCoins() => Fx("FX/Shop/coin_shower").Do(shower => shower.SetParent(Node.Parent)).Destroy(ShowerSeconds);
 }

@@ -2,10 +2,6 @@ namespace Brenlo.Screens;
 
 public sealed partial class BuyGoldUIWindow
 {
-    private Node BuyGoldShow = null!, ContentH = null!;
-    private Text TitleText = null!, ShowText = null!;
-    private Image showArrow = null!;
-
     [Template("UI/BuyGoldUIWindow/BuyGoldUIWindow")]
     private static Node Template(BuyGoldUIWindow window) =>
         Window(window, UIType.Normal,

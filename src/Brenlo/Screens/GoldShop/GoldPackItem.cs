@@ -1,33 +1,60 @@
 namespace Brenlo.Screens;
 
 /// <summary>A row of the gold shop that offers a gift package: gold, unlimited lives and boosters.</summary>
-internal static class GoldPackItem
+public sealed class GoldPackItem : ShopRow
 {
-    private const int UnlimitedLivesIcon = 1;
+    private const string UnlimitedLivesIcon = "1";
     private const int MaxExtras = 5;
 
-    public static Node InitData(PayGoldKey key) =>
-        Pic("Kit/card_gold", ShopRow.Width, 316).Named($"{key}").With(
-            Pic("Kit/glow", 290).At(-296, 0),
-            ShopRow.Goods(key).At(-296, -16),
-            Pic("Shop/label", 380, 64).At(-236, 120).With(Label(ShopRow.Name(key), TextStyle.Number.Sized(36), 310).At(-10, 0)),
-            ShopRow.Gold(key).At(-126, 44),
-            ShopRow.PayButton(key).At(286, 68),
-            Row(6, InitIconImage(key)).Pivoted(Anchor.Left).At(-168, -56));
+    /// <summary>The badge of the unlimited lives, then those of the extras.</summary>
+    private readonly Node[] IconObj = [.. Enumerable.Range(0, 1 + MaxExtras).Select(_ => ExtraBadge())];
 
-    /// <summary>A package without unlimited lives shows no extras at all.</summary>
-    private static IEnumerable<Node> InitIconImage(PayGoldKey key)
+    private Text GoldNum = null!, PackName = null!, PayBtnText = null!;
+
+    /// <summary>It only clicks: the game is connected to no store.</summary>
+    public static void OnPayButton() => AudioPlayManager.PlaySFX2D("button");
+
+    public override void InitData(PayGoldKey index)
     {
-        var hours = ParseTool.String2Float(DataPayGold.Instance.GetContentByKeyAndType(key, PayGoldType.ilove));
-        if (hours <= 0) yield break;
-
-        yield return Badge($"{UnlimitedLivesIcon}", hours.ToSaveString() + "h");
-        foreach (var extra in DataPayGold.Instance.GetContentArr(key, PayGoldType.Package, '|').Take(MaxExtras))
-        {
-            if (extra.Split('_') is [var icon, var amount]) yield return Badge(icon, amount);
-        }
+        base.InitData(index);
+        var cells = DataPayGold.Instance.GetContentByKey(index);
+        InitIconImage(ParseTool.String2Float(cells[PayGoldType.ilove]), cells[PayGoldType.Package]);
+        PackName.Value = NameOf(index);
+        PayBtnText.Value = PriceOf(index);
+        GoldNum.Value = GoldOf(index);
     }
 
-    private static Node Badge(string icon, string amount) =>
-        Group(Pic("ShopImage/ShopIcon_" + icon), Label(amount, TextStyle.Number.Sized(38), 90).At(0, -48)).Sized(90);
+    internal override Node Template() =>
+        Pic("Kit/card_gold", Width, 316).With(
+            Pic("Kit/glow", 290).At(-296, 0),
+            Goods().At(-296, -16),
+            Pic("Shop/label", 380, 64).At(-236, 120).With(Label(out PackName, TextStyle.Number.Sized(36), 310).At(-10, 0)),
+            GoldAmount(out GoldNum).At(-126, 44),
+            PayButton(out PayBtnText, OnPayButton).At(286, 68),
+            Row(6, IconObj).Pivoted(Anchor.Left).At(-168, -56));
+
+    private static Node ExtraBadge() =>
+        Group(Pic(null, 0).Named("Icon"), Label("", TextStyle.Number.Sized(38), 90).Named("NumText").At(0, -48))
+            .Sized(90).Hidden();
+
+    private static void ShowBadge(Node badge, string icon, string amount)
+    {
+        var image = badge.Find("Icon")!.Require<Image>();
+        image.Picture = Util.GetResourcesSprite("ShopImage/ShopIcon_" + icon);
+        image.SetNativeSize();
+        badge.Find("NumText")!.Require<Text>().Value = amount;
+        badge.Active = true;
+    }
+
+    /// <param name="ilove">Hours of unlimited lives. A package without any shows no extras either.</param>
+    /// <param name="Package">The extras, as "icon_amount|icon_amount".</param>
+    private void InitIconImage(float ilove, string Package)
+    {
+        if (ilove <= 0) return;
+        ShowBadge(IconObj[0], UnlimitedLivesIcon, ilove.ToSaveString() + "h");
+        foreach (var (badge, extra) in IconObj.Skip(1).Zip(Package.Split('|')))
+        {
+            if (extra.Split('_') is [var icon, var amount]) ShowBadge(badge, icon, amount);
+        }
+    }
 }

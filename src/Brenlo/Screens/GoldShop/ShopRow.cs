@@ -1,25 +1,35 @@
 namespace Brenlo.Screens;
 
 /// <summary>What the two kinds of row in the gold shop share.</summary>
-internal static class ShopRow
+public abstract class ShopRow : Component
 {
-    public const float Width = 864;
+    protected const float Width = 864;
 
-    public static string Name(PayGoldKey key) => Cell(key, PayGoldType.EnglishRemark, PayGoldType.ZHRemark);
+    private Image CenterImage = null!;
 
-    public static Node Goods(PayGoldKey key) =>
-        Pic($"ShopImage/ShopBG_{DataPayGold.Instance.GetInt(key, PayGoldType.Icon)}").Named("CenterImage")
-            .With(Fx("FX/Shop/fx_shangdian_star"));
+    /// <summary>Fills the row from its row of the table.</summary>
+    public virtual void InitData(PayGoldKey index)
+    {
+        CenterImage.Picture = Util.GetResourcesSprite($"ShopImage/ShopBG_{DataPayGold.Instance.GetInt(index, PayGoldType.Icon)}");
+        CenterImage.SetNativeSize();
+    }
 
-    public static Node Gold(PayGoldKey key) =>
-        Group(
-            Pic("Icon/coin", 70),
-            Label($"{DataPayGold.Instance.GetInt(key, PayGoldType.iGold)}", TextStyle.Prize.Sized(64).Left, 220).At(150, 0));
+    internal abstract Node Template();
 
-    /// <summary>It clicks, and buys nothing: the game is connected to no store.</summary>
-    public static Node PayButton(PayGoldKey key) =>
-        GreenButton("PayButton", Cell(key, PayGoldType.iMoney, PayGoldType.RMB), width: 250, height: 110).OnTap(() => { });
+    protected static string NameOf(PayGoldKey key) => Localised(key, PayGoldType.EnglishRemark, PayGoldType.ZHRemark);
 
-    private static string Cell(PayGoldKey key, PayGoldType english, PayGoldType chinese) =>
+    protected static string PriceOf(PayGoldKey key) => Localised(key, PayGoldType.iMoney, PayGoldType.RMB);
+
+    protected static string GoldOf(PayGoldKey key) => $"{DataPayGold.Instance.GetInt(key, PayGoldType.iGold)}";
+
+    protected static Node GoldAmount(out Text amount) =>
+        Group(Pic("Icon/coin", 70), Label(out amount, TextStyle.Prize.Sized(64).Left, 220).At(150, 0));
+
+    protected static Node PayButton(out Text price, Action onTap) =>
+        GreenButton("PayButton", out price, width: 250, height: 110).OnTap(onTap, silent: true);
+
+    protected Node Goods() => Pic(null, 0).Named("CenterImage").As(out CenterImage).With(Fx("FX/Shop/fx_shangdian_star"));
+
+    private static string Localised(PayGoldKey key, PayGoldType english, PayGoldType chinese) =>
         DataPayGold.Instance.GetContentByKeyAndType(key, GameEntry.buildType == BuildType.GoogleEN ? english : chinese);
 }

@@ -37,7 +37,9 @@ public sealed partial class PlaySkillItem : Component
     /// <summary>A choice outlives a level that was left unfinished, so the mark follows the profile.</summary>
     public void ShowStock()
     {
-        var (open, owned, chosen) = (Profile.IsPropOpen(_index), Profile.GetProps(_index), Profile.IsStartBoosterChosen(_index));
+        var open = Profile.IsPropOpen(_index);
+        var owned = Profile.GetProps(_index);
+        var chosen = Profile.IsStartBoosterChosen(_index);
         SkillIcon.Picture = Resources.Picture(SkillImage[open ? _index : Count]);
         SkillIcon.SetNativeSize();
         SkillNumBG.Active = open;

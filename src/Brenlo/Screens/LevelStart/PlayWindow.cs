@@ -32,8 +32,12 @@ public sealed partial class PlayWindow : UIWindowBase
 
     private void initUI()
     {
-        var stars = RecordManager.GetIntRecord(Records.LevelData, $"LevelStar_{Level}");
-        for (var i = 0; i < LightStars.Length; i++) (LightStars[i].Active, DarkStars[i].Active) = (i < stars, i >= stars);
+        var stars = UserData.Instance.GetBestStars(Level);
+        for (var i = 0; i < LightStars.Length; i++)
+        {
+            LightStars[i].Active = i < stars;
+            DarkStars[i].Active = i >= stars;
+        }
         IsCanClick = false;
     }
 

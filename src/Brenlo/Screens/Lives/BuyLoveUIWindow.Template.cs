@@ -2,9 +2,6 @@ namespace Brenlo.Screens;
 
 public sealed partial class BuyLoveUIWindow
 {
-    private Text LoveCountText = null!, FullText = null!, TimeText = null!, NextLoveText = null!, Title = null!;
-    private Node clock = null!;
-
     [Template("UI/BuyLoveUIWindow/BuyLoveUIWindow")]
     private static Node Template(BuyLoveUIWindow window) =>
         Window(window, UIType.Normal,

@@ -5,20 +5,31 @@ public sealed partial class BuyLoveUIWindow : UIWindowBase
 {
     private readonly LoveItem[] LoveList = [new RefillLoveItem(), new VideoLoveItem()];
 
+    private Text LoveCountText = null!, FullText = null!, TimeText = null!, NextLoveText = null!, Title = null!;
+    private Node clock = null!;
+
     public override void OnOpen()
     {
         AddOnClickListener("CloseButton", CloseButton);
-        AddEventListener(GameEventEnum.UIFlushChane);
-        NextLoveText.Value = GameEntry.Caption("BuyLives");
-        FullText.Value = GameEntry.Caption("BuyLives4");
-        Title.Value = GameEntry.Caption("BuyLivestitle");
-        OnRefresh();
+        InitUI();
+        InitLanguage();
+    }
+
+    private void InitUI()
+    {
+        foreach (var (index, row) in LoveList.Index())
+        {
+            row.InitData(index);
+            AddEventListener(GameEventEnum.UIFlushChane, row.ReceviceLoveChange);
+        }
         StartRoutine(Tick());
     }
 
-    public override void OnRefresh()
+    private void InitLanguage()
     {
-        foreach (var row in LoveList) row.ReceviceLoveChange();
+        NextLoveText.Value = GameEntry.Caption("BuyLives");
+        FullText.Value = GameEntry.Caption("BuyLives4");
+        Title.Value = GameEntry.Caption("BuyLivestitle");
     }
 
     private IEnumerator<Wait> Tick()
@@ -31,7 +42,9 @@ public sealed partial class BuyLoveUIWindow : UIWindowBase
             FullText.Node.Active = isFull;
             NextLoveText.Node.Active = TimeText.Node.Active = clock.Active = !isFull;
             if (!isFull) TimeText.Value = Countdown.Minutes(UserData.Instance.RegainLives());
-            OnRefresh();
+
+            // Regained lives raise no event, and a refill of none must not be sold.
+            foreach (var row in LoveList) row.ReceviceLoveChange();
             yield return Wait.Seconds(1);
         }
     }
@@ -45,7 +58,7 @@ public sealed partial class BuyLoveUIWindow : UIWindowBase
             return;
         }
 
-        user.PlaySkillUse1 = user.PlaySkillUse2 = user.PlaySkillUse3 = false;
+        user.ClearStartBoosters();
         GameEntry.ChangeScene(GameEntry.LevelScene);
     }
 }

@@ -1,44 +1,64 @@
 namespace Brenlo.Screens;
 
 /// <summary>Half an hour of unlimited lives for a video: twice a day, at least an hour apart.</summary>
-public sealed class VideoLoveItem() : LoveItem(1, "Lives/half_hour")
+public sealed class VideoLoveItem : LoveItem
 {
-    private const string Placement = "HalfHourFreeLivesVideo";
     private const int DailyVideos = 2;
     private const int CooldownSeconds = 3600;
 
-    private Text caption = null!;
     private Node goFreeVideoIcon = null!;
+    private Text ButtonHintText = null!, ButtonTimerText = null!;
+
+    /// <summary>The Unix time for which the button is up to date.</summary>
+    private int shownTime;
 
     private static string CountKey => "HalfHourFreeLivesVideoCount" + Util.GetNowTime_Day();
 
     private static string TickKey => "HalfHourFreeLivesVideoTick" + Util.GetNowTime_Day();
 
-    private static int WatchedToday => RecordManager.GetIntRecord(Records.UserData, CountKey);
+    /// <summary>The videos watched today.</summary>
+    private static int HalfHourFreeLivesVideoCount => RecordManager.GetIntRecord(Records.UserData, CountKey);
 
-    public override void ReceviceLoveChange()
+    /// <summary>The Unix time of today's last video.</summary>
+    private static int HalfHourFreeLivesVideoTick => RecordManager.GetIntRecord(Records.UserData, TickKey);
+
+    public override void ReceviceLoveChange(params object[] objs) => UpdateItem1();
+
+    public void UpdateItem1()
     {
-        var cooldown = RecordManager.GetIntRecord(Records.UserData, TickKey) + CooldownSeconds - Util.GetNowTime();
-        (var isFree, caption.Value) = WatchedToday switch
-        {
-            >= DailyVideos => (false, GameEntry.Caption("HalfHourUnlimitedLivesTmr")),
-            > 0 when cooldown > 0 => (false, Countdown.Minutes(cooldown)),
-            _ => (true, GameEntry.Caption("HalfHourUnlimitedLivesFree")),
-        };
-        goFreeVideoIcon.Active = isFree;
-        caption.Node.Size = caption.Node.Size with { X = isFree ? 140 : 220 };
+        shownTime = Util.GetNowTime();
+        var cooldown = HalfHourFreeLivesVideoTick + CooldownSeconds - shownTime;
+        var isUsedUp = HalfHourFreeLivesVideoCount >= DailyVideos;
+        var isFree = !isUsedUp && (HalfHourFreeLivesVideoCount <= 0 || cooldown <= 0);
+
+        goFreeVideoIcon.Active = ButtonHintText.Node.Active = isFree;
+        ButtonHintText.Value = GameEntry.Caption("HalfHourUnlimitedLivesFree");
+        ButtonTimerText.Node.Active = !isFree;
+        if (isUsedUp) ButtonTimerText.Value = GameEntry.Caption("HalfHourUnlimitedLivesTmr");
+        else if (!isFree) ButtonTimerText.Value = Countdown.Minutes(cooldown);
         BuyLoveBtn.SetAvailable(isFree);
     }
 
-    protected override Node OfferButton() =>
-        GreenButton("FreeLivesButton", out caption, ButtonWidth, ButtonHeight, "Icon/video")
-            .Do(button => goFreeVideoIcon = button.FindFirst(node => node.Name == "Icon")!);
-
-    protected override void Accept() => RewardedVideo.Ask(Placement, () =>
+    protected override void Update()
     {
-        RecordManager.SaveRecord(Records.UserData, CountKey, WatchedToday + 1);
-        RecordManager.SaveRecord(Records.UserData, TickKey, Util.GetNowTime());
+        if (Util.GetNowTime() != shownTime) UpdateItem1();
+    }
+
+    protected override Node OfferButton() =>
+        GreenButton("FreeLivesButton", out ButtonHintText, ButtonWidth, ButtonHeight, "Icon/video")
+            .Do(button => goFreeVideoIcon = button.FindFirst(node => node.Name == "Icon")!.Sized(70))
+            .With(Label(out ButtonTimerText, TextStyle.Button.Sized(27), 124).Scaled(1.8f).At(0, 5));
+
+    protected override void Accept() => RewardedVideo.Ask("HalfHourFreeLivesVideo", Grant);
+
+    private void Grant()
+    {
+        RecordManager.Together(() =>
+        {
+            RecordManager.SaveRecord(Records.UserData, CountKey, HalfHourFreeLivesVideoCount + 1);
+            RecordManager.SaveRecord(Records.UserData, TickKey, Util.GetNowTime());
+        });
         UIManager.Reward([new RewardType(RewardType.UnlimitedHalfHour, 1)]);
-        ReceviceLoveChange();
-    });
+        UpdateItem1();
+    }
 }

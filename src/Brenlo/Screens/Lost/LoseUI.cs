@@ -3,6 +3,9 @@ namespace Brenlo.Screens;
 /// <summary>The level scene's lost screen, which leads back to the start window on a tap.</summary>
 public sealed partial class LoseUI : Component, IPopup
 {
+    private const float FigureDelay = 0.1f;
+    private const float DeafSeconds = 2;
+
     /// <summary>The animation of the loss.</summary>
     private Rig shibaijiesuan = null!;
 
@@ -17,8 +20,7 @@ public sealed partial class LoseUI : Component, IPopup
 
     public void InitUI()
     {
-        Node.Active = true;
-        Node.Faded(0).Tween().FadeTo(1, 0.3f);
+        Node.FadeIn();
         GoldObj.Active = textwenzi.Node.Active = false;
         shibaijiesuan.Play("start", onComplete: ShowGold);
         StartRoutine(RenwuMove());
@@ -45,10 +47,10 @@ public sealed partial class LoseUI : Component, IPopup
     /// <summary>The level's figure walks off.</summary>
     private IEnumerator<Wait> RenwuMove()
     {
-        yield return Wait.Seconds(0.1f);
+        yield return Wait.Seconds(FigureDelay);
         LevelFigure.WalkOff();
         After(LevelFigure.WalkSeconds, () => textwenzi.Node.FadeIn());
-        yield return Wait.Seconds(2);
+        yield return Wait.Seconds(DeafSeconds);
         IsLose = true;
     }
 }

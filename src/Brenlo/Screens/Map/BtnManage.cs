@@ -8,16 +8,22 @@ public sealed class BtnManage : Component
 
     public static BtnManage? Instance { get => field.OrNull(); private set; }
 
+    public static void PlayLevel(int level) => LevelMapManager.PlayLevel(level);
+
     protected override void OnStarted()
     {
         Log.Info($"======= GetNowLevel():{LevelManager.Instance.iNowLevel}");
         Instance = this;
         UserData.Instance.LoadNowPassLevelNumber();
+        InitLevelInfo();
+    }
 
+    private void InitLevelInfo()
+    {
         var next = LevelMapManager.NextLevel;
         Log.Info($"====== iNextLevel:{next}");
         number.Value = $"{next}";
-        btnCurrentNode.SetHandler(() => LevelMapManager.PlayLevel(next));
+        btnCurrentNode.SetHandler(() => PlayLevel(next));
     }
 
     [Template("Map/BtnManage")]

@@ -13,7 +13,7 @@ public sealed class LevelButton : Component
     private static readonly Look Current = new(srBtnCurrent, Lettering(Ink.Red));
     private static readonly Look Locked = new(srBtnlocked, Lettering(Ink.Slate));
 
-    private readonly Image[] stars = new Image[3];
+    private readonly Image[] stars = new Image[Illustrations.StarCount];
     private Image face = null!;
     private Button button = null!;
     private Text number = null!;
@@ -29,7 +29,8 @@ public sealed class LevelButton : Component
         var isPassed = level <= passedLevels;
         var look = isPassed ? Passed : level == passedLevels + 1 ? Current : Locked;
         face.Picture = Resources.Picture(look.Picture);
-        (number.Value, number.Style) = ($"{level}", look.Style);
+        number.Value = $"{level}";
+        number.Style = look.Style;
         button.Interactable = look != Locked;
 
         var earned = isPassed ? MapData.Instance.GetLevelStar(level) : 0;

@@ -37,22 +37,8 @@ public sealed partial class LevelMapManager : Component
         UIManager.OpenUIWindow<PlayWindow>();
     }
 
-    /// <summary>Builds the map.</summary>
-    public void iStart()
-    {
-        var plans = PiecePlan.LoadAll();
-        foreach (var name in MapRoute.Pieces)
-        {
-            var plan = plans[name];
-            var piece = Piece(name, plan).Named($"map{levelMapList.Count}").At(0, Footing + mapLength);
-            foreach (var stop in plan.Stops) piece.With(Placed(AddLevelButton(), stop));
-            levelMapList.Add(piece);
-            mapLength += plan.Height;
-        }
-        marker = Marker().Hidden();
-        marker.SetParent(Node);
-        TakePiecesBack();
-    }
+    /// <summary>Builds the map, once.</summary>
+    public void iStart() => InitLevelMap();
 
     /// <summary>Lays the map into the map scene, up to date and scrolled to the next level.</summary>
     public void ShowMapLevelScrollview()
@@ -77,6 +63,22 @@ public sealed partial class LevelMapManager : Component
     {
         Instance = this;
         Scene.Unloading += TakePiecesBack;
+    }
+
+    private void InitLevelMap()
+    {
+        var plans = PiecePlan.LoadAll();
+        foreach (var name in MapRoute.Pieces)
+        {
+            var plan = plans[name];
+            var piece = Piece(name, plan).Named($"map{levelMapList.Count}").At(0, Footing + mapLength);
+            foreach (var stop in plan.Stops) piece.With(Placed(AddLevelButton(), stop));
+            levelMapList.Add(piece);
+            mapLength += plan.Height;
+        }
+        marker = Marker().Hidden();
+        marker.SetParent(Node);
+        TakePiecesBack();
     }
 
     private Node AddLevelButton()

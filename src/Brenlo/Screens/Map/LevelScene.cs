@@ -23,16 +23,18 @@ public sealed class LevelScene : Component
         ZolvoController.GameToggleBanner(1, BannerChannel);
     }
 
-    protected override void OnDisabled()
-    {
-        ZolvoController.GameToggleBanner(0, BannerChannel);
-    }
+    protected override void OnDisabled() => ZolvoController.GameToggleBanner(0, BannerChannel);
 
     protected override void OnStarted()
     {
         if (RecordManager.GetIntRecord(Records.UserData, FirstRunKey) == 0) StartProfile();
         UserData.Instance.LoadNowPassLevelNumber();
+        Init2();
+    }
 
+    /// <summary>What follows once the profile is ready.</summary>
+    private static void Init2()
+    {
         ApplicationManager.SceneName = GameEntry.LevelScene;
         DailyCheckIn.DailyCheck();
         AudioPlayManager.PlayMusic2D("bg_music_map", MusicChannel);

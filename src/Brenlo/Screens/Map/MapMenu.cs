@@ -17,11 +17,12 @@ internal sealed class MapMenu : Component
         var rightColumn = SideButton.Column(SideButton.RightX,
             SideButton.Create("SignInButton", "SignIn/icon").OnTap(Open<SignDayWindow>),
             SideButton.Create("WheelButton", "Wheel/icon").OnTap(Open<LotterUIWindow>),
-            SideButton.Create("ChestButton", Pic("Chest/closed", 128), self.ChestBar()).OnTap(Open<ChestUIWindow>),
+            SideButton.Create("ChestButton", Pic("Chest/closed", 128), self.ChestGauge()).OnTap(Open<ChestUIWindow>),
             SideButton.Create("StreakButton", "Map/Buttons/streak").OnTap(Open<ContinuousPanelWindow>));
 
         // Without the cash features the left column would be all but empty.
-        (ZolvoAppEnvironment.isFake ? bar.LeftColumn : rightColumn).With(savings);
+        var roomierColumn = ZolvoAppEnvironment.isFake ? bar.LeftColumn : rightColumn;
+        roomierColumn.With(savings);
         bar.Lives.AsButton("LivesButton").OnTap(Open<BuyLoveUIWindow>);
         var settings = RoundButton("SettingsButton", "Icon/gear", 104)
             .At(SideButton.RightX, TopBar.RowY).OnTap(Open<SettingUIWindow>);
@@ -36,12 +37,7 @@ internal sealed class MapMenu : Component
 
     private static void Open<T>() where T : UIWindowBase => UIManager.OpenUIWindow<T>();
 
-    private void ShowChest()
-    {
-        var (wins, needed) = (ChestProgress.Count, ChestProgress.Needed);
-        chestFill.FillAmount = (float)wins / needed;
-        chestCount.Value = $"{Math.Min(wins, needed)}/{needed}";
-    }
+    private void ShowChest() => ChestBar.Show(chestFill, chestCount);
 
-    private Node ChestBar() => Bar(out chestFill, 164).With(Label(out chestCount, TextStyle.Caption, 140));
+    private Node ChestGauge() => Bar(out chestFill, 164).With(Label(out chestCount, TextStyle.Caption, 140));
 }

@@ -14,5 +14,7 @@ internal sealed class NextLevelButton : Component
             Pic("Kit/badge_green", 56).With(Pic("Icon/arrow", 36).Rotated(-90)).As(out self.GirlImage));
     }
 
-    protected override void LateUpdate() => GirlImage.Position = Girl.BonePosition("play_icon");
+    protected override void LateUpdate() => ProcessGirl();
+
+    private void ProcessGirl() => GirlImage.Position = Girl.BonePosition("play_icon");
 }

@@ -11,7 +11,11 @@ public sealed class LevelBtnScript : Component
     private const float LongNumberSize = 26;
     private const int EarnedStarOrder = 10;
     private const float EffectSeconds = 3;
+    private const float FirstStarDelay = 0.1f;
+    private const float StarInterval = 0.2f;
     private const float StarRiseSeconds = 0.35f;
+    private const float StarSettleSeconds = 0.15f;
+    private const float TipBlinkSeconds = 0.2f;
 
     private static readonly Vector2[] StarPlaces = [new(-50, 66), new(0, 79.3f), new(50, 66)];
 
@@ -28,6 +32,13 @@ public sealed class LevelBtnScript : Component
     public static Node? TouchChecker(Vector2 position) => Physics.OverlapPoint(position)?.Node;
 
     public static void OpenPlayUI() => throw new NotSupportedException("xxxxxxxxxxxxxxxxx No use");
+
+    // A button of this kind carries no reward and no words, so these three have nothing to do.
+    public static void SetRewardState() { }
+
+    public static void ClickLevelReward() { }
+
+    public static void Reslanguage() { }
 
     public void SetLevelBtnNumber(int index)
     {
@@ -71,14 +82,14 @@ public sealed class LevelBtnScript : Component
     public void Unlocked(bool b)
     {
         PlayEffect(UnlockEffect, Node);
-        if (b) Node.With(Figure("Rigs/map_marker"));
+        if (b) Createfx_ui_mapPin();
     }
 
     /// <summary>Lets the tip blink.</summary>
     public void ClearRemark()
     {
         TipObj.Active = false;
-        After(0.2f, () => TipObj.Active = true);
+        StartRoutine(IETipRemark());
     }
 
     private static Node Light(Node star) => star.Do(_ => star.Require<Image>().Picture = Resources.Picture(StarSprite));
@@ -86,19 +97,29 @@ public sealed class LevelBtnScript : Component
     private static void PlayEffect(string path, Node parent) =>
         Fx(path).Do(effect => effect.SetParent(parent)).Destroy(EffectSeconds);
 
+    private static void OpenFx_StarAni(Node star) => PlayEffect(StarEffect, star);
+
+    private void Createfx_ui_mapPin() => Node.With(Figure("Rigs/map_marker"));
+
+    private IEnumerator<Wait> IETipRemark()
+    {
+        yield return Wait.Seconds(TipBlinkSeconds);
+        TipObj.Active = true;
+    }
+
     private void HideAllStars() => Array.ForEach(stars, star => star.Hidden());
 
     private IEnumerator<Wait> IEStarAni()
     {
-        yield return Wait.Seconds(0.1f);
+        yield return Wait.Seconds(FirstStarDelay);
         foreach (var (star, place) in stars.Zip(StarPlaces).Take(istarNb))
         {
             Light(star).At(0, 0).Scaled(0).Active = true;
             star.Tween()
                 .ScaleTo(new Vector2(1, 1.2f), StarRiseSeconds).MoveTo(place, StarRiseSeconds)
-                .Call(() => PlayEffect(StarEffect, star))
-                .ScaleTo(0.8f, 0.15f);
-            yield return Wait.Seconds(0.2f);
+                .Call(() => OpenFx_StarAni(star))
+                .ScaleTo(0.8f, StarSettleSeconds);
+            yield return Wait.Seconds(StarInterval);
         }
     }
 

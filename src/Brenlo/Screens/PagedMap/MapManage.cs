@@ -4,6 +4,7 @@ namespace Brenlo.Screens;
 public sealed partial class MapManage : Component
 {
     private const int PageSize = 5;
+    private const float OpenLevelSeconds = 0.5f;
 
     private readonly LevelButton[] lstBtnNode =
         [.. Enumerable.Range(1, PageSize).Select(place => LevelButton.Create($"node{place}"))];
@@ -12,7 +13,7 @@ public sealed partial class MapManage : Component
     private Button btnCurrentNode = null!, btnPrevPage = null!, btnNextPage = null!;
     private Text nextLevelText = null!, txtPage = null!;
     private Node goMapNodeGroup = null!;
-    private int levelFrom;
+    private int levelFrom, levelTo;
     private int currentLevelPage = 1;
     private int totalPage = 1;
 
@@ -21,27 +22,27 @@ public sealed partial class MapManage : Component
     /// <summary>The chapter shown, counted from 0.</summary>
     public int iMapIndex { get; private set; }
 
-    private static int CurrentMapIndex => MapData.Instance.GetMapForLevelID(LevelMapManager.NextLevel) - 1;
+    public static void PlayLevel(int level) => LevelMapManager.PlayLevel(level);
+
+    /// <summary>The pause that the opening of a level would take.</summary>
+    public static IEnumerator<Wait> IEOpenLevel()
+    {
+        yield return Wait.Seconds(OpenLevelSeconds);
+    }
 
     /// <summary>Shows the page of the next level.</summary>
     public void iStart()
     {
         UserData.Instance.LoadNowPassLevelNumber();
-        var next = LevelMapManager.NextLevel;
-        Log.Info($"====== InitCurrentNode => iNextLevel:{next}");
-        nextLevelText.Value = $"{next}";
-        btnCurrentNode.SetHandler(() => LevelMapManager.PlayLevel(next));
-        btnPrevPage.SetHandler(PreviousPage);
-        btnNextPage.SetHandler(NextPage);
-        GoMap(CurrentMapIndex);
+        InitLevelInfo();
+        GoMap(CalculateCurrentMapIndex());
     }
 
     /// <summary>Shows a chapter; one that the player has not reached is only a silhouette.</summary>
     public void GoMap(int iIndex)
     {
         iMapIndex = iIndex;
-        MapImage.Picture = AtlasManager.me.GetSprite($"map_{iIndex + 1:00}", AtlasType.mapImage);
-        MapImage.SetNativeSize();
+        InitBG__Atlas();
         Log.Info($"iMapIndex:{iIndex}-iNowMapID:{MapData.Instance.iNowMapID}");
 
         var isReached = MapData.Instance.iNowMapID >= iIndex;
@@ -49,25 +50,49 @@ public sealed partial class MapManage : Component
         btnPrevPage.Node.Active = btnNextPage.Node.Active = txtPage.Node.Active = goMapNodeGroup.Active = isReached;
 
         InitMapNode();
-        if (iIndex == CurrentMapIndex) GotoCurrentPlayingPage();
+        if (iIndex == CalculateCurrentMapIndex()) GotoCurrentPlayingPage();
     }
 
     protected override void OnCreated() => Instance = this;
 
+    private static int CalculateCurrentMapIndex() => MapData.Instance.GetMapForLevelID(LevelMapManager.NextLevel) - 1;
+
+    private void InitLevelInfo()
+    {
+        InitCurrentNode();
+        btnPrevPage.SetHandler(PreviousPage);
+        btnNextPage.SetHandler(NextPage);
+    }
+
+    private void InitCurrentNode()
+    {
+        var next = LevelMapManager.NextLevel;
+        Log.Info($"====== InitCurrentNode => iNextLevel:{next}");
+        nextLevelText.Value = $"{next}";
+        btnCurrentNode.SetHandler(() => PlayLevel(next));
+    }
+
+    private void InitBG__Atlas()
+    {
+        MapImage.Picture = AtlasManager.me.GetSprite($"map_{iMapIndex + 1:00}", AtlasType.mapImage);
+        MapImage.SetNativeSize();
+    }
+
     private void InitMapNode()
     {
         Log.Info($"==== [iMapIndex:{iMapIndex}]");
-        var levels = MapData.Instance.LMapBtnCount[iMapIndex];
         levelFrom = MapData.Instance.LMapEndBtnID[iMapIndex] + 1;
-        Log.Info($"levelFrom:{levelFrom}-levelTo:{levelFrom + levels - 1}");
-        totalPage = levels / PageSize;
+        levelTo = MapData.Instance.LMapEndBtnID[iMapIndex] + MapData.Instance.LMapBtnCount[iMapIndex];
+        Log.Info($"levelFrom:{levelFrom}-levelTo:{levelTo}");
+        totalPage = (levelTo - levelFrom + 1) / PageSize;
         GoToPage(1);
     }
 
     private void GotoCurrentPlayingPage()
     {
-        var page = (LevelMapManager.NextLevel - levelFrom) / PageSize + 1;
-        Log.Info($"===> GotoCurrentPlayingPage [fCurrentPage:{page}]");
+        var fCurrentPage = (float)(LevelMapManager.NextLevel - levelFrom + 1) / PageSize;
+        var page = (int)MathF.Ceiling(fCurrentPage);
+        Log.Info($"===> GotoCurrentPlayingPage [fCurrentPage:{fCurrentPage.ToSaveString()}, page:{page}]");
         GoToPage(page);
     }
 

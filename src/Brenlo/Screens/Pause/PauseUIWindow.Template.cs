@@ -18,7 +18,7 @@ public sealed partial class PauseUIWindow
                     Switch("VibrationButton", "vibration", out window.VibrationImage).At(240, 24)).At(0, -44),
                 BlueButton("RetryButton", Phrases.Get("windows/restart"), 380, 130, "Icon/retry").At(-200, -264),
                 BlueButton("MenuButton", Phrases.Get("windows/map"), 380, 130, "Icon/home").At(200, -264),
-                GreenButton("ResumeButton", Phrases.Get("windows/resume"), 600, 160).At(0, -454),
+                GreenButton("ResumeButton", Phrases.Get("windows/resume"), 600, 160).OnTap(window.OnCloseBtn).At(0, -454),
                 Ribbon(Phrases.Get("windows/paused")),
                 CloseCross()));
 

@@ -19,7 +19,6 @@ public sealed partial class PauseUIWindow : UIWindowBase
         AddOnClickListener("RetryButton", OnRetryBtn);
         AddOnClickListener("MenuButton", OnMenuBtn);
         AddOnClickListener("CloseButton", OnCloseBtn);
-        AddOnClickListener("ResumeButton", OnCloseBtn);
         ShowSwitches();
     }
 

@@ -4,14 +4,6 @@ public sealed partial class jinzuUIWindow
 {
     private const string BreakTemplate = "UI/jinzuUIWindow/jinzhu_goumai";
 
-    /// <summary>The dialog, and what takes its place while the pig breaks.</summary>
-    private Node jinzuPanel = null!, jinzuBacj = null!;
-
-    private Text goldNum = null!, Paytext = null!, Miaosu = null!, TitleText = null!;
-    private Button PayButton = null!;
-    private Image goldFill = null!;
-    private Rig jinzuSkeleton = null!;
-
     [Template("UI/jinzuUIWindow/jinzuUIWindow")]
     private static Node Template(jinzuUIWindow window) =>
         Window(window, UIType.Normal,

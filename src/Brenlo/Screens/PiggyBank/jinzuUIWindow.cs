@@ -1,12 +1,22 @@
 namespace Brenlo.Screens;
 
 /// <summary>The piggy bank: the gold that wins have saved up, broken open for a rewarded video.</summary>
-public sealed partial class jinzuUIWindow : UIWindowBase
+public sealed partial class jinzuUIWindow : StillWindow
 {
     private const float PulseSeconds = 0.3f;
+    private const float RewardDelay = 0.3f;
+    private const float NewPigDelay = 0.5f;
 
     /// <summary>The pig that is being broken, while there is one.</summary>
     private Node? _GoumaiSkeletonObj;
+
+    /// <summary>The dialog, and what takes its place while the pig breaks.</summary>
+    private Node jinzuPanel = null!, jinzuBacj = null!;
+
+    private Text goldNum = null!, Paytext = null!, Miaosu = null!, TitleText = null!;
+    private Button PayButton = null!;
+    private Image goldFill = null!;
+    private Rig jinzuSkeleton = null!;
 
     public override void OnOpen()
     {
@@ -15,20 +25,12 @@ public sealed partial class jinzuUIWindow : UIWindowBase
         AddOnClickListener("BuyButton", OnPayJinzu);
     }
 
-    public override IEnumerator<Wait> EnterAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs) =>
-        AtOnce(l_animComplete, l_callBack, objs);
-
-    public override IEnumerator<Wait> PauserAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs) =>
-        AtOnce(l_animComplete, l_callBack, objs);
-
-    public override IEnumerator<Wait> ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs) =>
-        AtOnce(l_animComplete, l_callBack, objs);
-
     /// <summary>Breaks the pig.</summary>
     public void PayBack()
     {
         if (_GoumaiSkeletonObj != null) return;
-        (jinzuPanel.Active, jinzuBacj.Active) = (false, true);
+        jinzuPanel.Active = false;
+        jinzuBacj.Active = true;
         RecordManager.SaveRecord(Records.UserData, "JinZhuMan", 0);
         _GoumaiSkeletonObj = GameObjectManager.CreateGameObject(BreakTemplate, jinzuBacj);
         var rig = _GoumaiSkeletonObj.Require<Rig>();
@@ -41,8 +43,8 @@ public sealed partial class jinzuUIWindow : UIWindowBase
     {
         _GoumaiSkeletonObj?.Destroy();
         _GoumaiSkeletonObj = null;
-        (jinzuPanel.Active, jinzuBacj.Active) = (true, false);
-        jinzuPanel.PopIn();
+        jinzuBacj.Active = false;
+        jinzuPanel.Appear();
 
         var gold = UserData.Instance.GetJinZhuGold();
         goldNum.Value = $"{gold}/{UserData.MaxJinZhuGold}";
@@ -71,10 +73,10 @@ public sealed partial class jinzuUIWindow : UIWindowBase
 
     private IEnumerator<Wait> GetReward()
     {
-        yield return Wait.Seconds(0.3f);
+        yield return Wait.Seconds(RewardDelay);
         UIManager.Reward([new RewardType(RewardType.Gold, UserData.Instance.GetJinZhuGold())]);
         UserData.Instance.ClearJinZhuGold();
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(NewPigDelay);
         InitUI();
     }
 }

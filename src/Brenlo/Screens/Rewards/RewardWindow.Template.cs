@@ -8,8 +8,6 @@ public sealed partial class RewardWindow
     /// <summary>The whole content is enlarged as far as a row of four icons allows.</summary>
     private const float Zoom = 1.35f;
 
-    private Node stage = null!;
-
     [Template("UI/RewardWindow/RewardWindow")]
     private static Node Template(RewardWindow window) =>
         Window(window, UIType.PopUp, Stage().As(out window.stage)).Do(_ => window.m_uiRoot.SetScale(Zoom));

@@ -1,11 +1,14 @@
 namespace Brenlo.Screens;
 
 /// <summary>Shows the rewards of <see cref="UIManager.Reward"/> one by one, and credits each as its icon settles.</summary>
-public sealed partial class RewardWindow : UIWindowBase
+public sealed partial class RewardWindow : StillWindow
 {
     private const float delayTime = 0.5f;
     private const float IconScale = 0.6f;
     private const float BeatSeconds = 0.3f;
+    private const float BurstSeconds = 0.5f;
+    private const float BoosterStaySeconds = 1.3f;
+    private const float CloseDelay = 0.3f;
     private const float FadeSeconds = 0.25f;
     private const float FlightSeconds = 0.45f;
     private const float FirstRowY = 180;
@@ -22,6 +25,8 @@ public sealed partial class RewardWindow : UIWindowBase
     ];
 
     private readonly List<Node> icons = [];
+
+    private Node stage = null!;
 
     /// <summary>Shows as many of the rewards as fit; the rest follow when these are paid.</summary>
     public void InitReward(IReadOnlyList<RewardType> rewards)
@@ -40,6 +45,8 @@ public sealed partial class RewardWindow : UIWindowBase
 
     public override void OnOpen() => stage.PopIn();
 
+    public override void OnCompleteEnterAnim() => m_bgMask.Faded(0).Tween().FadeTo(1, FadeSeconds);
+
     public override void OnClose()
     {
         UIManager.PayOwedRewards();
@@ -47,24 +54,12 @@ public sealed partial class RewardWindow : UIWindowBase
         LowerTopBar();
     }
 
-    public override IEnumerator<Wait> EnterAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs)
-    {
-        m_bgMask.Faded(0).Tween().FadeTo(1, FadeSeconds);
-        return AtOnce(l_animComplete, l_callBack, objs);
-    }
-
-    public override IEnumerator<Wait> PauserAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs) =>
-        AtOnce(l_animComplete, l_callBack, objs);
-
-    public override IEnumerator<Wait> ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs) =>
-        AtOnce(l_animComplete, l_callBack, objs);
-
     private void Reward(RewardType reward, Vector2 pos, int index, bool isover) =>
         After(delayTime * index, () => InitRewardObj(reward, pos, isover));
 
     private void InitRewardObj(RewardType reward, Vector2 pos, bool isover)
     {
-        GameObjectManager.CreateGameObject(BurstTemplate, m_uiRoot).At(pos).Destroy(delay: 0.5f);
+        GameObjectManager.CreateGameObject(BurstTemplate, m_uiRoot).At(pos).Destroy(BurstSeconds);
         var icon = CreateIcon(reward, m_uiRoot).At(pos);
         icons.Add(icon);
         AudioPlayManager.PlaySFX2D("ui_reward");
@@ -81,7 +76,7 @@ public sealed partial class RewardWindow : UIWindowBase
         UIManager.PayReward(reward);
         if (reward.IsBooster)
         {
-            ObjTmp.Tween().Delay(1.3f).OnComplete(() => SendOff(ObjTmp));
+            ObjTmp.Tween().Delay(BoosterStaySeconds).OnComplete(() => SendOff(ObjTmp));
             if (isover) StartRoutine(CloseReward());
             return;
         }
@@ -92,7 +87,7 @@ public sealed partial class RewardWindow : UIWindowBase
 
     private IEnumerator<Wait> CloseReward()
     {
-        yield return Wait.Seconds(0.3f);
+        yield return Wait.Seconds(CloseDelay);
         Finish();
     }
 

@@ -13,17 +13,19 @@ public sealed class SettingUIWindow : UIWindowBase
 
     public override void OnOpen()
     {
-        AddOnClickListener("SoundButton", () => Switch(AudioPlayManager.ToggleSound));
-        AddOnClickListener("MusicButton", () => Switch(AudioPlayManager.ToggleMusic));
-        AddOnClickListener("CloseButton", () => Dismiss());
-
-        // The game has neither a store page nor a support address for these two to lead to.
-        AddOnClickListener("RateButton", () => AudioPlayManager.PlaySFX2D("button"));
-        AddOnClickListener("SupporButton", () => { });
-
+        AddOnClickListener("SoundButton", OnSoundBtn);
+        AddOnClickListener("CloseButton", OnCloseBtn);
+        AddOnClickListener("MusicButton", OnMusicBtn);
+        AddOnClickListener("SupporButton", OnSuppor);
+        AddOnClickListener("RateButton", OnClickRate);
         InitLanguage();
         ShowSwitches();
     }
+
+    // The game has neither a store page nor a support address for these two to lead to.
+    private static void OnClickRate() => AudioPlayManager.PlaySFX2D("button");
+
+    private static void OnSuppor() { }
 
     private void InitLanguage()
     {
@@ -34,14 +36,25 @@ public sealed class SettingUIWindow : UIWindowBase
         SupportText.Value = GameEntry.Caption("SetUI4");
     }
 
-    private void Switch(Action toggle)
+    private void OnSoundBtn()
     {
-        toggle();
+        AudioPlayManager.ToggleSound();
         ShowSwitches();
     }
 
-    private void ShowSwitches() =>
-        (MusicClose.Active, SoundClose.Active) = (AudioPlayManager.MusicVolume == 0, AudioPlayManager.SFXVolume == 0);
+    private void OnMusicBtn()
+    {
+        AudioPlayManager.ToggleMusic();
+        ShowSwitches();
+    }
+
+    private void OnCloseBtn() => Dismiss();
+
+    private void ShowSwitches()
+    {
+        MusicClose.Active = AudioPlayManager.MusicVolume == 0;
+        SoundClose.Active = AudioPlayManager.SFXVolume == 0;
+    }
 
     [Template("UI/SettingUIWindow/SettingUIWindow")]
     private static Node Template(SettingUIWindow window) =>

@@ -4,9 +4,6 @@ public sealed partial class SignDayWindow
 {
     private const int FirstRowDays = 4;
 
-    private Button SignButton = null!;
-    private Text SignText = null!, SignBtnText = null!, SigninTitleText = null!;
-
     [Template("UI/SignDayWindow/SignDayWindow")]
     private static Node Template(SignDayWindow window) =>
         Window(window, UIType.Normal,
@@ -16,9 +13,12 @@ public sealed partial class SignDayWindow
                     Figure("Rigs/elf", "wave").Scaled(0.58f).At(-220, -16)),
                 Label(out window.SignText, TextStyle.Body, 800).At(0, 226),
                 Sheet(860, 590,
-                    Row(8, window.SignList[..FirstRowDays].Select(cell => cell.Template(width: 200))).At(0, 140),
-                    Row(8, window.SignList[FirstRowDays..].Select(cell => cell.Template(width: 269))).At(0, -140)).At(0, -118),
+                    window.Days(1, FirstRowDays, width: 200).At(0, 140),
+                    window.Days(FirstRowDays + 1, SignInProgress.Days, width: 269).At(0, -140)).At(0, -118),
                 GreenButton("SignButton", out window.SignBtnText).As(out window.SignButton).At(0, -520),
                 Ribbon(out window.SigninTitleText),
                 CloseCross().At(-44, -150)));
+
+    private Node Days(int first, int last, float width) =>
+        Row(8, Enumerable.Range(first, last - first + 1).Select(day => SignList[day - 1].Template(day, width)));
 }

@@ -6,28 +6,39 @@ public sealed partial class SignDayWindow : UIWindowBase
     private const int LastSecondOfDay = 24 * 3600 - 1;
     private const float HighlightDelay = 0.2f;
 
-    private readonly DayObjInit[] SignList = [.. Enumerable.Range(0, SignInProgress.Days).Select(day => new DayObjInit(day))];
+    private readonly DayObjInit[] SignList = [.. Enumerable.Range(0, SignInProgress.Days).Select(_ => new DayObjInit())];
+
+    private Button SignButton = null!;
+    private Text SignText = null!, SignBtnText = null!, SigninTitleText = null!;
+
+    /// <summary>The day to sign next; none on the day that ended a cycle.</summary>
+    private DayObjInit? NextCell => SignList.ElementAtOrDefault(SignInProgress.SignedDays);
 
     public override void OnOpen()
     {
         AddOnClickListener("SignButton", ClickSignBtn);
         AddOnClickListener("CloseButton", CloseButton);
+        InitLanguage();
+        InitUI();
+        InitSignBtn();
+    }
+
+    private void InitLanguage()
+    {
         SigninTitleText.Value = GameEntry.Caption("SigninUItitle");
         SignText.Value = GameEntry.Caption("SigninUIremark");
-        InitUI();
     }
 
     private void InitUI()
     {
-        foreach (var cell in SignList) cell.InitSignDay();
-        InitSignBtn();
+        foreach (var (index, cell) in SignList.Index()) cell.InitSignDay(index);
     }
 
     private void InitSignBtn()
     {
         SignButton.SetAvailable(!SignInProgress.IsSignedToday);
         SignBtnText.Value = GameEntry.Caption("SigninButton");
-        After(HighlightDelay, () => SignList.ElementAtOrDefault(SignInProgress.SignedDays)?.ShowHuanObj());
+        StartRoutine(ShowHuanObj());
         if (SignInProgress.IsSignedToday) StartRoutine(UpdateTime());
     }
 
@@ -39,8 +50,15 @@ public sealed partial class SignDayWindow : UIWindowBase
             var cell = SignList[SignInProgress.Sign()];
             cell.Reward();
             cell.CheckIsSign();
+            NextCell?.ShowHuanObj();
         }
         InitSignBtn();
+    }
+
+    private IEnumerator<Wait> ShowHuanObj()
+    {
+        yield return Wait.Seconds(HighlightDelay);
+        NextCell?.ShowHuanObj();
     }
 
     private IEnumerator<Wait> UpdateTime()
@@ -50,7 +68,10 @@ public sealed partial class SignDayWindow : UIWindowBase
             SignBtnText.Value = Countdown.Hours(LastSecondOfDay - (int)Clock.Now.TimeOfDay.TotalSeconds);
             yield return Wait.Seconds(1);
         }
+
+        // The new day may begin a new cycle, which takes the stamps away.
         InitUI();
+        InitSignBtn();
     }
 
     private void CloseButton()

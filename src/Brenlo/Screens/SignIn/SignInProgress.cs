@@ -22,8 +22,11 @@ public static class SignInProgress
     public static int Sign()
     {
         var day = SignedDays;
-        RecordManager.SaveRecord(Records.LevelData, TodayKey, 1);
-        RecordManager.SaveRecord(Records.LevelData, CountKey, day + 1);
+        RecordManager.Together(() =>
+        {
+            RecordManager.SaveRecord(Records.LevelData, TodayKey, 1);
+            RecordManager.SaveRecord(Records.LevelData, CountKey, day + 1);
+        });
         return day;
     }
 }

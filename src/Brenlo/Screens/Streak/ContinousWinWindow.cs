@@ -19,14 +19,18 @@ public sealed partial class ContinousWinWindow : UIWindowBase
     public override void OnOpen()
     {
         arranger.Init();
-        (fTimer, bClose) = (0, false);
+        fTimer = 0;
+        bClose = false;
         mTapHint.Value = GameEntry.Caption("LoseUILevelRestartText");
         mTapHint.Node.FadeIn(delay: Streak);
         mRewardHint0.Node.Active = mRewardHint1.Node.Active = Streak > 0;
         mRewardHint0.Value = GameEntry.Caption("ContinuousWinHint1");
         mRewardHint1.Value = GameEntry.Caption("ContinuousWinHint2");
         foreach (var (index, item) in mNextLevelItems.Index())
-            item.At(ItemSpacing * (index - (Streak - 1) / 2f), ItemY).Active = index < Streak;
+        {
+            item.Active = index < Streak;
+            item.Position = new Vector2(ItemSpacing * (index - (Streak - 1) / 2f), ItemY);
+        }
     }
 
     protected override void Update()

@@ -1,5 +1,3 @@
-using static Brenlo.Framework.AudioPlayManager;
-
 namespace Brenlo.Screens;
 
 /// <summary>What both forms of the top bar share: the counters, the layout, and what the eight buttons do.</summary>
@@ -16,6 +14,8 @@ internal sealed partial class TopBar
 
     /// <summary>How far the bar hangs lower on a screen taller than 9:16, clear of a notch.</summary>
     private const float TallScreenDrop = 200;
+
+    private static readonly string[] CashFeatures = [Cash, Withdraw, Lottery, ScratchCard, SlotCard, FreeCoins];
 
     private static readonly Dictionary<string, string> CashSpriteList = new()
     {
@@ -57,7 +57,8 @@ internal sealed partial class TopBar
 
     public Node Find(string button) => TopUiObj.FindFirst(node => node.Name == button)!;
 
-    public void FitScreen() =>
+    /// <summary>Hangs the bar where it belongs on this screen.</summary>
+    public void SetUserInfo() =>
         TopUiObj.Position = new Vector2(0, Screen.Height > Screen.MinHeight ? -TallScreenDrop : 0);
 
     public void ShowGold() => GoldText.Value = $"{UserData.Instance.GetUserGold()}";
@@ -72,20 +73,35 @@ internal sealed partial class TopBar
         LotterySkeleton.Play("lotteryy", loop: true);
     }
 
+    /// <summary>A plain game shows nothing that has to do with cash.</summary>
+    public void HideCashFeaturesIfPlain()
+    {
+        if (!ZolvoAppEnvironment.isFake) return;
+        foreach (var feature in CashFeatures) Find(feature).Active = false;
+    }
+
     /// <summary>When the programme is over its entry goes, with the countdown's badge on it.</summary>
-    public void WatchCountdown() => Timing.timingUpdateStatusCallback = () => TimingObj.OrNull()?.Parent?.Parent?.Hidden();
+    public void WatchCountdown() =>
+        Timing.timingUpdateStatusCallback = () => TimingObj.OrNull()?.GetInParents<Button>()?.Node.Hidden();
 
     private static Picture? getSprite(string k) =>
         CashSpriteList.TryGetValue(k, out var path) ? Resources.Picture(path) : null;
 
     private static void OpenWallet()
     {
-        PlaySFX2D("button");
+        AudioPlayManager.PlaySFX2D("button");
         Log.Info("Corvane = >  跳转到我的钱包");
         Wallet.OnShow(
-            RemoteConfigController.remote_speed_up_withdrawal == 1, MusicVolume == 1, SFXVolume == 1,
-            _ => ToggleMusic(), _ => ToggleSound());
+            showSpeedBtn: RemoteConfigController.remote_speed_up_withdrawal == 1,
+            musicStatus: AudioPlayManager.MusicVolume == 1,
+            soundStatus: AudioPlayManager.SFXVolume == 1,
+            OnMusicSwitchClick,
+            OnSoundSwitchClick);
     }
+
+    private static void OnMusicSwitchClick(bool _) => AudioPlayManager.ToggleMusic();
+
+    private static void OnSoundSwitchClick(bool _) => AudioPlayManager.ToggleSound();
 
     private static void OpenFreeCoins() => UIManager.OpenUIWindow<AdGoldUIWindow>();
 

@@ -4,7 +4,6 @@ namespace Brenlo.Screens;
 public sealed class TopUIWindow : UIWindowBase
 {
     private const int LiftedOrder = 300;
-    private const float EnterSeconds = 0.25f;
 
     private readonly TopBar bar = new();
 
@@ -13,13 +12,9 @@ public sealed class TopUIWindow : UIWindowBase
     public override void OnOpen()
     {
         foreach (var entry in bar.Entries) AddOnClickListener(entry.Button, entry.Tap);
-        AddEventListener(GameEventEnum.UIFlushChane, _ => ShowBalances());
-
-        Instance = this;
-        bar.FitScreen();
-        ShowBalances();
-        HideSort();
-        bar.ShowCountry();
+        AddEventListener(GameEventEnum.UIFlushChane, ReceviceGoldChange);
+        AddEventListener(GameEventEnum.UIFlushChane, CashChange);
+        InitUI();
     }
 
     /// <summary>Draws the bar above the open windows.</summary>
@@ -27,19 +22,24 @@ public sealed class TopUIWindow : UIWindowBase
 
     public void HideSort() => Node.SortingOrder = null;
 
-    public override IEnumerator<Wait> EnterAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs)
+    public override IEnumerator<Wait> EnterAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, params object[] objs) =>
+        DropTo(0, l_animComplete, l_callBack, objs);
+
+    private void InitUI()
     {
-        m_bgMask.Active = true;
-        m_uiRoot.LocalPosition = new Vector2(Node.LocalPosition.X, Screen.Height);
-        m_uiRoot.Tween().MoveTo(0, 0, EnterSeconds).OnComplete(() => l_animComplete(this, l_callBack, objs));
-        yield break;
+        Instance = this;
+        bar.SetUserInfo();
+        ReceviceGoldChange();
+        CashChange();
+        HideSort();
+        bar.ShowCountry();
+        bar.HideCashFeaturesIfPlain();
     }
 
-    private void ShowBalances()
-    {
-        bar.ShowGold();
-        bar.ShowCash();
-    }
+    private void ReceviceGoldChange(params object[] objs) => bar.ShowGold();
+
+    /// <summary>Shows the stored balance; this form of the bar never asks the server.</summary>
+    private void CashChange(params object[] objs) => bar.ShowCash();
 
     [Template("UI/TopUIWindow/TopUIWindow")]
     private static Node Template(TopUIWindow window)

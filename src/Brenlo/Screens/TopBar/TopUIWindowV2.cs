@@ -3,12 +3,11 @@ namespace Brenlo.Screens;
 /// <summary>The map's top bar. It keeps the cash balance fresh, and shows only the features that are switched on.</summary>
 public sealed class TopUIWindowV2 : Component
 {
-    private static readonly string[] CashFeatures =
-        [TopBar.Cash, TopBar.Withdraw, TopBar.Lottery, TopBar.ScratchCard, TopBar.SlotCard, TopBar.FreeCoins];
-
     private readonly TopBar bar = new();
 
     public static TopUIWindowV2? Instance { get => field.OrNull(); private set; }
+
+    public void SetUserInfo() => bar.SetUserInfo();
 
     public void ReceviceGoldChange() => bar.ShowGold();
 
@@ -34,13 +33,13 @@ public sealed class TopUIWindowV2 : Component
     }
 
     /// <summary>The window may be resized at any time.</summary>
-    protected override void LateUpdate() => bar.FitScreen();
+    protected override void LateUpdate() => SetUserInfo();
 
     private void InitUI()
     {
         ZolvoSystem.instance.SetOnUserInfoUpdatedCallback(CashChange);
         CommonRewardController.balanceUpdatedCallback = CashChange;
-        bar.FitScreen();
+        SetUserInfo();
         ReceviceGoldChange();
         ShowCash();
         CashChange();
@@ -48,11 +47,10 @@ public sealed class TopUIWindowV2 : Component
         bar.WatchCountdown();
 
         bar.Find(TopBar.Lottery).Active = RemoteConfigController.remote_activity_lottery_entry_on == 1;
-        if (!ZolvoAppEnvironment.isFake) return;
-        foreach (var feature in CashFeatures) bar.Find(feature).Hidden();
+        bar.HideCashFeaturesIfPlain();
 
         // The daily page pays cash, so a plain game leads to its own sign-in.
-        ButtonOf(TopBar.SignCard).Clicked += () => UIManager.OpenUIWindow<SignDayWindow>();
+        if (ZolvoAppEnvironment.isFake) ButtonOf(TopBar.SignCard).Clicked += () => UIManager.OpenUIWindow<SignDayWindow>();
     }
 
     private Button ButtonOf(string name) => bar.Find(name).Require<Button>();

@@ -15,7 +15,9 @@ public sealed partial class walletUIWindow
                     Pic("Icon/elf", 170).At(-240, 0),
                     Figure("Rigs/withdraw_button", ZolvoAppEnvironment.ByCountry("withdraw2", "withdraw3", "withdraw"))
                         .Scaled(2).At(0, -8),
+                    Label(out window.cashBalance, TextStyle.Prize, 400).At(0, -110),
                     Pic(BankPicture, 170).As(out window.Iconzf).At(245, 0)).At(0, 250),
+                Label(out window.shortTip, TextStyle.Note, 740).At(0, 72),
                 Column(16,
                     GreenButton("WithdrawButton", Phrases.Get("map/Withdraw"), 540, 140),
                     BlueButton("WithdrawSpeed", Phrases.Get("map/speed_up"), 540, 140, "Icon/video").As(out window.speedControl))

@@ -4,30 +4,19 @@ namespace Brenlo.Screens;
 public sealed partial class walletUIWindow : UIWindowBase
 {
     private const float withdrawLimit = 100;
+    private const int FramesPerBalance = 120;
 
     private readonly float currentCashBalance = 0;
 
+    private Text cashBalance = null!, shortTip = null!;
     private Node musicOnBtn = null!, musicOffBtn = null!, soundOnBtn = null!, soundOffBtn = null!;
     private Node speedControl = null!;
     private Image Iconzf = null!;
+    private int updateTimes;
 
     public static walletUIWindow? Instance { get => field.OrNull(); private set; }
 
-    public override void OnOpen()
-    {
-        Instance = this;
-        AddOnClickListener("CloseButton", () => Dismiss());
-        AddOnClickListener("WithdrawButton", Withdraw);
-        AddOnClickListener("WithdrawSpeed", SpeedWithdraw);
-        AddOnClickListener("MusicSwitch", () => SetVolumes(musicOnBtn.Active ? 0 : 1, AudioPlayManager.SFXVolume));
-        AddOnClickListener("SoundSwitch", () => SetVolumes(AudioPlayManager.MusicVolume, soundOnBtn.Active ? 0 : 1));
-        ShowSwitches();
-
-        var speedUp = RemoteConfigController.remote_speed_up_withdrawal;
-        Log.Info($"remote_speed_up_withdrawal = > {speedUp}");
-        speedControl.Active = speedUp == 1;
-        Iconzf.Picture = Util.GetResourcesSprite(ZolvoAppEnvironment.ByCountry("Icon/paypal", "Icon/paytm", BankPicture));
-    }
+    public override void OnOpen() => InitUI();
 
     protected override void OnEnabled()
     {
@@ -37,31 +26,86 @@ public sealed partial class walletUIWindow : UIWindowBase
 
     protected override void OnDisabled() => Toast.instance?.Node.Active = false;
 
-    private void Withdraw()
+    protected override void Update()
+    {
+        updateTimes = (updateTimes + 1) % FramesPerBalance;
+        if (updateTimes == 0) SetBalance();
+    }
+
+    // Where a balance would be fetched, and would rise for a video. This window has none.
+    private static void SetBalance() { }
+
+    private static void SpeedSuccess() { }
+
+    private static void OnClickWithdrawSpeed()
+    {
+        Log.Info("Corvane == > 点击加速提现按钮");
+        SpeedWithdraw();
+    }
+
+    /// <summary>The try is counted before the video, whatever its result.</summary>
+    private static void SpeedWithdraw()
+    {
+        ArchiveController.SetSpeedTimes(ArchiveController.GetSpeedTimes() + 1);
+        RewardedVideo.Ask("speed_withdraw", SpeedSuccess);
+    }
+
+    private void InitUI()
+    {
+        Instance = this;
+        AddOnClickListener("CloseButton", OnClickClose);
+        AddOnClickListener("WithdrawButton", OnClickWithdraw);
+        AddOnClickListener("WithdrawSpeed", OnClickWithdrawSpeed);
+        AddOnClickListener("MusicSwitch", OnClickMusicSwitch);
+        AddOnClickListener("SoundSwitch", OnClickSoundSwitch);
+        ShowSwitches();
+
+        var speedUp = RemoteConfigController.remote_speed_up_withdrawal;
+        Log.Info($"remote_speed_up_withdrawal = > {speedUp}");
+        speedControl.Active = speedUp == 1;
+        Iconzf.Picture = Util.GetResourcesSprite(ZolvoAppEnvironment.ByCountry("Icon/paypal", "Icon/paytm", BankPicture));
+        SetContent();
+    }
+
+    private void SetContent()
+    {
+        SetBalance();
+        shortTip.Value = cashBalance.Value = "";
+    }
+
+    private void OnClickClose() => Dismiss();
+
+    private void OnClickWithdraw()
     {
         Log.Info("Corvane == > 点击提现按钮");
+        Withdraw();
+    }
+
+    private void Withdraw()
+    {
         if (ZolvoAppEnvironment.isOversea && currentCashBalance < withdrawLimit) return;
         ZolvoAppInteraction.OpenAppPage(APP_PAGE_TYPE.BONUS_CASH);
     }
 
-    /// <summary>The try is counted before the video, whose result changes nothing here.</summary>
-    private static void SpeedWithdraw()
+    private void OnClickMusicSwitch()
     {
-        Log.Info("Corvane == > 点击加速提现按钮");
-        ArchiveController.SetSpeedTimes(ArchiveController.GetSpeedTimes() + 1);
-        RewardedVideo.Ask("speed_withdraw", () => { });
+        AudioPlayManager.MusicVolume = musicOnBtn.Active ? 0 : 1;
+        AudioPlayManager.SaveVolume();
+        ShowSwitches();
     }
 
-    private void SetVolumes(float music, float sound)
+    private void OnClickSoundSwitch()
     {
-        (AudioPlayManager.MusicVolume, AudioPlayManager.SFXVolume) = (music, sound);
+        AudioPlayManager.SFXVolume = soundOnBtn.Active ? 0 : 1;
         AudioPlayManager.SaveVolume();
         ShowSwitches();
     }
 
     private void ShowSwitches()
     {
-        (musicOnBtn.Active, soundOnBtn.Active) = (AudioPlayManager.MusicVolume == 1, AudioPlayManager.SFXVolume == 1);
-        (musicOffBtn.Active, soundOffBtn.Active) = (!musicOnBtn.Active, !soundOnBtn.Active);
+        musicOnBtn.Active = AudioPlayManager.MusicVolume == 1;
+        musicOffBtn.Active = !musicOnBtn.Active;
+        soundOnBtn.Active = AudioPlayManager.SFXVolume == 1;
+        soundOffBtn.Active = !soundOnBtn.Active;
     }
 }

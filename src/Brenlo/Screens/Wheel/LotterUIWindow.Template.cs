@@ -2,14 +2,6 @@ namespace Brenlo.Screens;
 
 public sealed partial class LotterUIWindow
 {
-    /// <summary>The disc that turns.</summary>
-    private Node YuanPan = null!;
-
-    private Node WatchImage = null!;
-    private Button WatchVideo = null!;
-    private Text TimeText = null!, WatchText = null!, LotterText = null!, TitleText = null!;
-    private Rig frame = null!;
-
     [Template("UI/LotterUIWindow/LotterUIWindow")]
     private static Node Template(LotterUIWindow window) =>
         Window(window, UIType.Normal,

@@ -10,6 +10,8 @@ public sealed partial class LotterUIWindow : UIWindowBase
     private const float SlotAngle = FullTurn / WheelDraw.Slots;
     private const float FreeTurnSeconds = 1.6f;
     private const float DrawDelay = 3;
+    private const float StopSeconds = 2;
+    private const float StopSecondsPerSlot = 0.16f;
 
     /// <summary>The wheel stops up to this many degrees past the middle of a slot.</summary>
     private const int MaxOvershoot = 14;
@@ -18,13 +20,24 @@ public sealed partial class LotterUIWindow : UIWindowBase
     private string sTime = "";
 
     private int _iNowZhuanGetTime;
-    private int? shownWait;
+    private int shownWait;
+
+    /// <summary>The cooldown is over.</summary>
+    private bool isTimeOver;
 
     /// <summary>A spin is running.</summary>
     private bool IsWatchClick;
 
     /// <summary>The slot that the running spin has drawn and not yet paid.</summary>
     private int? iOverResult;
+
+    /// <summary>The disc that turns.</summary>
+    private Node YuanPan = null!;
+
+    private Node WatchImage = null!;
+    private Button WatchVideo = null!;
+    private Text TimeText = null!, WatchText = null!, LotterText = null!, TitleText = null!;
+    private Rig frame = null!;
 
     public override void OnOpen()
     {
@@ -42,12 +55,9 @@ public sealed partial class LotterUIWindow : UIWindowBase
     public void ActivateTheLuckyDraw()
     {
         if (IsWatchClick || !UIManager.IsOpen(this)) return;
-        IsWatchClick = true;
         WatchVideo.SetAvailable(false);
         AudioPlayManager.PlaySFX2D("ui_wheel_rot_start");
-        frame.Play("spin", loop: true);
-        ZPRotate();
-        After(DrawDelay, StopRotate);
+        startRotate();
     }
 
     protected override void Update() => SetLotterTime();
@@ -56,23 +66,33 @@ public sealed partial class LotterUIWindow : UIWindowBase
 
     private void InitUI()
     {
-        (IsWatchClick, shownWait, YuanPan.Rotation) = (false, null, 0);
+        YuanPan.Rotation = 0;
         sTime = Util.GetNowTime_Day();
         _iNowZhuanGetTime = RecordManager.GetIntRecord(Records.UserData, LastSpinKey);
-        frame.Reset();
+        Rest();
         SetLotterTime();
         WatchText.Value = GameEntry.Caption("Turntablebutton");
         LotterText.Value = GameEntry.Caption("Turntableremark");
         TitleText.Value = GameEntry.Caption("Turntabletitle");
     }
 
+    /// <summary>No spin is running, and the cooldown is to be looked at again.</summary>
+    private void Rest()
+    {
+        IsWatchClick = isTimeOver = false;
+        shownWait = -1;
+        frame.Reset();
+    }
+
     private void SetLotterTime()
     {
         var wait = Math.Max(_iNowZhuanGetTime + CooldownSeconds - Util.GetNowTime(), 0);
-        if (IsWatchClick || wait == shownWait) return;
+        if (isTimeOver || wait == shownWait) return;
         shownWait = wait;
-        WatchVideo.SetAvailable(wait == 0);
-        (WatchImage.Active, TimeText.Node.Active) = (wait == 0, wait > 0);
+        isTimeOver = wait == 0;
+        WatchVideo.SetAvailable(isTimeOver);
+        WatchImage.Active = isTimeOver;
+        TimeText.Node.Active = !isTimeOver;
         TimeText.Value = Countdown.Minutes(wait);
     }
 
@@ -80,43 +100,53 @@ public sealed partial class LotterUIWindow : UIWindowBase
 
     private void OnClickClose()
     {
-        if (!IsWatchClick) Dismiss();
+        if (IsWatchClick) return;
+        InitUI();
+        Dismiss();
+    }
+
+    private void startRotate()
+    {
+        IsWatchClick = true;
+        frame.Play("spin", loop: true);
+        ZPRotate();
+        StartRoutine(StopRotate());
     }
 
     /// <summary>Turns freely until a slot is drawn, then runs out on it in one more turn and a bit.</summary>
     private void ZPRotate()
     {
+        YuanPan.Rotation %= FullTurn;
         if (iOverResult is not { } slot)
         {
-            YuanPan.Rotation %= FullTurn;
             YuanPan.Tween().RotateTo(YuanPan.Rotation - FullTurn, FreeTurnSeconds, Ease.Linear).OnComplete(ZPRotate);
             return;
         }
 
-        var restAngle = -SlotAngle * slot - Rng.Range(0, MaxOvershoot + 1);
-        var ahead = (YuanPan.Rotation - restAngle + 2 * FullTurn) % FullTurn;
+        var restAngle = -SlotAngle * slot - FullTurn - Rng.Range(0, MaxOvershoot + 1);
         AudioPlayManager.PlaySFX2D("ui_wheel_rot_end_1");
         frame.Play("slow", loop: true);
-        YuanPan.Tween().RotateTo(YuanPan.Rotation - FullTurn - ahead, 2 + 0.16f * (slot + 1), Ease.OutSine).OnComplete(Reward);
+        YuanPan.Tween().RotateTo(restAngle, StopSeconds + StopSecondsPerSlot * (slot + 1), Ease.OutSine).OnComplete(Reward);
     }
 
     /// <summary>Fixes the result. The day's first spin, and any without lives, lands on the first slot.</summary>
-    private void StopRotate()
+    private IEnumerator<Wait> StopRotate()
     {
+        yield return Wait.Seconds(DrawDelay);
         var spins = RecordManager.GetIntRecord(Records.UserData, SpinsKey + sTime);
         var slot = WheelDraw.RandomQuanzhong(sTime);
         var isOutOfLives = UserData.Instance.getLoveInfinite() <= 0 && UserData.Instance.GetUserLoveCount() <= 0;
         iOverResult = spins == 0 || isOutOfLives ? 0 : slot;
 
-        (sTime, _iNowZhuanGetTime) = (Util.GetNowTime_Day(), Util.GetNowTime());
+        sTime = Util.GetNowTime_Day();
+        _iNowZhuanGetTime = Util.GetNowTime();
         RecordManager.SaveRecord(Records.UserData, SpinsKey + sTime, spins + 1);
         RecordManager.SaveRecord(Records.UserData, LastSpinKey, _iNowZhuanGetTime);
     }
 
     private void Reward()
     {
-        (IsWatchClick, shownWait) = (false, null);
-        frame.Reset();
+        Rest();
         if (TakePrize() is not { } prize) return;
         UIManager.Reward([prize]);
         Log.Info($"Rorov Lotter==== {prize.type} {Util.GetNowTime()}");

@@ -6,19 +6,25 @@ public sealed class CoinFly : Component
     public const int Worth = 5;
 
     private const float FlightSeconds = 0.8f;
+    private const int Flatness = 3;
+
+    private static readonly Vector2 LandingOffset = new(-50, 0);
+
+    private readonly OwedGold gold = new() { Amount = Worth };
 
     /// <summary>Takes off after <paramref name="time"/> seconds towards a sibling.</summary>
     public void Init(Node endObj, float time)
     {
-        var end = endObj.LocalPosition - new Vector2(50, 0);
-        var bend = GameManager.GetCenterPost(Node.LocalPosition, end, 3, bOrientation: false);
+        Node.Add(gold);
+        var end = endObj.LocalPosition + LandingOffset;
+        var bend = GameManager.GetCenterPost(Node.LocalPosition, end, Flatness, bOrientation: false);
         Node.Tween().Delay(time).Along([bend, end], PathType.CatmullRom, FlightSeconds, Ease.InQuad).OnComplete(Arrive);
     }
 
     private void Arrive()
     {
         AudioPlayManager.PlaySFX2D("ui_winstar1");
-        UserData.Instance.AddUserGold(Worth);
+        gold.Pay();
         Node.Destroy();
     }
 }

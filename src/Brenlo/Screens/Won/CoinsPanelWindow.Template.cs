@@ -11,7 +11,7 @@ public sealed partial class CoinsPanelWindow
                 Pic("LevelWindows/gold_sack").Scaled(1.15f).At(0, 110),
                 Fx("FX/UI/sparkle").Scaled(1.6f).At(0, 230),
                 Group().As(out panel.CoinObj).At(0, 300),
-                Label(out panel.RewardText, TextStyle.Prize.Sized(150)).At(0, -260),
+                Row(0, Pic("Icon/coin", 140), Label(out panel.RewardText, TextStyle.Prize.Sized(150), 300)).At(0, -260),
                 Label(Phrases.Get("windows/gold_thanks"), TextStyle.Number, 900).At(0, -390),
                 GreenButton("ObtainButton", Phrases.Get("windows/take"), 520, 160).As(out panel.ObtainButton)
                     .OnTap(panel.Obtain).At(0, -560),

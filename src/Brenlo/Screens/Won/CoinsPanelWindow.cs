@@ -5,9 +5,16 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
 {
     private const int Reward = 100;
     private const int CoinCount = 10;
+    private const float CoinInterval = 0.08f;
+    private const float FlightSeconds = 1;
+    private const float BounceSeconds = 0.1f;
+    private const float CountDelay = 0.7f;
+    private const float CountSeconds = 1;
     private const float CloseDelay = 2.5f;
     private const float UsualAspect = 1.7777778f;
+    private const float TallScreenCounterY = -190;
 
+    private readonly OwedGold taken = new();
     private Node dialog = null!;
     private Node CoinBG = null!;
 
@@ -32,21 +39,23 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
         ObtainButton.Interactable = true;
         ObtainButton.Node.Appear();
         CoinNum.Value = $"{UserData.Instance.GetUserGold()}";
-        RewardText.Value = $"+{Reward}";
+        RewardText.Value = $"{Reward}";
     }
 
     protected override void OnCreated()
     {
         Instance = this;
+        Node.Add(taken);
         var aspect = (float)Screen.Height / Screen.Width;
         Log.Info(FormattableString.Invariant($"Screen aspect {aspect}, reference {UsualAspect}"));
-        if (aspect > UsualAspect) CoinBG.Position = CoinBG.Position with { Y = -190 };
+        if (aspect > UsualAspect) CoinBG.Position = CoinBG.Position with { Y = TallScreenCounterY };
     }
 
     private void Obtain()
     {
         ObtainButton.Interactable = false;
-        ObtainButton.Node.Tween().ScaleTo(0, 0.25f, Ease.InBack);
+        ObtainButton.Node.PopOut();
+        taken.Amount = Reward;
         StartRoutine(Init());
         StartRoutine(IncrCashAmount());
         After(CloseDelay, OnClose);
@@ -56,29 +65,29 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
     {
         for (var i = 0; i < CoinCount; i++)
         {
-            yield return Wait.Seconds(0.08f);
+            yield return Wait.Seconds(CoinInterval);
             var coin = Pic("Icon/coin", 104);
             coin.SetParent(Node);
             coin.WorldPosition = CoinObj.WorldPosition;
             AudioPlayManager.PlaySFX2D("ui_winstar1");
             coin.Tween()
-                .AlongWorld([CenterTr.WorldPosition, EndPosObj.WorldPosition], PathType.CatmullRom, 1).Then()
-                .ScaleTo(1.2f, 0.1f).Then()
-                .ScaleTo(1, 0.1f).OnComplete(coin.Destroy);
+                .AlongWorld([CenterTr.WorldPosition, EndPosObj.WorldPosition], PathType.CatmullRom, FlightSeconds).Then()
+                .ScaleTo(1.2f, BounceSeconds).Then()
+                .ScaleTo(1, BounceSeconds).OnComplete(coin.Destroy);
         }
     }
 
     private IEnumerator<Wait> IncrCashAmount()
     {
-        yield return Wait.Seconds(0.7f);
+        yield return Wait.Seconds(CountDelay);
         var gold = UserData.Instance.GetUserGold();
-        Node.Tween().Count(0, Reward, 1, gained => CoinNum.Value = $"{gold + (int)gained}");
+        Node.Tween().Count(0, Reward, CountSeconds, gained => CoinNum.Value = $"{gold + (int)gained}");
     }
 
     private void OnClose()
     {
         Node.Active = false;
-        UserData.Instance.AddUserGold(Reward);
+        taken.Pay();
         WinUIWindow.Open();
     }
 }

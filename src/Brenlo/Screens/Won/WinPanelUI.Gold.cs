@@ -4,18 +4,25 @@ namespace Brenlo.Screens;
 public sealed partial class WinPanelUI
 {
     private const int FirstWinGold = 30;
+    private const float OfferDelay = 1;
     private const float CoinInterval = 0.2f;
+    private const float PulseSeconds = 0.2f;
+
+    /// <summary>From the last coin's turn to the next level's start window.</summary>
+    private const float PlayDelay = 1;
+
+    /// <summary>The level counts as won before as soon as its gold is offered, so the offer cannot be made again.</summary>
+    private readonly OwedGold offered = new();
 
     private Node GoldIcon = null!;
     private Text GoldNumText = null!;
     private Button FreeVideo = null!;
     private Text FreeVideoText = null!;
-    private int reward;
 
     private void JinZuEnd(bool playFX)
     {
         if (playFX) JinzuSkeleton.Play("fx_jinzhu_end");
-        Timer.DelayCallBack(this, 1, OfferGold);
+        Timer.DelayCallBack(this, OfferDelay, OfferGold);
     }
 
     private void OfferGold()
@@ -23,7 +30,7 @@ public sealed partial class WinPanelUI
         JinzuSkeleton.Node.Active = false;
         var level = LevelManager.Instance.iNowLevel;
         SetReward(Profile.GetWinByLevel(level) ? 0 : FirstWinGold);
-        if (reward > 0)
+        if (offered.Amount > 0)
         {
             Profile.SetWinByLevel(level);
             FreeVideo.Node.Appear();
@@ -31,52 +38,48 @@ public sealed partial class WinPanelUI
         }
         else
         {
-            elf.Tween().MoveTo(0, -130, 0.5f, Ease.InOutSine).ScaleTo(1.1f, 0.5f, Ease.InOutSine);
+            ElfTakesTheStage();
         }
         textwenzi.Node.FadeIn();
         IsWin = true;
     }
 
-    private void SetReward(int gold) => GoldNumText.Value = $"{reward = gold}";
+    private void SetReward(int gold)
+    {
+        offered.Amount = gold;
+        GoldNumText.Value = $"{gold}";
+    }
 
     private void WatchWinVideo()
     {
-        if (!TakesTaps) return;
+        AudioPlayManager.PlaySFX2D("button");
         RewardedVideo.Ask(
             "level_end_playad_get_double_cash", WatchVideoCallBack, logOnAnswer: "Corvane = > WinPanelUI of Func WatchWinVideo");
     }
 
     private void WatchVideoCallBack()
     {
+        // A late or repeated answer finds the offer gone.
         if (!IsWin || !FreeVideo.IsRunning) return;
         FreeVideo.Node.Active = false;
-        GoldIcon.Tween().ScaleTo(1.2f, 0.2f).Then().ScaleTo(1, 0.2f).Then().ScaleTo(1.1f, 0.2f).Then().ScaleTo(1, 0.2f);
-        SetReward(reward * 2);
-    }
-
-    /// <summary>A tap on none of the buttons. The cash popups lie in front and keep their taps from it.</summary>
-    private void Collect()
-    {
-        if (!TakesTaps) return;
-        IsWin = false;
-        AudioPlayManager.PlaySFX2D("ButtonClick");
-        FlyCoins();
+        GoldIcon.ScaleThrough(PulseSeconds, 1.2f, 1, 1.1f, 1);
+        SetReward(offered.Amount * 2);
     }
 
     private void FlyCoins()
     {
-        var coins = reward / CoinFly.Worth;
+        var coins = offered.Amount / CoinFly.Worth;
         FreeVideo.Interactable = false;
-        FreeVideo.Node.Tween().ScaleTo(0, 0.25f, Ease.InBack);
+        FreeVideo.Node.PopOut();
         textwenzi.Node.Active = GoldIcon.Active = false;
-        StartRoutine(ShowPlay(coins * CoinInterval + 1));
+        StartRoutine(ShowPlay(coins * CoinInterval + PlayDelay));
         for (var i = 0; i < coins; i++)
         {
             var coin = Pic("Icon/coin", 120).At(GoldIcon.LocalPosition);
             coin.SetParent(Node);
             coin.Add<CoinFly>().Init(GoldObj, CoinInterval * i);
         }
-        SetReward(reward - coins * CoinFly.Worth);
+        SetReward(offered.Amount - coins * CoinFly.Worth);
     }
 
     private static IEnumerator<Wait> ShowPlay(float time)

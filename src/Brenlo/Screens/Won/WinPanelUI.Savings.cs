@@ -4,6 +4,7 @@ namespace Brenlo.Screens;
 public sealed partial class WinPanelUI
 {
     private const int GoldPerNewStar = 200;
+    private const float PiggySpeed = 1.4f;
 
     /// <summary>The number that ends the name of each star's animation.</summary>
     private static readonly int[] FeedAnimations = [1, 3, 2];
@@ -21,6 +22,7 @@ public sealed partial class WinPanelUI
     private Image SliderImage = null!;
     private Text SliderText = null!;
 
+    /// <summary>Where a chest for a video would come; there is none, so it only waits.</summary>
     public static IEnumerator<Wait> ShowAdChest(float time)
     {
         yield return Wait.Seconds(time);
@@ -28,27 +30,24 @@ public sealed partial class WinPanelUI
 
     public void InitBaoXiang()
     {
-        var (count, needed) = (ChestProgress.Count, ChestProgress.Needed);
         OpenText.Value = GameEntry.Caption("ChestOpen");
-        (BoxOpenObj.Active, BoxCloseObj.Active) = (ChestProgress.IsFull, !ChestProgress.IsFull);
-        SliderText.Value = $"{count}/{needed}";
-        SliderImage.FillAmount = (float)count / needed;
+        BoxOpenObj.Active = ChestProgress.IsFull;
+        BoxCloseObj.Active = !ChestProgress.IsFull;
+        ChestBar.Show(SliderImage, SliderText);
     }
 
     public void OpenBaoxiang()
     {
-        if (TakesTaps) UIManager.OpenUIWindow<ChestUIWindow>();
+        if (IsWin) UIManager.OpenUIWindow<ChestUIWindow>();
     }
 
     public void PlayJinzuSkeleton()
     {
         JinzuSkeleton.Node.Active = true;
         ShowSavings();
-        JinzuSkeleton.TimeScale = 1.4f;
+        JinzuSkeleton.TimeScale = PiggySpeed;
         JinzuSkeleton.Play("jinzhu_appear", onComplete: PlayNextJinzu);
     }
-
-    protected override void OnCreated() => JinzuSkeleton.Signalled += State_Event;
 
     private void PlayNextJinzu()
     {

@@ -8,7 +8,7 @@ public sealed partial class WinPanelUI
     private static Node Template(WinPanelUI panel) =>
         Canvas(Order.ScenePanel,
             Dimmer(),
-            Group().Stretched().Named("CollectButton").With(new Button { Dips = false }).OnTap(panel.Collect, silent: true),
+            Group().Stretched().Named("CollectButton").With(new Button { Dips = false }).As(out panel.backdrop),
             Rays(1300).At(0, 280),
             Fx("FX/UI/fireworks").As(out panel.lihua1).At(-340, 380).Hidden(),
             Fx("FX/UI/fireworks").As(out panel.lihua3).Scaled(-1, 1).At(340, 300).Hidden(),
@@ -24,12 +24,15 @@ public sealed partial class WinPanelUI
                 Label(out panel.GoldNumText, TextStyle.Prize.Sized(110), 300).At(0, -130))
                 .As(out panel.GoldIcon).At(0, -50).Hidden(),
             GreenButton("FreeVideo", out panel.FreeVideoText, 520, 140, "Icon/video").As(out panel.FreeVideo)
-                .OnTap(panel.WatchWinVideo).At(0, -340).Hidden(),
+                .At(0, -340).Hidden(),
             ChestCard(panel).At(0, -560).Hidden(),
             TapHint(out panel.textwenzi).At(0, -760),
             Counter("Icon/coin", out panel.GoldNum).As(out panel.GoldObj).Anchored(Anchor.TopLeft).At(210, -110).Hidden(),
-            TextButton("GoToWithDraw", ButtonLook.Gold, Phrases.Get("windows/cash"), 260, 100).OnTap(panel.GoToWithDrawFun)
+            TextButton("GoToWithDraw", ButtonLook.Gold, Phrases.Get("windows/cash"), 260, 100).As(out panel.GoToWithDraw)
                 .Anchored(Anchor.TopRight).At(-170, -110).Do(button => button.Active = !ZolvoAppEnvironment.isFake)).Hidden();
+
+    /// <summary>With no gold to offer, the elf fills its place.</summary>
+    private void ElfTakesTheStage() => elf.Tween().MoveTo(0, -130, 0.5f, Ease.InOutSine).ScaleTo(1.1f, 0.5f, Ease.InOutSine);
 
     private static Node ChestCard(WinPanelUI panel) =>
         Card(700, 170,

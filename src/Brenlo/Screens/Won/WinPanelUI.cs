@@ -4,6 +4,7 @@ namespace Brenlo.Screens;
 public sealed partial class WinPanelUI : Component, IPopup
 {
     private const float SlideSeconds = 0.8f;
+    private const float StarDelay = 0.5f;
 
     private readonly Node[] stars = new Node[Illustrations.StarCount];
 
@@ -12,6 +13,8 @@ public sealed partial class WinPanelUI : Component, IPopup
 
     private Text titleText = null!;
     private Node elf = null!;
+    private Node backdrop = null!;
+    private Node GoToWithDraw = null!;
     private Node GoldObj = null!;
     private Text GoldNum = null!;
 
@@ -31,7 +34,9 @@ public sealed partial class WinPanelUI : Component, IPopup
 
     private static int BestStarsBefore => GameScene.Instance?.BeforeStar ?? 0;
 
-    private bool TakesTaps => IsWin && UIManager.GetNormalUICount() == 0;
+    private static bool IsCashPopupShowing => BoxReward.instance?.IsShowing == true || CommonReward.instance?.IsShowing == true;
+
+    public static void GoToWithDrawFun() => ZolvoAppInteraction.OpenAppPage(APP_PAGE_TYPE.BONUS_CASH);
 
     /// <summary>Comes down over the level like a curtain, then starts.</summary>
     public void SlideIn()
@@ -64,9 +69,37 @@ public sealed partial class WinPanelUI : Component, IPopup
 
     public void OpenYanhua() => lihua1.Active = lihua3.Active = true;
 
-    public void GoToWithDrawFun()
+    protected override void OnCreated()
     {
-        if (TakesTaps) ZolvoAppInteraction.OpenAppPage(APP_PAGE_TYPE.BONUS_CASH);
+        Node.Add(offered);
+        JinzuSkeleton.Signalled += State_Event;
+    }
+
+    protected override void Update()
+    {
+        if (!IsWin || !Input.Pressed) return;
+        AudioPlayManager.PlaySFX2D("button");
+        if (UIManager.GetNormalUICount() > 0) return;
+
+        var touched = CandyTouchChecker(Input.ScreenPosition);
+        if (touched == FreeVideo.Node) WatchWinVideo();
+        else if (touched == GoToWithDraw) GoToWithDrawFun();
+        else if (IsCashPopupShowing) Log.Info("Corvane = > WinPanelUI");
+        else if (touched == null) Collect();
+    }
+
+    /// <summary>The object at a point of the screen; null where there is only the panel's empty space.</summary>
+    private Node? CandyTouchChecker(Vector2 position)
+    {
+        var touched = Pointer.TargetAt(position)?.Node;
+        return touched == backdrop ? null : touched;
+    }
+
+    private void Collect()
+    {
+        AudioPlayManager.PlaySFX2D("ButtonClick");
+        FlyCoins();
+        IsWin = false;
     }
 
     private void OnTitleShown()
@@ -84,7 +117,7 @@ public sealed partial class WinPanelUI : Component, IPopup
 
     private IEnumerator<Wait> IEStartani()
     {
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(StarDelay);
         foreach (var star in stars.Take(EarnedStars)) star.Active = true;
         yield return Wait.Seconds(WonStar.Beat * EarnedStars);
 

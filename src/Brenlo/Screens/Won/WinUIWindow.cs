@@ -4,6 +4,7 @@ namespace Brenlo.Screens;
 public sealed partial class WinUIWindow : Component, IPopup
 {
     private const float StarDelay = 0.5f;
+    private const float ScoreSeconds = 1.5f;
 
     private readonly Dictionary<string, Node> starsDictionary = [];
     private Node dialog = null!;
@@ -25,7 +26,7 @@ public sealed partial class WinUIWindow : Component, IPopup
         dialog.PopIn();
         After(StarDelay, initUI);
         InitLanguage();
-        Node.Tween().Count(0, GameScene.Instance?.gameScore ?? 0, 1.5f, ShowScore);
+        Node.Tween().Count(0, GameScene.Instance?.gameScore ?? 0, ScoreSeconds, ShowScore);
         AudioPlayManager.PlaySFX2D("b_win");
     }
 
@@ -45,8 +46,9 @@ public sealed partial class WinUIWindow : Component, IPopup
         if (stars < 1) return;
 
         var name = $"LevelStar_{stars}";
-        if (starsDictionary.TryGetValue(name, out var display)) display.Active = true;
-        else GuadianTr.With(starsDictionary[name] = StarDisplay(stars).Named(name));
+        if (!starsDictionary.ContainsKey(name)) starsDictionary[name] = StarDisplay(stars).Named(name);
+        starsDictionary[name].SetParent(GuadianTr);
+        starsDictionary[name].Active = true;
     }
 
     private void ClickCloseBtn()

@@ -1,0 +1,12 @@
+namespace Brenlo.Screens;
+
+/// <summary>The window that covers <see cref="test1Window"/>.</summary>
+public sealed class test2Window : UIWindowBase
+{
+    public override void OnOpen() => AddOnClickListener("CloseButton", () => Dismiss());
+
+    [Template("UI/test2Window/test2Window")]
+    private static Node Template(test2Window window) =>
+        Window(window, UIType.Normal,
+            Dialog(660, Ribbon(Phrases.Get("dev/upper_window")), Figure("Rigs/elf", "wave").At(0, -30), CloseCross()));
+}

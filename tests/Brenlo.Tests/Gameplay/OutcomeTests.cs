@@ -39,6 +39,16 @@ public sealed class OutcomeTests
         Assert.Equal(1, ChestProgress.Count);
     }
 
+    [Fact]
+    public void Moves_that_arrive_after_the_last_elf_are_paid_for_too()
+    {
+        using var level = new TestLevel("r+R", file => file with { Moves = 1 });
+
+        level.ShootAt(1, 0);
+
+        Assert.Equal((0, 30 + 1000 + 2000 + 3000), (level.Scene.MoveNum, level.Scene.gameScore));
+    }
+
     [Theory]
     [InlineData("r r+", 1, 3)]
     [InlineData("r r-", 3, 0)]

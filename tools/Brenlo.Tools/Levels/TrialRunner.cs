@@ -23,7 +23,7 @@ internal sealed class TrialRunner
         {
             Directory.CreateDirectory(Drafts);
             if (trial.Draft is { } draft) Generator.Build(draft).Write(Drafts, trial.Level);
-            var options = new LaunchOptions { DataDirectory = Data, Plain = true, NoHost = true, Level = trial.Level, Seed = 0 };
+            var options = new LaunchOptions { DataDirectory = Data, NoHost = true, Level = trial.Level, Seed = 0 };
             using var game = new GameDriver(options, new DriveSetup { Content = Drafts });
             return Array.ConvertAll(trial.Seeds, seed => Play(game, trial, seed));
         }

@@ -58,6 +58,7 @@ public sealed partial class GameScene
         if (!IsDeleteFloatRedEnvelope) FloatRedEnvelope.Instance?.Delete();
         IsDeleteFloatRedEnvelope = true;
         if (isPlayGameWin || ArrivedTargets < Definition.iLevelCount || Aim.isShooting) return;
+        if (iNowMoveTextNum > 0) return; // Moves that are still on their way count for the bonus too.
         isPlayGameWin = true;
         figure.Play("cheer", loop: true);
         GameWinFallBall();

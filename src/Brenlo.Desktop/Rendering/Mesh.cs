@@ -4,7 +4,10 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Brenlo.Desktop;
 
-/// <summary>A frame's triangles, in runs that share a texture and a blend mode. A run is one draw call.</summary>
+/// <summary>How triangles are filled.</summary>
+internal readonly record struct Brush(Texture2D Texture, bool Blends = true, bool Filters = true);
+
+/// <summary>A frame's triangles, in runs that share a brush. A run is one draw call.</summary>
 internal sealed class Mesh(GraphicsDevice device) : IDisposable
 {
     private readonly SpriteEffect effect = new(device);
@@ -20,13 +23,12 @@ internal sealed class Mesh(GraphicsDevice device) : IDisposable
 
     /// <param name="corners">A convex polygon: positions in X and Y, texture coordinates in Z and W.</param>
     /// <param name="color">Premultiplied.</param>
-    public void Add(ReadOnlySpan<Vector4> corners, Texture2D texture, Xna.Color color, bool blends)
+    public void Add(ReadOnlySpan<Vector4> corners, Xna.Color color, Brush brush)
     {
         if (corners.Length < 3) return;
         var added = 3 * (corners.Length - 2);
         if (vertexCount + added > vertices.Length) Array.Resize(ref vertices, 2 * vertices.Length);
-        if (runs is not [.., var last] || last.Texture != texture || last.Blends != blends)
-            runs.Add(new Run(texture, blends, vertexCount, 0));
+        if (runs is not [.., var last] || last.Brush != brush) runs.Add(new Run(brush, vertexCount, 0));
         CollectionsMarshal.AsSpan(runs)[^1].Count += added;
 
         for (var index = 2; index < corners.Length; index++)
@@ -41,12 +43,12 @@ internal sealed class Mesh(GraphicsDevice device) : IDisposable
     {
         device.RasterizerState = RasterizerState.CullNone;
         device.DepthStencilState = DepthStencilState.None;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
         effect.CurrentTechnique.Passes[0].Apply();
         foreach (var run in runs)
         {
-            device.BlendState = run.Blends ? BlendState.AlphaBlend : BlendState.Opaque;
-            device.Textures[0] = run.Texture;
+            device.BlendState = run.Brush.Blends ? BlendState.AlphaBlend : BlendState.Opaque;
+            device.SamplerStates[0] = run.Brush.Filters ? SamplerState.LinearClamp : SamplerState.PointClamp;
+            device.Textures[0] = run.Brush.Texture;
             device.DrawUserPrimitives(PrimitiveType.TriangleList, vertices, run.Start, run.Count / 3);
         }
     }
@@ -56,5 +58,5 @@ internal sealed class Mesh(GraphicsDevice device) : IDisposable
     private void Add(Vector4 corner, Xna.Color color) =>
         vertices[vertexCount++] = new(new Xna.Vector3(corner.X, corner.Y, 0), color, new Xna.Vector2(corner.Z, corner.W));
 
-    private record struct Run(Texture2D Texture, bool Blends, int Start, int Count);
+    private record struct Run(Brush Brush, int Start, int Count);
 }

@@ -1,43 +1,57 @@
-using System.Buffers;
 using SkiaSharp;
 
 namespace Brenlo.Desktop;
 
-/// <summary>
-/// A fresh raster in memory: premultiplied RGBA without its transparent margins, inside a one-pixel frame that repeats
-/// its edges, so that filtering never picks up a neighbour in the atlas and tiles join without a seam.
-/// </summary>
-/// <param name="Size">The size of the whole artwork at this resolution.</param>
-/// <param name="Kept">The part of it that is left after trimming.</param>
-internal sealed record Pixels(uint[] Data, SKSizeI Size, SKRectI Kept, bool IsOpaque) : IDisposable
+/// <summary>A fresh raster in premultiplied RGBA, on its way to the atlas. It may be made on any thread.</summary>
+internal sealed class Pixels : IDisposable
 {
+    /// <summary>The width of a frame that repeats its edges, so that filtering never picks up a neighbour and tiles join.</summary>
     public const int Frame = 1;
 
     private const uint Solid = 0xff000000;
 
-    /// <summary>Shared between threads, and bounded: the shared pool would keep a set of large buffers for every core.</summary>
-    private static readonly ArrayPool<uint> Pool = ArrayPool<uint>.Create(maxArrayLength: 1 << 20, maxArraysPerBucket: 4);
+    private readonly SKBitmap bitmap;
 
-    public int Width => Kept.Width + 2 * Frame;
-    public int Height => Kept.Height + 2 * Frame;
-
-    public static unsafe Pixels Of(Artwork artwork, SKSizeI size)
+    public Pixels(Artwork artwork, SKSizeI size)
     {
-        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            artwork.Paint(canvas, new Vector2(size.Width, size.Height));
-        }
-
-        var whole = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), size.Width * size.Height);
-        var pixels = new Pixels([], size, InkOf(whole, size), !whole.ContainsAnyInRange(0u, Solid - 1));
-        pixels = pixels with { Data = Pool.Rent(pixels.Width * pixels.Height) };
-        pixels.CopyFrom(whole);
-        return pixels;
+        bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        artwork.Paint(canvas, new Vector2(size.Width, size.Height));
+        Size = size;
+        Kept = InkOf(Whole, size);
+        IsOpaque = !Whole.ContainsAnyInRange(0u, Solid - 1);
     }
 
-    public void Dispose() => Pool.Return(Data);
+    /// <summary>The size of the whole artwork at this resolution.</summary>
+    public SKSizeI Size { get; }
+
+    /// <summary>The part of it that is left without its transparent margins.</summary>
+    public SKRectI Kept { get; }
+
+    public bool IsOpaque { get; }
+
+    public int Width => Kept.Width + 2 * Frame;
+
+    public int Height => Kept.Height + 2 * Frame;
+
+    private unsafe ReadOnlySpan<uint> Whole => new((void*)bitmap.GetPixels(), Size.Width * Size.Height);
+
+    /// <summary>Writes the kept part in its frame: <see cref="Height"/> rows of <see cref="Width"/>.</summary>
+    public void CopyTo(Span<uint> target)
+    {
+        var whole = Whole;
+        for (var y = 0; y < Height; y++)
+        {
+            var sourceY = Math.Clamp(Kept.Top + y - Frame, Kept.Top, Kept.Bottom - 1);
+            var source = whole.Slice(sourceY * Size.Width + Kept.Left, Kept.Width);
+            var row = target.Slice(y * Width, Width);
+            source.CopyTo(row[Frame..]);
+            (row[0], row[^1]) = (source[0], source[^1]);
+        }
+    }
+
+    public void Dispose() => bitmap.Dispose();
 
     /// <summary>The rectangle that holds every visible pixel, and one clear pixel around them for the edges to fade into.</summary>
     private static SKRectI InkOf(ReadOnlySpan<uint> whole, SKSizeI size)
@@ -53,17 +67,5 @@ internal sealed record Pixels(uint[] Data, SKSizeI Size, SKRectI Kept, bool IsOp
             ink.Right = Math.Max(ink.Right, row.LastIndexOfAnyExcept(0u) + 1);
         }
         return SKRectI.Intersect(SKRectI.Inflate(ink, 1, 1), SKRectI.Create(size));
-    }
-
-    private void CopyFrom(ReadOnlySpan<uint> whole)
-    {
-        for (var y = 0; y < Height; y++)
-        {
-            var sourceY = Math.Clamp(Kept.Top + y - Frame, Kept.Top, Kept.Bottom - 1);
-            var source = whole.Slice(sourceY * Size.Width + Kept.Left, Kept.Width);
-            var row = Data.AsSpan(y * Width, Width);
-            source.CopyTo(row[Frame..]);
-            (row[0], row[^1]) = (source[0], source[^1]);
-        }
     }
 }

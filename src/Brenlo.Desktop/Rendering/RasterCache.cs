@@ -82,7 +82,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>Makes the rasters that this frame cannot do without, on all cores.</summary>
     public void MakeUrgent()
     {
-        if (urgent is [var (artwork, size)]) Keep(artwork, Pixels.Of(artwork, size));
+        if (urgent is [var (artwork, size)]) Keep(artwork, new Pixels(artwork, size));
         else if (urgent.Count > 0) MakeUrgentInParallel();
         urgent.Clear();
     }
@@ -113,14 +113,14 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     private void Begin(Artwork artwork, SKSizeI size)
     {
-        artwork.Pending = Task.Run(() => Pixels.Of(artwork, size));
+        artwork.Pending = Task.Run(() => new Pixels(artwork, size));
         inProgress.Add(artwork);
     }
 
     private void MakeUrgentInParallel()
     {
         var made = new Pixels[urgent.Count];
-        Parallel.For(0, made.Length, index => made[index] = Pixels.Of(urgent[index].Artwork, urgent[index].Size));
+        Parallel.For(0, made.Length, index => made[index] = new Pixels(urgent[index].Artwork, urgent[index].Size));
         for (var index = 0; index < made.Length; index++) Keep(urgent[index].Artwork, made[index]);
     }
 

@@ -7,12 +7,12 @@ namespace Brenlo.Desktop;
 /// <summary>
 /// Turns a draw list into triangles. Colours are premultiplied, so added light is a colour without alpha, and clips are cut
 /// out of the geometry: neither interrupts a batch. Without a graphics card every pixel costs, so transparent margins are
-/// cut away, large opaque pictures are not blended, and whatever a full-screen one hides is not drawn at all.
+/// cut away, large pictures are neither blended nor filtered where it would not show, and what a backdrop hides is dropped.
 /// </summary>
 internal sealed class Renderer(GraphicsDevice device) : IDisposable
 {
-    /// <summary>The share of the screen above which drawing without blending is worth a draw call.</summary>
-    private const float UnblendedShare = 0.1f;
+    /// <summary>The share of the screen above which a cheaper brush is worth a draw call of its own.</summary>
+    private const float LargeShare = 0.1f;
 
     private static readonly Xna.Color Bars = new(0x1b, 0x14, 0x33);
 
@@ -95,15 +95,31 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
 
         var color = item.Color;
         var alpha = Math.Min(color.A, 1);
-        var opaqueArea = raster.IsOpaque && alpha == 1 && !item.Additive ? AreaOf(corners) : 0;
-        var screenArea = view.Area.Width * view.Area.Height;
-        if (opaqueArea >= screenArea - 1)
-        {
-            mesh.Clear();
-            coversTarget = view.FillsTarget;
-        }
         var premultiplied = new Xna.Color(color.R * alpha, color.G * alpha, color.B * alpha, item.Additive ? 0 : alpha);
-        mesh.Add(corners, raster.Cell.Texture, premultiplied, blends: opaqueArea < UnblendedShare * screenArea);
+        var brush = new Brush(raster.Cell.Texture);
+        var (area, screenArea) = (AreaOf(corners), view.Area.Width * view.Area.Height);
+        if (area >= LargeShare * screenArea)
+        {
+            var isOpaque = raster.IsOpaque && alpha == 1 && !item.Additive;
+            brush = brush with { Blends = !isOpaque, Filters = sprite.Artwork != cache.Blank && !IsOnPixels(corners, brush.Texture) };
+            if (isOpaque && area >= screenArea - 1)
+            {
+                mesh.Clear();
+                coversTarget = view.FillsTarget;
+            }
+        }
+        mesh.Add(corners, premultiplied, brush);
+    }
+
+    /// <summary>Whether every texel falls on exactly one pixel, so that filtering would change nothing.</summary>
+    private static bool IsOnPixels(ReadOnlySpan<Vector4> corners, Texture2D texture)
+    {
+        var whole = Vector2.Round(Shift(corners[0]));
+        foreach (var corner in corners)
+            if (Vector2.DistanceSquared(Shift(corner), whole) > 0.01f) return false;
+        return true;
+
+        Vector2 Shift(Vector4 corner) => new(corner.X - corner.Z * texture.Width, corner.Y - corner.W * texture.Height);
     }
 
     private static Vector4 Pair(Vector2 position, Vector2 texture) => new(position, texture.X, texture.Y);

@@ -24,7 +24,7 @@ internal sealed class WarmUp : IDisposable
     private static void DrawText()
     {
         var style = new TextStyle(40, Color.White) { Outline = Color.Black, OutlineWidth = 0.1f, Wrap = true };
-        Pixels.Of(new TextArtwork(new TextBlock("Brenlo 泡泡 बुलबुला", style, new Vector2(200))), new SKSizeI(64, 64)).Dispose();
+        new Pixels(new TextArtwork(new TextBlock("Brenlo 泡泡 बुलबुला", style, new Vector2(200))), new SKSizeI(64, 64)).Dispose();
     }
 
     private void ParsePictures(string content)

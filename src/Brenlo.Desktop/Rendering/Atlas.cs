@@ -9,21 +9,20 @@ internal readonly record struct AtlasCell(Texture2D Texture, int X, int Y, int W
 /// <summary>Keeps small rasters together on a few large textures, so that a frame needs few draw calls.</summary>
 internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
-    private const int PageWidth = 2048;
-    private const int PageHeight = 1024;
-    private const int LargestSharedArea = 512 * 512;
+    private const int PageSize = 2048;
+    private const int LargestSharedArea = 300 * 300;
     private const int TallestShelf = 512;
 
     private readonly List<Page> pages = [];
     private readonly HashSet<Texture2D> singles = [];
     private uint[] staging = new uint[LargestSharedArea];
 
-    public long Bytes => sizeof(uint) * ((long)pages.Count * PageWidth * PageHeight + singles.Sum(one => (long)one.Width * one.Height));
+    public long Bytes => sizeof(uint) * ((long)pages.Count * PageSize * PageSize + singles.Sum(one => (long)one.Width * one.Height));
 
     public AtlasCell Add(Pixels pixels)
     {
         var (width, height) = (pixels.Width, pixels.Height);
-        var isShared = width <= PageWidth && height <= TallestShelf && width * height <= LargestSharedArea;
+        var isShared = width <= PageSize && height <= TallestShelf && width * height <= LargestSharedArea;
         var cell = isShared ? Shelve(width, ShelfHeight(height)) : Single(width, height);
         if (staging.Length < width * height) staging = new uint[width * height];
         pixels.CopyTo(staging);
@@ -73,7 +72,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         foreach (var page in pages)
             if (page.Take(width, height) is { } cell) return cell;
 
-        pages.Add(new Page(new Texture2D(device, PageWidth, PageHeight)));
+        pages.Add(new Page(new Texture2D(device, PageSize, PageSize)));
         return Shelve(width, height);
     }
 
@@ -90,8 +89,8 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             for (int index = 0, top = 0; index <= Shelves.Count; index++)
             {
                 if (index > 0) top = Shelves[index - 1].Top + Shelves[index - 1].Height;
-                if (top + height > (index < Shelves.Count ? Shelves[index].Top : PageHeight)) continue;
-                Shelves.Insert(index, new Shelf(top, height, PageWidth));
+                if (top + height > (index < Shelves.Count ? Shelves[index].Top : PageSize)) continue;
+                Shelves.Insert(index, new Shelf(top, height, PageSize));
                 return Take(width, height);
             }
             return null;

@@ -1,0 +1,69 @@
+using Brenlo.Desktop;
+using SkiaSharp;
+using static Brenlo.Framework.Kit;
+
+namespace Brenlo.Tests.Desktop;
+
+/// <summary>A test that opens the real window. scripts/test.sh supplies a display; without one it is skipped.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (OperatingSystem.IsMacOS() || OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
+            Skip = "A window cannot be opened here.";
+    }
+}
+
+public class WindowTests
+{
+    private static readonly SKColor Blue = new(0, 0, 255), Red = new(255, 0, 0), Magenta = new(255, 0, 255);
+
+    /// <summary>One test, because MonoGame ties itself to the first thread that uses it.</summary>
+    [WindowFact]
+    public void A_frame_has_no_seams_keeps_to_its_clips_survives_a_bad_picture_and_frees_what_it_stops_drawing()
+    {
+        const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="90" """;
+        const string RedBody = """><rect width="90" height="90" fill="red"/></svg>""";
+        using var folder = new ScratchFolder();
+        folder.Write("plain.svg", Square + RedBody);
+        folder.Write("sliced.svg", Square + """data-slice="31 29 33 27" """ + RedBody);
+        folder.Write("torn.svg", Square + "><rect width=");
+        using var window = new GameWindow(new PixelSize(400, 480));
+        using var world = new World(new WorldOptions(folder.Path, [folder.Path, ContentFolder.Find()]));
+        var errors = new List<string>();
+        Log.Written += Note;
+
+        var pictures = Group(
+            Pic("sliced", 901, 403).At(0.3f, 600.7f),
+            Group(Pic("plain", 3000).Do(node => node.Require<Image>().Additive = true)).Sized(400, 400).Clipped(),
+            Pic("torn", 400).At(0, -600));
+        Canvas(0, Fill(new Color(0, 0, 1)), pictures).SetParent(null);
+        Show(frames: 10);
+        using var image = window.Capture();
+        Log.Written -= Note;
+
+        // The screen is 270 pixels wide, in the middle of the window.
+        var sliced = from x in Enumerable.Range(90, 220) from y in Enumerable.Range(42, 96) select image.GetPixel(x, y);
+        Assert.Equal([Red], sliced.Distinct());
+        Assert.Equal([Blue, Magenta, Magenta, Blue], new[] { 149, 150, 249, 250 }.Select(x => image.GetPixel(x, 240)));
+        Assert.Equal(Blue, image.GetPixel(65, 240));
+        Assert.NotEqual(Blue, image.GetPixel(64, 240));
+        Assert.Contains("torn.svg", Assert.Single(errors));
+
+        var before = window.TextureBytes;
+        pictures.Destroy();
+        Show(frames: 16 * Time.FrameRate);
+        Assert.True(window.TextureBytes < before);
+
+        void Note(LogLevel level, string line) => errors.Add(line);
+
+        void Show(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                world.Step();
+                window.Present(world);
+            }
+        }
+    }
+}

@@ -11,6 +11,7 @@ internal static class LevelFigure
     public static void WalkOff()
     {
         if (GameScene.Instance?.GameOverMove3 is not { } figure) return;
-        figure.Tween().ScaleTo(figure.Scale with { X = -MathF.Abs(figure.Scale.X) }, TurnSeconds).MoveBy(WalkUnits, 0, WalkSeconds);
+        var turnedRound = figure.Scale with { X = -MathF.Abs(figure.Scale.X) };
+        figure.Tween().ScaleTo(turnedRound, TurnSeconds).MoveBy(WalkUnits, 0, WalkSeconds);
     }
 }

@@ -7,7 +7,7 @@ public sealed class DeveloperTests
     [Theory]
     [InlineData("30", 30, 2)]
     [InlineData("1200", 1200, 33)]
-    public void The_cheat_passes_levels_with_three_stars(string typed, int passed, int chapter)
+    public void TheCheatPassesLevelsWithThreeStars(string typed, int passed, int chapter)
     {
         using var game = Open("Cheats");
 
@@ -23,7 +23,7 @@ public sealed class DeveloperTests
     [InlineData("1x", 5)]
     [InlineData("0", 5)]
     [InlineData("-2", 3)]
-    public void What_is_no_level_changes_no_progress_and_what_is_no_number_no_lives(string typed, int lives)
+    public void WhatIsNoLevelChangesNoProgressAndWhatIsNoNumberNoLives(string typed, int lives)
     {
         using var game = Open("Cheats");
 
@@ -34,7 +34,7 @@ public sealed class DeveloperTests
     }
 
     [Fact]
-    public void Wiping_the_records_starts_a_new_game()
+    public void WipingTheRecordsStartsANewGame()
     {
         using var game = Open("Cheats");
         game.Tap("CoinSure");
@@ -47,7 +47,7 @@ public sealed class DeveloperTests
     }
 
     [Fact]
-    public void The_paged_map_opens_at_the_next_level_and_hides_chapters_not_reached()
+    public void ThePagedMapOpensAtTheNextLevelAndHidesChaptersNotReached()
     {
         using var game = Open("PagedMap");
         Assert.Contains("2/2", game.Texts);
@@ -70,7 +70,7 @@ public sealed class DeveloperTests
     [Theory]
     [InlineData("us", false)]
     [InlineData("cn", true)]
-    public void The_simple_wallet_counts_a_refused_video_and_withdraws_only_in_china(string country, bool withdraws)
+    public void TheSimpleWalletCountsARefusedVideoAndWithdrawsOnlyInChina(string country, bool withdraws)
     {
         using var game = Open("OldWallet", new LaunchOptions { Country = country, RefuseVideos = true });
 
@@ -84,7 +84,7 @@ public sealed class DeveloperTests
     }
 
     [Fact]
-    public void The_workbench_turns_its_model_and_flies_the_stars()
+    public void TheWorkbenchTurnsItsModelAndFliesTheStars()
     {
         using var game = Open("Workbench");
         var model = Scene.Find<ModelRotate>()!;
@@ -100,7 +100,7 @@ public sealed class DeveloperTests
     }
 
     [Fact]
-    public void The_test_rewards_are_credited()
+    public void TheTestRewardsAreCredited()
     {
         using var game = Open("TestRewards");
         game.Until(() => game.Windows.Count == 0);
@@ -110,7 +110,7 @@ public sealed class DeveloperTests
     }
 
     [Fact]
-    public void The_lost_screen_gives_the_map_back()
+    public void TheLostScreenGivesTheMapBack()
     {
         using var game = Open("LostScreen");
         game.Wait(3);

@@ -11,7 +11,7 @@ public sealed class LevelMapTests
     [InlineData(1099, 1100, 960)]
     [InlineData(1100, 1100, 960)]
     [InlineData(1200, 1100, 1170)]
-    public void The_map_opens_on_the_next_level_and_both_its_buttons_offer_it(int passed, int next, int height)
+    public void TheMapOpensOnTheNextLevelAndBothItsButtonsOfferIt(int passed, int next, int height)
     {
         using var game = TestGame.OnMap(passed, new LaunchOptions(), setup: new DriveSetup { Size = new(540, height) });
 
@@ -32,7 +32,7 @@ public sealed class LevelMapTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Buttons_show_the_stars_earned_and_every_third_a_chest_when_cash_is_on(bool plain)
+    public void ButtonsShowTheStarsEarnedAndEveryThirdAChestWhenCashIsOn(bool plain)
     {
         using var game = TestGame.OnMap(
             3, new LaunchOptions { Plain = plain }, () => RecordManager.SaveRecord(Records.LevelData, "LevelStar_3", 2));
@@ -47,7 +47,7 @@ public sealed class LevelMapTests
     }
 
     [Fact]
-    public void The_pieces_survive_every_way_out_of_the_scene()
+    public void ThePiecesSurviveEveryWayOutOfTheScene()
     {
         using var game = TestGame.OnMap(9);
         var tenth = ButtonOf(10);
@@ -75,7 +75,7 @@ public sealed class LevelMapTests
     }
 
     [Fact]
-    public void From_village_to_peak_every_level_passes_between_the_side_buttons_and_little_is_drawn()
+    public void FromVillageToPeakEveryLevelPassesBetweenTheSideButtonsAndLittleIsDrawn()
     {
         using var game = TestGame.OnMap(1100, new LaunchOptions(), setup: new DriveSetup { Size = new(540, 1260) });
         var (left, right) = (BoundsOf(Scene.Find("Withdraw")!).Max.X, BoundsOf(Scene.Find("ShopButton")!).Min.X);
@@ -105,7 +105,7 @@ public sealed class LevelMapTests
     }
 
     [Fact]
-    public void Each_piece_begins_in_the_scenery_that_the_one_below_ends_in()
+    public void EachPieceBeginsInTheSceneryThatTheOneBelowEndsIn()
     {
         // "lake_2" is lake throughout; "lake_cliffs" leads from the one to the other.
         var ends = MapRoute.Pieces.Select(name => name.Split('_') switch
@@ -119,7 +119,7 @@ public sealed class LevelMapTests
     }
 
     [Fact]
-    public void A_drag_that_starts_on_a_level_scrolls_and_does_not_open_it()
+    public void ADragThatStartsOnALevelScrollsAndDoesNotOpenIt()
     {
         using var game = TestGame.OnMap(3);
         var start = Camera.WorldToScreen(ButtonOf(4).WorldPosition);
@@ -132,7 +132,7 @@ public sealed class LevelMapTests
     }
 
     [Fact]
-    public void A_map_that_meets_wiped_records_starts_a_profile()
+    public void AMapThatMeetsWipedRecordsStartsAProfile()
     {
         using var game = TestGame.OnMap(20);
 

@@ -5,7 +5,7 @@ public sealed class LostLevelTests
     private static UserData Profile => UserData.Instance;
 
     [Fact]
-    public void OnlyAGrantedVideoGivesMoreMoves()
+    public void OnlyAGrantedVideoGivesMoreMoves_AndOnlyOnce()
     {
         using var level = new OneShotLevel(22, walledIn: true);
         var game = level.Game;
@@ -20,6 +20,7 @@ public sealed class LostLevelTests
         game.Launch.Host.RefusesVideos = false;
         game.Tap("FreeVideoButton");
         game.Wait(3);
+        game.GrantVideoAgain();
         Assert.Empty(game.Windows);
         Assert.Equal(5, GameScene.Instance.MoveNum);
     }

@@ -31,6 +31,13 @@ internal static class MapErrands
             game.Wait(1.05f);
         }
 
+        /// <summary>The host says once more that the last video was watched.</summary>
+        public void GrantVideoAgain()
+        {
+            ZolvoSystem.instance.NativeShowRewardVideoAd("""{"isSuccess": 1}""");
+            game.Wait(1);
+        }
+
         public void ComeBack()
         {
             game.Restart();

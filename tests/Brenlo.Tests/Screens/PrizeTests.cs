@@ -76,15 +76,19 @@ public class PrizeTests
         }
     }
 
-    [Fact]
-    public void APlayerWithoutLivesWinsThem_EvenIfTheGameQuitsBeforeTheWheelRests()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlayerWithoutLivesWinsThem_EvenIfTheWheelNeverRests(bool quits)
     {
         using var game = TestGame.OnMap();
         RecordManager.SaveRecord(Records.UserData, "LotterCount" + Util.GetNowTime_Day(), 3);
         User.DelLoveCount(5);
         game.TapThrough("WheelButton", "WatchVideo");
         game.Wait(4);
-        game.ComeBack();
+        if (quits) game.ComeBack();
+        else GameEntry.ChangeScene(GameEntry.LevelScene);
+        game.Wait(6);
         Assert.Equal(2, User.GetUserLoveCount());
         game.TapThrough("WheelButton");
         Assert.DoesNotContain("WatchVideo", game.Buttons);

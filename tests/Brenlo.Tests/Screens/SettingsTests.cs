@@ -3,7 +3,7 @@ namespace Brenlo.Tests.Screens;
 public sealed class SettingsTests
 {
     [Fact]
-    public void Each_switch_mutes_its_own_volume_and_is_remembered()
+    public void EachSwitchMutesItsOwnVolumeAndIsRemembered()
     {
         using var game = TestGame.OnMap();
         game.Tap("SettingsButton");
@@ -20,7 +20,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void A_link_s_blanks_are_escaped_apart_from_its_plus_signs() =>
+    public void ALinksBlanksAreEscapedApartFromItsPlusSigns() =>
         Assert.Equal("a%20b%2Bc%26d", SettingUIWindow.MyEscapeURL("a b+c&d"));
 
     private static (float Music, float Sound) Volumes => (AudioPlayManager.MusicVolume, AudioPlayManager.SFXVolume);

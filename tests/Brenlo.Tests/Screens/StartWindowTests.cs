@@ -43,6 +43,18 @@ public sealed class StartWindowTests
         Assert.Contains("77", game.Texts);
     }
 
+    [Fact]
+    public void AChoiceThatOutlivedItsLevelShowsItsMark()
+    {
+        using var game = TestGame.OnMap(passed: 21);
+        Profile.PlaySkillUse2 = true;
+        Profile.AddProps(1, 74);
+        Offer(game, 22);
+        Assert.DoesNotContain("77", game.Texts);
+        game.Tap("Booster1");
+        Assert.Contains("77", game.Texts);
+    }
+
     [Theory]
     [InlineData(5, false, false, false)]
     [InlineData(13, false, true, false)]

@@ -6,7 +6,7 @@ public sealed class TopBarTests
         ["CashInfo", "GoldInfo", "SignCard", "FreeCoins", "Lottery", "ScratchCard", "SlotCard", "Withdraw"];
 
     [Fact]
-    public void A_plain_game_reaches_all_its_windows_from_the_map_and_shows_no_cash_feature()
+    public void APlainGameReachesAllItsWindowsFromTheMapAndShowsNoCashFeature()
     {
         using var game = TestGame.OnMap(20);
         Assert.Equal(["GoldInfo", "SignCard"], BarButtons.Intersect(game.Buttons));
@@ -32,7 +32,7 @@ public sealed class TopBarTests
     [InlineData("us", "icon_cash", "withdraw2")]
     [InlineData("in", "ruppe_icon", "withdraw3")]
     [InlineData("cn", "icon_cash_cn", "withdraw")]
-    public void The_bar_wears_the_country_s_money(string country, string icon, string animation)
+    public void TheBarWearsTheCountrysMoney(string country, string icon, string animation)
     {
         using var game = TestGame.OnMap(5, new LaunchOptions { Country = country });
 
@@ -42,7 +42,7 @@ public sealed class TopBarTests
     }
 
     [Fact]
-    public void The_host_can_switch_the_lottery_off()
+    public void TheHostCanSwitchTheLotteryOff()
     {
         var switches = new Dictionary<string, string> { ["remote_activity_lottery_entry_on"] = "0" };
         using var game = TestGame.OnMap(5, new LaunchOptions { Switches = switches });
@@ -56,7 +56,7 @@ public sealed class TopBarTests
     [InlineData("FreeCoins", "custom_click_freecoins_btn", nameof(AdGoldUIWindow))]
     [InlineData("SignCard", "custom_click_dailysign_btn", nameof(DailyPageController))]
     [InlineData("Withdraw", "custom_click_newbwithdraw_button", nameof(NewbWithdrawUIWindow))]
-    public void A_cash_button_is_reported_and_opens_its_page(string button, string report, string page)
+    public void ACashButtonIsReportedAndOpensItsPage(string button, string report, string page)
     {
         using var game = TestGame.OnMap(5, new LaunchOptions());
 
@@ -67,7 +67,7 @@ public sealed class TopBarTests
     }
 
     [Fact]
-    public void The_counters_follow_the_profile()
+    public void TheCountersFollowTheProfile()
     {
         using var game = TestGame.OnMap(profile: () => RecordManager.SaveRecord(Records.UserData, "ChestCount", 7));
         Assert.Equal("5/5", TextOf("ChestButton"));

@@ -39,6 +39,7 @@ public sealed class WonLevelTests
     }
 
     [Theory]
+    [InlineData(0, 0, false, 0, 30)]
     [InlineData(0, 3, false, 600, 30)]
     [InlineData(0, 1, true, 200, 60)]
     [InlineData(1, 3, false, 400, 0)]
@@ -58,6 +59,7 @@ public sealed class WonLevelTests
 
         if (video) game.Tap("FreeVideo");
         game.Wait(2);
+        if (video) game.GrantVideoAgain();
         game.Tap("CollectButton");
         game.Tap("CollectButton");
         game.Until(nameof(PlayWindow));
@@ -92,6 +94,19 @@ public sealed class WonLevelTests
         Assert.InRange(Profile.GetUserGold(), collects ? 5 : 0, 25);
         Leave(game, quits);
         Assert.Equal(30, Profile.GetUserGold());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryNewStarReachesThePiggyBankEvenIfItsFeedingIsCutShort(bool quits)
+    {
+        using var level = new OneShotLevel(22);
+        level.ShootUntil<WinUIWindow>();
+        ReachBonusPanel(level.Game, watched: 0);
+        level.Game.Until(() => Profile.GetJinZhuGold() == 200);
+        Leave(level.Game, quits);
+        Assert.Equal(600, Profile.GetJinZhuGold());
     }
 
     [Fact]
@@ -138,12 +153,12 @@ public sealed class WonLevelTests
         Assert.Equal(after, ContinuousItemArranger.gSequenceCount);
     }
 
-    private static void ReachBonusPanel(TestGame game)
+    private static void ReachBonusPanel(TestGame game, float watched = 10)
     {
         game.Tap("BonusButton");
         game.Wait(1.1f);
         game.Tap(Screen.Rect.Center);
-        game.Wait(10);
+        game.Wait(watched);
     }
 
     private static void Leave(TestGame game, bool quits)

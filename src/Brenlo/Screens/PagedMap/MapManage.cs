@@ -35,11 +35,12 @@ public sealed partial class MapManage : Component
     {
         UserData.Instance.LoadNowPassLevelNumber();
         InitLevelInfo();
-        GoMap(CalculateCurrentMapIndex());
+        GoMap(CalculateCurrentMapIndex(), binit: true);
     }
 
     /// <summary>Shows a chapter; one that the player has not reached is only a silhouette.</summary>
-    public void GoMap(int iIndex)
+    /// <param name="binit">Has no effect.</param>
+    public void GoMap(int iIndex, bool binit = false)
     {
         iMapIndex = iIndex;
         InitBG__Atlas();

@@ -5,6 +5,8 @@ public sealed partial class LotterUIWindow : UIWindowBase
 {
     private const string LastSpinKey = "LotterLastTime";
     private const string SpinsKey = "LotterCount";
+    private const string PayingPlayerKey = "UserIsPay";
+    private const int PayingPlayersSpins = 3;
     private const int CooldownSeconds = 300;
     private const float FullTurn = 360;
     private const float SlotAngle = FullTurn / WheelDraw.Slots;
@@ -38,6 +40,9 @@ public sealed partial class LotterUIWindow : UIWindowBase
     private Button WatchVideo = null!;
     private Text TimeText = null!, WatchText = null!, LotterText = null!, TitleText = null!;
     private Rig frame = null!;
+
+    /// <summary>The spins of the day <see cref="sTime"/>.</summary>
+    private int Spins => RecordManager.GetIntRecord(Records.UserData, SpinsKey + sTime);
 
     public override void OnOpen()
     {
@@ -81,6 +86,8 @@ public sealed partial class LotterUIWindow : UIWindowBase
     {
         IsWatchClick = isTimeOver = false;
         shownWait = -1;
+        var isPaying = RecordManager.GetIntRecord(Records.UserData, PayingPlayerKey) == 1;
+        WatchVideo.Node.Active = !isPaying || Spins < PayingPlayersSpins;
         frame.Reset();
     }
 
@@ -133,7 +140,7 @@ public sealed partial class LotterUIWindow : UIWindowBase
     private IEnumerator<Wait> StopRotate()
     {
         yield return Wait.Seconds(DrawDelay);
-        var spins = RecordManager.GetIntRecord(Records.UserData, SpinsKey + sTime);
+        var spins = Spins;
         var slot = WheelDraw.RandomQuanzhong(sTime);
         var isOutOfLives = UserData.Instance.getLoveInfinite() <= 0 && UserData.Instance.GetUserLoveCount() <= 0;
         iOverResult = spins == 0 || isOutOfLives ? 0 : slot;

@@ -15,6 +15,9 @@ public sealed partial class WinPanelUI
     /// <summary>The star, from 1, whose gold is on its way into the piggy bank.</summary>
     private int index;
 
+    /// <summary>The new stars whose gold is not in the piggy bank yet. They are on record, so no replay would bring it.</summary>
+    private int starsToSave;
+
     private Node BaoixngBG = null!;
     private Node BoxCloseObj = null!;
     private Node BoxOpenObj = null!;
@@ -49,6 +52,17 @@ public sealed partial class WinPanelUI
         JinzuSkeleton.Play("jinzhu_appear", onComplete: PlayNextJinzu);
     }
 
+    protected override void OnDestroyed() => SaveStars(starsToSave);
+
+    protected override void OnQuit() => SaveStars(starsToSave);
+
+    private void SaveStars(int count)
+    {
+        if (count <= 0) return;
+        starsToSave -= count;
+        Profile.AddJinZhuGold(count * GoldPerNewStar);
+    }
+
     private void PlayNextJinzu()
     {
         index = Math.Max(index, BestStarsBefore + 1);
@@ -71,7 +85,7 @@ public sealed partial class WinPanelUI
 
     private void StateEnd()
     {
-        Profile.AddJinZhuGold(GoldPerNewStar);
+        SaveStars(1);
         ShowSavings();
         index++;
         PlayNextJinzu();

@@ -53,6 +53,7 @@ public sealed partial class WinPanelUI : Component, IPopup
         textwenzi.Value = GameEntry.Caption("LoseUILevelRestartText");
         FreeVideoText.Value = GameEntry.Caption("WinReward");
         index = 1;
+        starsToSave = EarnedStars - BestStarsBefore;
         shengliwenzi.Node.Active = true;
         shengliwenzi.Play("appear", onComplete: OnTitleShown);
         titleText.Node.PopIn();
@@ -122,7 +123,7 @@ public sealed partial class WinPanelUI : Component, IPopup
         yield return Wait.Seconds(WonStar.Beat * EarnedStars);
 
         // The piggy bank ends in the reward step too, which must run only once.
-        if (EarnedStars > BestStarsBefore) PlayJinzuSkeleton();
+        if (starsToSave > 0) PlayJinzuSkeleton();
         else JinZuEnd(playFX: false);
     }
 }

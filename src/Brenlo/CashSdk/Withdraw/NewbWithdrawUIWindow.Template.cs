@@ -21,7 +21,7 @@ public sealed partial class NewbWithdrawUIWindow
             Sheet(800, 136, Scroll(out window.HScrollRectView, Axis.Horizontal, 780, 128,
                 Row(0, window.DayElementList.Select(day => day.Template())).Sized(0, 128))).At(0, 350),
             Column(8, window.TaskElementList.Select(task => task.Template())).At(0, -84),
-            GreenButton("WithDrawButton", action, 520, 140, inIndia ? "paytm" : "Cash/purse")
+            GreenButton("WithDrawButton", action, 520, 140, inIndia ? "paytm" : "Cash/flag")
                 .At(0, -540).OnTap(WithDrawClickButton).As(out window.WithDrawButton),
             Label(Util.ReplaceTextLine(notice), TextStyle.Body.Sized(36), 760, 100).At(0, -672),
             CloseCross().OnTap(window.Close)));

@@ -26,7 +26,7 @@ public sealed class ImpatientPlayerTests
             [
                 level.SwapArea,
                 .. level.Buckets.Where(bucket => bucket.IsFull()).Select(bucket => bucket.Node),
-                .. level.Slots.Where(slot => UserData.Instance.GetProps(slot.Booster.Index) > 0).Select(slot => slot.Node),
+                .. level.Slots.Where(slot => UserData.Instance.GetProps(slot.Booster.daojuIndex) > 0).Select(slot => slot.Node),
             ];
             game.Tap(hand.Next(4) > 0
                 ? GameDriver.AimPoint(hand.Next(20, 160))

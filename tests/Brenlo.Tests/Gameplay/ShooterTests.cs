@@ -110,7 +110,7 @@ public sealed class ShooterTests
         var full = level.Scene.Slots.Single(slot => slot.IsFull());
         level.Game.Tap(full.Node.Name);
         Assert.True(ReadyBubbleController.Instance!.ReadyBubble1!.IsSkill);
-        Assert.Equal((false, 3), (full.IsFull(), UserData.Instance.GetProps(full.Booster.Index)));
+        Assert.Equal((false, 3), (full.IsFull(), UserData.Instance.GetProps(full.Booster.daojuIndex)));
 
         GameEntry.ChangeScene(GameEntry.GameScene);
         level.Game.Settle();

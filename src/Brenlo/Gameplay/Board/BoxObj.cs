@@ -18,7 +18,11 @@ public sealed class BoxObj : Component
     /// <summary>A shot can land here: air gives way to it.</summary>
     public bool IsFree => mBubble is null or { iAttributes: Trait.Air };
 
-    public void InitBox(Point cell) => (point, neighbours) = (cell, null);
+    public void InitBox(Point cell)
+    {
+        point = cell;
+        neighbours = null;
+    }
 
     public BubbleObj? GetBubble() => mBubble;
 

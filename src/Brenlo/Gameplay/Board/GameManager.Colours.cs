@@ -10,6 +10,8 @@ public readonly record struct BubbleShow(string key, bool show, int P);
 public sealed partial class GameManager
 {
     private readonly List<BubbleShow> gameShowBubble = [];
+
+    /// <summary>The colour that was dealt last, to whatever asked for it.</summary>
     private string readykey = "";
 
     public string GetRandomKey()
@@ -17,7 +19,8 @@ public sealed partial class GameManager
         GetBubbleShow();
         if (gameShowBubble.Count == 0) return AnySpawnColour().key;
         var key = Rng.Pick(gameShowBubble).key;
-        return readykey = key == readykey ? PickAnother() : key;
+        readykey = key == readykey ? PickAnother() : key;
+        return readykey;
     }
 
     /// <summary>Has the queue replace the colours that have left the board.</summary>

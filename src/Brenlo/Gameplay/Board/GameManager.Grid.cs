@@ -30,6 +30,8 @@ public sealed partial class GameManager
     /// <summary>In the rows above and below, a cell touches its own column and this one.</summary>
     public static int DiagonalColumn(Point point) => point.X % 2 == 0 ? point.Y - 1 : point.Y + 1;
 
+    public BoxObj?[,] GetBoxArray() => BoxArray;
+
     public BoxObj? GetBox(Point point) => IsValidPos(point.X, point.Y) ? BoxArray[point.X, point.Y] : null;
 
     public BubbleObj? BubbleAt(Point point) => GetBox(point)?.GetBubble();
@@ -80,8 +82,7 @@ public sealed partial class GameManager
     private BoxObj BoxInstantiate(Point cell)
     {
         var node = GameObjectManager.GetPoolObject(BoxObj.TemplatePath, BoxParent).Node;
-        (node.Name, node.Position) = ($"Box{cell.X}_{cell.Y}", GetPosByRowAndCol(cell.X, cell.Y));
-        var box = node.Require<BoxObj>();
+        var box = node.Named($"Box{cell.X}_{cell.Y}").At(GetPosByRowAndCol(cell.X, cell.Y)).Require<BoxObj>();
         box.InitBox(cell);
         return box;
     }

@@ -72,8 +72,11 @@ public sealed partial class GameManager : Component
     {
         Camera.OrthographicSize = MathF.Max(Camera.OrthographicSize, devWidth * Screen.Height / (2 * Screen.Width));
         Camera.Position = Camera.Position with { Y = IntroCameraHeight };
-        (orthographicSize, topHeight) = (Camera.OrthographicSize, GetFullScreen() ? TallTopHeight : TopHeight);
-        (delayTime, isExitGame, iCombo, iSkill4Count, useLongLine) = (0, false, 0, 0, false);
+        orthographicSize = Camera.OrthographicSize;
+        topHeight = GetFullScreen() ? TallTopHeight : TopHeight;
+        delayTime = 0;
+        iCombo = iSkill4Count = 0;
+        isExitGame = useLongLine = false;
     }
 
     /// <summary>Loads the selected level; false when it cannot be played.</summary>
@@ -85,9 +88,13 @@ public sealed partial class GameManager : Component
 
     public void InitParent()
     {
-        (LineParent, BoxParent, BallPrefab) = (Container("-Line"), Container("-Box"), Container("-Ball"));
-        (FallParent, RemoveParent) = (Container("-Fall"), Container("-Remove"));
-        (FlyParent, FXParent) = (Container("-Fly"), Container("-FX"));
+        LineParent = Container("-Line");
+        BoxParent = Container("-Box");
+        BallPrefab = Container("-Ball");
+        FallParent = Container("-Fall");
+        RemoveParent = Container("-Remove");
+        FlyParent = Container("-Fly");
+        FXParent = Container("-FX");
 
         Node Container(string name) => Node.Find(name) ?? throw new InvalidOperationException($"The board has no '{name}'.");
     }
@@ -108,6 +115,8 @@ public sealed partial class GameManager : Component
         return bubble;
     }
 
+    public IReadOnlyList<BubbleObj> GetBubbleArray() => bubbles;
+
     public void AddBubble(BubbleObj bubble) => bubbles.Add(bubble);
 
     public void RemoveBubble(BubbleObj bubble) => bubbles.Remove(bubble);
@@ -124,11 +133,16 @@ public sealed partial class GameManager : Component
     /// <summary>The input delay has at least a tenth of a second left.</summary>
     public bool GetDelayGame2() => Time.Now <= delayTime - 0.1;
 
+    /// <summary>A delayed step of play, which is dropped when the level is left first.</summary>
+    public void Later(float seconds, Action step) => Timer.DelayCallBack(this, seconds, () =>
+    {
+        if (!isExitGame) step();
+    });
+
     /// <summary>Ends the board and gives its bubbles and cells back to their pools.</summary>
     public void ExitGame()
     {
         isExitGame = true;
-        StopAllRoutines();
         foreach (var bubble in bubbles) bubble.DestroyReadyObject();
         bubbles.Clear();
         foreach (var cell in BoxArray)

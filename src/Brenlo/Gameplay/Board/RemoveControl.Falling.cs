@@ -10,6 +10,10 @@ public sealed partial class RemoveControl
 
     private const int ShortestDelay = 2;
 
+    // How many bubbles must fall at once to earn each praise.
+    private const int BigFall = 7;
+    private const int HugeFall = 17;
+
     /// <summary>A fall check has run, and the camera is following it.</summary>
     private bool isPlayMove;
 
@@ -27,7 +31,7 @@ public sealed partial class RemoveControl
             return;
         }
         scheduledFallChecks++;
-        Board.After(GameManager.removeTime * Math.Max(iCount, ShortestDelay), () =>
+        Board.Later(GameManager.removeTime * Math.Max(iCount, ShortestDelay), () =>
         {
             scheduledFallChecks--;
             RunFallCheck();
@@ -57,29 +61,47 @@ public sealed partial class RemoveControl
     private static void FallBubble()
     {
         RmoveNullGuadian();
-        var falling = checkFallBubble();
-        if (falling.Count > 6) Controller.Praise(falling.Count > 16 ? ScoreType.HugeFall : ScoreType.BigFall);
+        var falling = checkFallBubbleGuadian(checkFallBubble());
+        if (falling.Count >= BigFall) Controller.Praise(falling.Count >= HugeFall ? ScoreType.HugeFall : ScoreType.BigFall);
         foreach (var bubble in falling) bubble.FallBubble();
     }
 
     /// <summary>Pops the guardians that have nothing left to hold.</summary>
     private static void RmoveNullGuadian()
     {
-        foreach (var guardian in Guardians().ToList())
+        foreach (var guardian in Board.BubbleArray.Where(IsGuardian).ToList())
         {
             if (!Board.BubblesAt(Board.GetAround(guardian.point)).Any()) guardian.RemoveBubble();
         }
     }
 
-    /// <summary>The bubbles that hang neither from the top row nor from a guardian, row by row.</summary>
+    /// <summary>The bubbles that do not hang from the top row, row by row.</summary>
     private static List<BubbleObj> checkFallBubble()
     {
-        var anchors = Board.BubblesAt(GameManager.CellsOfRows(0, 0)).Union(Guardians());
-        var held = Spread(anchors, _ => true).Select(entry => entry.Bubble);
-        return [.. Board.BubblesAt(GameManager.CellsOfRows(0, Pan.GetMaxRow())).Except(held)];
+        var held = HeldBy(Board.BubblesAt(GameManager.CellsOfRows(0, 0)));
+        return [.. Board.BubblesAt(GameManager.CellsOfRows(0, Pan.GetMaxRow())).Where(bubble => !held.Contains(bubble))];
     }
 
-    private static IEnumerable<BubbleObj> Guardians() => Board.BubbleArray.Where(bubble => bubble.iAttributes == Trait.Guardian);
+    /// <summary>Those of the loose bubbles that no guardian holds up either.</summary>
+    private static List<BubbleObj> checkFallBubbleGuadian(List<BubbleObj> NoLinkBubbleList) =>
+        [.. NoLinkBubbleList.Except(HeldBy(NoLinkBubbleList.Where(IsGuardian)))];
+
+    /// <summary>The anchors, and every bubble that is joined to one through others.</summary>
+    private static HashSet<BubbleObj> HeldBy(IEnumerable<BubbleObj> anchors)
+    {
+        var held = anchors.ToHashSet();
+        var frontier = new Queue<BubbleObj>(held);
+        while (frontier.TryDequeue(out var bubble))
+        {
+            foreach (var cell in Board.GetAround(bubble.point))
+            {
+                if (Board.BubbleAt(cell) is { } next && held.Add(next)) frontier.Enqueue(next);
+            }
+        }
+        return held;
+    }
+
+    private static bool IsGuardian(BubbleObj bubble) => bubble.iAttributes == Trait.Guardian;
 
     private void RunFallCheck()
     {

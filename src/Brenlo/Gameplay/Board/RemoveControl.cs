@@ -10,6 +10,12 @@ public sealed partial class RemoveControl : Singleton<RemoveControl>
 {
     private const int SmallestGroup = 3;
     private const int PraisedCombo = 5;
+    private const int SomeElves = 3;
+    private const int ManyElves = 6;
+
+    // Delays of the fall check, in units of GameManager.removeTime.
+    private const int SpecialShotDelay = 15;
+    private const int ArrowDelay = 5;
 
     /// <summary>The ice shots of a run, which wait on the board for the third.</summary>
     private readonly List<BubbleObj> skillObj = [];
@@ -23,15 +29,18 @@ public sealed partial class RemoveControl : Singleton<RemoveControl>
     /// <summary>Forgets the turn that the last level was left in.</summary>
     public void InitData()
     {
-        (isCheckRemove, isPlayMove, isCombo, scheduledFallChecks) = (false, false, false, 0);
+        isCheckRemove = isPlayMove = isCombo = false;
+        scheduledFallChecks = 0;
         skillObj.Clear();
     }
+
+    public bool GetCheckRemove() => isCheckRemove;
 
     /// <summary>Resolves a shot that has landed in a cell.</summary>
     public void CheckRemove(BubbleObj bubble)
     {
-        const int SpecialShotDelay = 15;
-        (isCheckRemove, isCombo) = (true, false);
+        isCheckRemove = true;
+        isCombo = false;
         var group = findClearBubble(bubble);
         var isSpecial = bubble.IsSkill;
         if (isSpecial)
@@ -44,16 +53,19 @@ public sealed partial class RemoveControl : Singleton<RemoveControl>
         else Miss(bubble);
 
         if (Board.iCombo == PraisedCombo && Board.iSkill4Count == 0) Controller.Praise(ScoreType.Combo);
-        if (elves >= 3) Controller.Praise(elves >= 6 ? ScoreType.ManyElves : ScoreType.SomeElves);
-        CheckFall(isSpecial ? SpecialShotDelay : group.Count > 10 ? group.Count - 5 : group.Count);
+        if (elves >= SomeElves) Controller.Praise(elves >= ManyElves ? ScoreType.ManyElves : ScoreType.SomeElves);
+        CheckFall(isSpecial ? SpecialShotDelay : FallDelayOf(group.Count));
     }
 
     /// <summary>Resolves a magic arrow, which has popped its way to a wall and lands in no cell.</summary>
     public void CheckArrow()
     {
         isCheckRemove = true;
-        CheckFall(5);
+        CheckFall(ArrowDelay);
     }
+
+    /// <summary>A unit for each bubble of the group, but a large one has few layers and waits less.</summary>
+    private static int FallDelayOf(int groupSize) => groupSize > 10 ? groupSize - 5 : groupSize;
 
     /// <summary>The shot's group, or nothing when that is too small to pop.</summary>
     private static List<BubbleObj> findClearBubble(BubbleObj shot) =>
@@ -62,30 +74,27 @@ public sealed partial class RemoveControl : Singleton<RemoveControl>
     /// <summary>The shot and all of its colour that it joins, each marked with its distance, so that they pop outwards.</summary>
     private static List<BubbleObj> findSameBubble(BubbleObj shot)
     {
-        var reached = Spread([shot], next => next.bubbleType == shot.bubbleType && next.GetCanCheckMatch3Remove());
-        foreach (var (bubble, steps) in reached.Skip(1)) bubble.iRemoveIndex = steps;
-        return reached.ConvertAll(entry => entry.Bubble);
+        List<BubbleObj> group = [shot];
+        for (var layer = 1; GetSameBubble(group, shot.bubbleType) is { Count: > 0 } next; layer++)
+        {
+            foreach (var bubble in next) bubble.SetRemoveIndex(layer);
+            group.AddRange(next);
+        }
+        return group;
     }
 
-    /// <summary>Searches breadth first from some bubbles through their neighbours.</summary>
-    private static List<(BubbleObj Bubble, int Steps)> Spread(IEnumerable<BubbleObj> seeds, Predicate<BubbleObj> passes)
-    {
-        var reached = seeds.Select(seed => (Bubble: seed, Steps: 0)).ToList();
-        var seen = reached.Select(entry => entry.Bubble).ToHashSet();
-        for (var i = 0; i < reached.Count; i++)
-        {
-            foreach (var cell in Board.GetAround(reached[i].Bubble.point))
-            {
-                if (Board.BubbleAt(cell) is { } next && passes(next) && seen.Add(next)) reached.Add((next, reached[i].Steps + 1));
-            }
-        }
-        return reached;
-    }
+    /// <summary>The next layer of a group: the bubbles of its kind that touch it.</summary>
+    private static List<BubbleObj> GetSameBubble(List<BubbleObj> group, BubbleKind mType) =>
+    [
+        .. Board.BubblesAt(group.SelectMany(member => Board.GetAround(member.point)))
+            .Where(bubble => bubble.bubbleType == mType && bubble.GetCanCheckMatch3Remove())
+            .Except(group),
+    ];
 
     private static void PopGroup(BubbleObj shot, List<BubbleObj> group)
     {
         shot.CheckGorundByHit(isRemoveSlef: false);
-        shot.iRemoveIndex = 0;
+        shot.SetRemoveIndex(0);
         foreach (var member in group) member.RemoveBubble();
         Controller.ShowCombo(++Board.iCombo);
         if (Board.iCombo == PraisedCombo) Sound("combo3");
@@ -104,11 +113,11 @@ public sealed partial class RemoveControl : Singleton<RemoveControl>
     {
         isCombo = true;
         shot.CheckGorundByHit(isRemoveSlef: false);
-        shot.iRemoveIndex = 1;
-        if (shot.Skills.Count >= 3)
+        shot.SetRemoveIndex(1);
+        if (shot.isSkillCount3 || shot.isSkillCount4)
         {
-            Controller.Praise(shot.Skills.Count == 3 ? ScoreType.ThreeSkills : ScoreType.FourSkills);
-            shot.iRemoveIndex = 2;
+            Controller.Praise(shot.isSkillCount3 ? ScoreType.ThreeSkills : ScoreType.FourSkills);
+            shot.SetRemoveIndex(2);
             shot.RemoveBubble();
         }
         else if (Board.iSkill4Count == 0)

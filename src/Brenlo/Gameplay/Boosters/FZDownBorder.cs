@@ -7,6 +7,8 @@ namespace Brenlo.Gameplay;
 public sealed partial class FZDownBorder(int index) : Component
 {
     private const float fzMaxScore = 800;
+    private const int PointsPerCatch = 100;
+    private const int GenerousPoints = 800;
     private const float EffectSeconds = 1;
     private const float SecondsBetweenEffects = 0.2f;
     private const string ChargeEffects = "FX/FZ/fx_mofazheng_juneng/fx_mofazheng";
@@ -51,7 +53,7 @@ public sealed partial class FZDownBorder(int index) : Component
     private void UseSkill()
     {
         if (Board.iSkill4Count > 1 || ReadyQueue.ReadyBubble1 is not { Prop: Prop.None } shot) return;
-        if (!GameGuid.Allows(Skill.Gate)) return;
+        if (!GameGuid.GetUseSkill(Skill)) return;
         if (!IsFull())
         {
             UserData.Instance.BuyMagicType = index;
@@ -72,7 +74,7 @@ public sealed partial class FZDownBorder(int index) : Component
         if (BubbleObj.FallingOf(other) is not { } bubble) return;
         bubble.FallDestroyObject();
         PlayCatchEffect();
-        var points = ComboTier * (GenerousLevels.Contains(Definition.iNowLevel) ? 800 : 100);
+        var points = ComboTier * (GenerousLevels.Contains(Definition.iNowLevel) ? GenerousPoints : PointsPerCatch);
         Controller.AddScore(points, ScoreType.Points, FXParent.WorldPosition);
         gauge.Add(points);
         if (IsFull()) GameGuid.Instance?.SkillFull();

@@ -15,7 +15,8 @@ internal sealed class Gauge(float fzMaxScore, params Image[] images)
     public static Node Picture(string path, FillMethod method, out Image image)
     {
         var node = Pic(path).As(out image);
-        (image.FillMethod, image.FillAmount) = (method, 0);
+        image.FillMethod = method;
+        image.FillAmount = 0;
         return node;
     }
 

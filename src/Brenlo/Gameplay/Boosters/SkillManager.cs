@@ -6,20 +6,26 @@ namespace Brenlo.Gameplay;
 public sealed partial class SkillManager(LevelBooster booster) : Component
 {
     private const float fzMaxScore = 2400;
+    private const string SkillLockImage = "Level/slot_locked";
+
+    /// <summary>What a caught bubble gives, by <see cref="FZDownBorder.ComboTier"/>.</summary>
+    private static readonly (int Points, int Charge)[] Catches = [(100, 100), (200, 150), (300, 200)];
 
     public LevelBooster Booster => booster;
 
     /// <summary>The booster is unlocked, or taught on this level.</summary>
     public bool isUse { get; private set; }
 
+    private string SkillUnLockImage => $"Level/booster_{booster.daojuIndex}";
+
     public bool IsFull() => gauge.IsFull;
 
     /// <summary>Shows what the profile holds now.</summary>
     public void Init()
     {
-        var held = UserData.Instance.GetProps(booster.Index);
-        SkillBtn.Interactable = isUse = booster.IsTaughtHere || UserData.Instance.IsPropOpen(booster.Index);
-        DaoJuImg.Picture = Resources.Picture(isUse ? $"Level/booster_{booster.Index}" : "Level/slot_locked");
+        var held = UserData.Instance.GetProps(booster.daojuIndex);
+        SkillBtn.Interactable = isUse = booster.IsTaughtHere || UserData.Instance.IsPropOpen(booster.daojuIndex);
+        DaoJuImg.Picture = Resources.Picture(isUse ? SkillUnLockImage : SkillLockImage);
         DaoJuText.Value = booster.IsTaughtHere ? "∞" : held.ToString();
         AddImg.Active = held <= 0 && !booster.IsTaughtHere;
         DaoJuText.Node.Active = !AddImg.Active;
@@ -37,7 +43,7 @@ public sealed partial class SkillManager(LevelBooster booster) : Component
     {
         if (!Controller.CheckUseProp()) return;
         var wasFull = IsFull();
-        Controller.UseProps(booster, isCollection: wasFull);
+        Controller.UseProps(booster.daojuIndex, isCollection: wasFull);
         if (!wasFull) return;
         gauge.Drain();
         ShowCharge();
@@ -55,11 +61,15 @@ public sealed partial class SkillManager(LevelBooster booster) : Component
     private void AddScore()
     {
         if (!isUse || booster.IsTaughtHere) return;
-        var tier = FZDownBorder.ComboTier;
-        Controller.AddScore(100 * tier, ScoreType.Points, Node.WorldPosition);
-        gauge.Add(50 + 50 * tier);
+        var (points, charge) = Catches[FZDownBorder.ComboTier - 1];
+        Controller.AddScore(points, ScoreType.Points, Node.WorldPosition);
+        gauge.Add(charge);
         ShowCharge();
     }
 
-    private void ShowCharge() => (biaozhiImg.Active, FXGameObject.Active) = (isUse && !IsFull(), IsFull());
+    private void ShowCharge()
+    {
+        biaozhiImg.Active = isUse && !IsFull();
+        FXGameObject.Active = IsFull();
+    }
 }

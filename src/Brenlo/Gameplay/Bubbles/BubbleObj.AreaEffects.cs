@@ -23,38 +23,44 @@ public sealed partial class BubbleObj
     {
         switch (iAttributes)
         {
-            case Trait.PlusThree or Trait.MinusThree: ChangeMoves(); break;
+            case Trait.PlusThree: RemoveAddMove(); break;
+            case Trait.MinusThree: RemoveCutMove(); break;
             case Trait.Fire: RemoveHuoQiu(); break;
             case Trait.Lightning: RemoveShanDian(); break;
             case Trait.Ice: RemoveBing(); break;
             case Trait.Wood: RemoveMu(); break;
             case Trait.Laser: RemoveBBB(); break;
         }
-        switch (Skills.Count)
+        if (isSkillCount4) RemoveSkill4Count();
+        else if (isSkillCount3) RemoveSkill3Count();
+        else UseEachSkill();
+        switch (Prop)
         {
-            case 4: RemoveSkill4Count(); break;
-            case 3: RemoveSkill3Count(); break;
-            default: UseEachSkill(); break;
+            case Prop.Bomb: RemoveProp1(); break;
+            case Prop.Arrow: RemoveProp2(); break;
+            case Prop.ColourElf: RemoveProp3(); break;
         }
-        if (Prop == Prop.Bomb) RemoveProp1();
-        if (Prop == Prop.ColourElf) RemoveProp3();
         if (TopKey == TopLayer.Dots) Controller.RemoveGuandian(this);
     }
 
     private void UseEachSkill()
     {
-        if (Skills.HasFlag(Skill.Lightning)) RemoveShanDian();
-        if (Skills.HasFlag(Skill.Fire)) RemoveHuoQiu();
-        if (Skills.HasFlag(Skill.Wood)) RemoveMu();
-        if (Skills.HasFlag(Skill.Ice)) RemoveBing();
+        if (GetSkill(Skill.Lightning)) RemoveShanDian();
+        if (GetSkill(Skill.Fire)) RemoveHuoQiu();
+        if (GetSkill(Skill.Wood)) RemoveMu();
+        if (GetSkill(Skill.Ice)) RemoveBing();
     }
 
-    private void ChangeMoves()
+    private void RemoveAddMove() => ChangeMoves(isAddMove: true);
+
+    private void RemoveCutMove() => ChangeMoves(isAddMove: false);
+
+    private void ChangeMoves(bool isAddMove)
     {
         if (Controller.GetGameWin()) return;
         Sound("b_fettle_ball");
-        Effects.PlayEff2(point, "FX/GameScene/fx_+-3qiu_remve", seconds: 0.8f);
-        Controller.Operation(this, isAddMove: iAttributes == Trait.PlusThree);
+        PlayRemoveEff("FX/GameScene/fx_+-3qiu_remve", removetime: 0.8f);
+        Controller.Operation(this, isAddMove);
     }
 
     /// <summary>Lightning: pops its whole row.</summary>
@@ -108,7 +114,7 @@ public sealed partial class BubbleObj
     {
         Sound("sfx_laser");
         GameScene.CameraShake();
-        Effects.PlayEff2(point, "FX/Skill/fx_skill_jiguang_remove");
+        PlayRemoveEff("FX/Skill/fx_skill_jiguang_remove");
         RemoveAll(Board.GetAround(point), delay: 3);
         Removals.CheckFall(8);
     }
@@ -118,16 +124,16 @@ public sealed partial class BubbleObj
     {
         GameScene.CameraShake();
         PlaySkillEff("fx_3skill_remove2", isCenter: true);
-        Effects.PlayScreenEff("FX/Skill/fx_3skill_bg");
+        PlaySkillEff("fx_3skill_bg", EffectType.OverScreen);
         RemoveAll(GameManager.CellsOfRows(point.X - 3, point.X + 3), delay: 3);
         Removals.CheckFall(8);
     }
 
     /// <summary>All four skills together: sweep everything in view.</summary>
-    private static void RemoveSkill4Count()
+    private void RemoveSkill4Count()
     {
         Sound("skill_super_2");
-        Effects.PlayScreenEff("FX/Skill/fx_4skill_light");
+        PlaySkillEff("fx_4skill_light", EffectType.OverScreen);
         var cells = GameManager.CellsOfRows(Pan.FirstVisibleRow, Pan.GetMaxRow());
         foreach (var bubble in InReach(cells)) bubble.removeBySkillCount4 = true;
         RemoveAll(cells, delay: 20);
@@ -143,6 +149,11 @@ public sealed partial class BubbleObj
         Removals.CheckFall(8);
     }
 
+    /// <summary>Magic arrow: has done all its work in flight.</summary>
+    private static void RemoveProp2()
+    {
+    }
+
     /// <summary>Colour elf: pops every bubble in view of the colour that it struck or, failing that, touches.</summary>
     private void RemoveProp3()
     {
@@ -151,9 +162,9 @@ public sealed partial class BubbleObj
             ? hitBubble
             : Neighbours().FirstOrDefault(bubble => bubble.bubbleType.IsColour);
         var colour = sample?.bubbleType ?? BubbleKinds.Of(Board.GetRandomKey());
-        var chosen = Pan.BubblesInView().FindAll(bubble => bubble.bubbleType == colour).ConvertAll(bubble => bubble.point);
-        foreach (var cell in chosen) Effects.PlayEff2(cell, "FX/Prop/fx_mofa_elf_select", seconds: 0.8f);
-        RemoveAll(chosen, delay: 10);
+        var chosen = Pan.BubblesInView().FindAll(bubble => bubble.bubbleType == colour);
+        foreach (var bubble in chosen) bubble.PlayRemoveEff("FX/Prop/fx_mofa_elf_select", removetime: 0.8f);
+        RemoveAll(chosen.Select(bubble => bubble.point), delay: 10);
         Removals.CheckFall(chosen.Count > 0 ? 25 : 20);
     }
 }

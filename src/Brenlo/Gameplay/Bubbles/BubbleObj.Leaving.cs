@@ -3,7 +3,6 @@ using static Brenlo.Gameplay.LiveLevel;
 namespace Brenlo.Gameplay;
 
 // The two ways off the board: popping after a delay, and falling into the buckets.
-// A bubble's delays are its own routines, so they end when it goes back to the pool or the level is left.
 public sealed partial class BubbleObj
 {
     /// <summary>The points of the first bonus shot after a win; the second is worth twice that, and so on.</summary>
@@ -36,7 +35,7 @@ public sealed partial class BubbleObj
         }
         mCollider.Layer = Layers.FallBubble;
         LeaveCell();
-        After(GameManager.removeTime * iRemoveIndex, Pop);
+        Board.Later(GameManager.removeTime * iRemoveIndex, Pop);
     }
 
     /// <summary>It hangs from nothing any more. Elves and dots pop where they are; all else drops.</summary>
@@ -65,9 +64,10 @@ public sealed partial class BubbleObj
     /// <param name="index">Which bonus shot it is, from 1.</param>
     public void GameOverShootBubble(int ivelocity, int index)
     {
-        const int FastestSideways = 5;
+        const int FastestSideways = 5, Upwards = 14;
         overIndex = index;
-        Drop(mass: 0.5f, new Vector2(ivelocity > FastestSideways ? (ivelocity - 1) % FastestSideways + 1 : ivelocity, 14));
+        while (ivelocity > FastestSideways) ivelocity -= FastestSideways;
+        Drop(mass: 0.5f, new Vector2(ivelocity, Upwards));
         iRemoveIndex = Rng.Range(8, 18);
         RemoveBubble();
     }
@@ -88,7 +88,7 @@ public sealed partial class BubbleObj
     /// <summary>Undoes what play has done to the object, for its next use.</summary>
     internal void Recycle()
     {
-        (body.Enabled, body.IsDynamic) = (false, false);
+        body.Enabled = body.IsDynamic = false;
         RemoveFx();
         foreach (var flash in FXParent.Children) flash.Destroy();
     }
@@ -111,9 +111,13 @@ public sealed partial class BubbleObj
     {
         Node.KillTweens();
         SetState(BubbleState.Fall);
-        (mCollider.Layer, mCollider.Radius) = (Layers.FallBubble, FallRadius);
-        (mCollider.IsTrigger, mCollider.Enabled) = (false, true);
-        (body.Mass, body.Velocity, body.IsDynamic, body.Enabled) = (mass, velocity, true, true);
+        mCollider.Layer = Layers.FallBubble;
+        mCollider.Radius = FallRadius;
+        mCollider.IsTrigger = false;
+        mCollider.Enabled = true;
+        body.Mass = mass;
+        body.Velocity = velocity;
+        body.IsDynamic = body.Enabled = true;
     }
 
     private void Pop()

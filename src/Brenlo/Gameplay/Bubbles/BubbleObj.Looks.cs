@@ -37,6 +37,7 @@ public sealed partial class BubbleObj
     };
 
     private readonly List<Node> ObjFX = [];
+    private PoolObject? ObjPoolFX;
     private ElfView? elfObj;
     private Rig? zhizhuObj;
 
@@ -46,7 +47,8 @@ public sealed partial class BubbleObj
     private void InitRes(bool shootEndCreate)
     {
         RemoveFx();
-        (Node.Scale, Node.Rotation, topRender.Node.Active) = (Vector2.One, 0, false);
+        Node.Scaled(1).Rotated(0);
+        RemoveTop();
         ShowPicture();
         if (IsElf)
         {
@@ -62,7 +64,7 @@ public sealed partial class BubbleObj
         if (look.Resting != null) AddFx(look.Resting);
         if (bubbleType == BubbleKind.Lightning) AddFx(MagicLight);
         if (look.Entry == null) return;
-        AddFx(MagicLight)?.SetScale(0.64f);
+        AddFx(MagicLight)?.SetScale(Diameter);
         if (!shootEndCreate) AddFx(look.Entry);
     }
 
@@ -80,12 +82,21 @@ public sealed partial class BubbleObj
         return ObjFX[^1];
     }
 
+    /// <summary>Attaches an effect that is needed often enough to be pooled.</summary>
+    private void AddPoolFx(string path)
+    {
+        ObjPoolFX = GameObjectManager.GetPoolObject(path, FXParent);
+        ObjPoolFX.Node.At(0, 0).Scaled(1);
+    }
+
     private void RemoveFx()
     {
         foreach (var effect in ObjFX) effect.Hidden().Destroy();
         ObjFX.Clear();
+        if (ObjPoolFX != null) GameObjectManager.DestroyPoolObject(ObjPoolFX);
         if (elfObj != null) GameObjectManager.DestroyPoolObject(elfObj);
-        (elfObj, zhizhuObj, door) = (null, null, null);
+        ObjPoolFX = elfObj = null;
+        zhizhuObj = door = null;
     }
 
     /// <summary>Turns a magic arrow to where it flies.</summary>
@@ -98,7 +109,13 @@ public sealed partial class BubbleObj
     private void SwitchZhiZhu() =>
         zhizhuObj?.Play(Rng.Range(0, 100) switch { < 30 => "static", < 60 => "pose1", _ => "pose2" }, onComplete: SwitchZhiZhu);
 
-    private void PlaySkillEff(string name, bool isCenter = false) => Effects.PlaySkillEff(point, "FX/Skill/" + name, isCenter);
+    private void PlayEff(string path) => Effects.PlayEff(this, path);
+
+    private void PlaySkillEff(string name, EffectType type = EffectType.AtCell, bool isCenter = false) =>
+        Effects.PlayEff2(point, "FX/Skill/" + name, type, isCenter: isCenter);
+
+    private void PlayRemoveEff(string path, float removetime = EffManager.Lifetime) =>
+        Effects.PlayEff2(point, path, EffectType.AtOnce, removetime);
 
     private void PlayRemoveEff()
     {
@@ -109,7 +126,7 @@ public sealed partial class BubbleObj
         else if (Looks.GetValueOrDefault(bubbleType) is not { Pop: { } pop } look) Effects.PlayRemoveEff(point, PlainPop);
         else
         {
-            Effects.PlayEff2(point, pop, look.PopSeconds);
+            PlayRemoveEff(pop, look.PopSeconds);
             if (look.Sound != null) Sound(look.Sound);
         }
     }

@@ -15,24 +15,25 @@ public sealed partial class BubbleObj
     private bool IsPlainColour => bubbleType.IsColour && !IsElf;
 
     /// <summary>Area effects and reactions leave unbreakable bubbles alone.</summary>
-    public bool GetCanChecRemove() => key != nameof(BubbleKey.II);
+    public bool GetCanChecRemove() => objKey != BubbleKey.II;
 
     /// <summary>Sets off the neighbours of this shot, which has just landed.</summary>
     /// <param name="isRemoveSlef">The shot made no group, so glass, spikes and wood destroy it.</param>
     public void CheckGorundByHit(bool isRemoveSlef)
     {
         if (Board.iSkill4Count != 0) return;
-        ClearCloudsAndWebs();
-        var brokeGlass = RemoveNeighbours(Trait.Glass);
-        var isPierced = isRemoveSlef && Neighbours(Trait.Spike).Any();
-        if (isPierced) Sound("b_spikey");
-        foreach (var trait in (ReadOnlySpan<Trait>)[Trait.Guardian, Trait.Lightning, Trait.Fire, Trait.Ice])
-            Removals.isCombo |= RemoveNeighbours(trait);
-        var brokeWood = RemoveNeighbours(Trait.Wood);
-        foreach (var dye in Neighbours(Trait.Dye).Where(dye => dye.GetChangeColor())) dye.BubbleRanse(key);
-        Removals.isCombo |= RemoveNeighbours(Trait.Laser) || brokeWood;
+        CheckTopGorundByHit();
+        var metGlass = CheckBoli();
+        var metSpike = isRemoveSlef && CheckTieCi();
+        CheckGuaDian();
+        CheckShanDian();
+        CheckHuoQiu();
+        CheckBing();
+        var metWood = CheckMu();
+        CheckRanSe();
+        CheckBBB();
 
-        if (!isRemoveSlef || !(brokeGlass || isPierced || brokeWood)) return;
+        if (!isRemoveSlef || !(metGlass || metSpike || metWood)) return;
         iRemoveIndex = 0;
         RemoveBubble();
     }
@@ -66,15 +67,54 @@ public sealed partial class BubbleObj
         return found.Count > 0;
     }
 
+    /// <summary>Pops the neighbours whose popping keeps the combo going, and tells whether there were any.</summary>
+    private bool SetOffNeighbours(Trait trait)
+    {
+        var any = RemoveNeighbours(trait);
+        Removals.isCombo |= any;
+        return any;
+    }
+
+    private bool CheckBoli() => RemoveNeighbours(Trait.Glass);
+
+    private bool CheckTieCi()
+    {
+        var isPierced = Neighbours(Trait.Spike).Any();
+        if (isPierced) Sound("b_spikey");
+        return isPierced;
+    }
+
+    private void CheckGuaDian() => SetOffNeighbours(Trait.Guardian);
+
+    private void CheckShanDian() => SetOffNeighbours(Trait.Lightning);
+
+    private void CheckHuoQiu() => SetOffNeighbours(Trait.Fire);
+
+    private void CheckBing() => SetOffNeighbours(Trait.Ice);
+
+    private bool CheckMu() => SetOffNeighbours(Trait.Wood);
+
+    private void CheckBBB() => SetOffNeighbours(Trait.Laser);
+
+    private void CheckRanSe()
+    {
+        foreach (var dye in Neighbours(Trait.Dye).Where(dye => dye.GetChangeColor())) dye.BubbleRanse(key);
+    }
+
     /// <summary>Sets off the neighbours of this bubble, which is popping.</summary>
     private void CheckGorundByRemove()
     {
-        ClearCloudsAndWebs();
-        if (!bubbleType.IsColour) return;
+        CheckTopGorundByRemove();
+        if (bubbleType.IsColour) CheckJingXiang();
+    }
+
+    /// <summary>The mirrors beside this bubble take its colour.</summary>
+    private void CheckJingXiang()
+    {
         foreach (var mirror in Neighbours(Trait.Mirror).Where(mirror => mirror.GetChangeColor()))
         {
             mirror.Become(bubbleType.ColourKey);
-            Effects.PlayEff(mirror, "FX/Function/fx_jingxiang");
+            mirror.PlayEff("FX/Function/fx_jingxiang");
             Sound("b_jingxiang");
         }
     }
@@ -98,7 +138,7 @@ public sealed partial class BubbleObj
 
     private void RandomBubble()
     {
-        Effects.PlayEff(this, "FX/Function/fx_bianse");
+        PlayEff("FX/Function/fx_bianse");
         Recolour(Board.GetRandomKey() + "1");
     }
 
@@ -109,6 +149,8 @@ public sealed partial class BubbleObj
         zhizhuIndex = 0;
         zhizhuObj?.Play("attack", onComplete: SwitchZhiZhu);
         var prey = Pan.BubblesInView().FindAll(bubble => bubble.IsPlainColour && bubble.TopKey == TopLayer.None);
+
+        // The last of them is spared, unless it is the only one.
         for (var i = 0; i < Math.Min(WebsPerAttack, prey.Count); i++) ThrowWeb(prey[Rng.Range(0, prey.Count - 1)]);
     }
 

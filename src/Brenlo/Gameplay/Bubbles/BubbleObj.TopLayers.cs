@@ -8,10 +8,13 @@ public sealed partial class BubbleObj
     private const int Leftwards = -1;
     private const int Rightwards = 1;
 
+    private static readonly BubbleData NoTop = new() { key = TopLayer.None, row = -1, col = -1, s = -1, i = -1 };
+
+    private BubbleData mBubbleTopData = NoTop;
     private Rig? door;
 
     /// <summary>A <see cref="TopLayer"/> key.</summary>
-    public string TopKey { get; private set; } = TopLayer.None;
+    public string TopKey => mBubbleTopData.key;
 
     /// <summary>False only behind a closed door.</summary>
     public bool bMenOpen { get; private set; } = true;
@@ -21,16 +24,24 @@ public sealed partial class BubbleObj
     /// <summary>It may join a group of its colour.</summary>
     public bool GetCanCheckMatch3Remove() => bMenOpen && TopKey is not (TopLayer.Chain or TopLayer.Web);
 
+    public BubbleData GetTopBubbleData() => mBubbleTopData;
+
     public void InitTop(BubbleData data)
     {
-        TopKey = data.key;
+        InitTopData(data);
+        InitTopRes();
+    }
+
+    private void InitTopData(BubbleData data) => mBubbleTopData = data;
+
+    private void InitTopRes()
+    {
         topRender.Picture = ResManage.Instance?.bubbleTops.GetValueOrDefault(TopKey);
         topRender.Node.Active = topRender.Picture != null;
         if (TopKey == TopLayer.Dots) AddTopRig("FX/Skill/fx_skill_dots")?.Play($"anim{Rng.Range(1, 4)}", loop: true);
         if (!HasDoor) return;
         door = AddTopRig("FX/Skill/fx_skill_door");
-        bMenOpen = TopKey == TopLayer.OpenDoor;
-        door?.Play(bMenOpen ? "open_static" : "close_static");
+        SubDoor(bopen: TopKey == TopLayer.OpenDoor, binit: true);
     }
 
     /// <summary>A door keeps a mirror from taking a colour, and dye from spreading.</summary>
@@ -38,10 +49,14 @@ public sealed partial class BubbleObj
 
     private Rig? AddTopRig(string path) => AddFx(path)?.Sorted(Depth.TopLayer).Get<Rig>();
 
-    private void ChangeMen()
+    private void ChangeMen() => SubDoor(!bMenOpen, binit: false);
+
+    /// <param name="binit">The door is being put up, so it does not swing.</param>
+    private void SubDoor(bool bopen, bool binit)
     {
-        bMenOpen = !bMenOpen;
-        door?.Play(bMenOpen ? "open" : "close");
+        bMenOpen = bopen;
+        var swing = bopen ? "open" : "close";
+        door?.Play(binit ? swing + "_static" : swing);
     }
 
     /// <summary>A chain holds only while it leads to a lock along its row.</summary>
@@ -71,27 +86,44 @@ public sealed partial class BubbleObj
         for (var col = point.Y + direction; CheckBox(point with { Y = col }) is { } next; col += direction) yield return next;
     }
 
-    private void ClearCloudsAndWebs()
+    private void CheckTopGorundByHit()
     {
-        foreach (var neighbour in Neighbours())
-        {
-            if (neighbour.TopKey == TopLayer.Web)
-            {
-                Effects.PlayEff2(neighbour.point, "FX/Function/fx_zhizhusi_remove");
-                Sound("b_spider_web_destroy");
-            }
-            if (neighbour.TopKey is TopLayer.Cloud or TopLayer.Web) neighbour.TopRemoveAndFall();
-        }
+        foreach (var neighbour in Neighbours()) neighbour.TopGorundByHit();
     }
 
+    private void CheckTopGorundByRemove()
+    {
+        foreach (var neighbour in Neighbours()) neighbour.TopGorundByRemove();
+    }
+
+    /// <summary>A shot that lands beside it blows a cloud away and tears a web.</summary>
+    private void TopGorundByHit()
+    {
+        if (TopKey == TopLayer.Cloud) TopRemoveAndFall();
+        if (TopKey != TopLayer.Web) return;
+        RemoveTop();
+        PlayRemoveEff("FX/Function/fx_zhizhusi_remove");
+        Sound("b_spider_web_destroy");
+    }
+
+    /// <summary>A pop beside it does the same.</summary>
+    private void TopGorundByRemove() => TopGorundByHit();
+
+    /// <summary>Loses its top layer, which is seen and heard to go.</summary>
     private void TopRemoveAndFall()
     {
         var lost = TopKey;
-        (TopKey, topRender.Node.Active) = (TopLayer.None, false);
-        if (lost == TopLayer.Cloud) Effects.PlayEff2(point, "FX/Remove/fx_cloud_remove");
+        RemoveTop();
+        if (lost == TopLayer.Cloud) PlayRemoveEff("FX/Remove/fx_cloud_remove");
         if (lost is not (TopLayer.Lock or TopLayer.Chain)) return;
-        Effects.PlayEff2(point, lost == TopLayer.Lock ? "FX/Remove/fx_shuo1_remove" : "FX/Remove/fx_shuo2_remove");
-        Sound("b_lock_destroy");
+        PlayRemoveEff(lost == TopLayer.Lock ? "FX/Remove/fx_shuo1_remove" : "FX/Remove/fx_shuo2_remove");
         if (lost == TopLayer.Lock) RemoveSuo();
+        Sound("b_lock_destroy");
+    }
+
+    private void RemoveTop()
+    {
+        mBubbleTopData.key = TopLayer.None;
+        topRender.Node.Active = false;
     }
 }

@@ -13,9 +13,12 @@ public sealed partial class BubbleObj : Component
 
     private const float ReadyRadius = 0.18f;
 
+    private BubbleData mBubbleData;
+    private BubbleKey objKey;
     private int bubbleImg;
 
-    public BubbleData mBubbleData { get; private set; }
+    /// <summary>How long after its removal it pops, in units of <see cref="GameManager.removeTime"/>.</summary>
+    private int iRemoveIndex;
 
     public BubbleState state { get; private set; }
 
@@ -28,18 +31,8 @@ public sealed partial class BubbleObj : Component
 
     public Trait iAttributes { get; private set; }
 
-    /// <summary>How long after its removal it pops, in units of <see cref="GameManager.removeTime"/>.</summary>
-    public int iRemoveIndex { get; set; }
-
-    public Skill Skills { get; private set; }
-
-    public Prop Prop { get; private set; }
-
     /// <summary>For a landed shot, the bubble that it struck.</summary>
     public BubbleObj? hitBubble { get; set; }
-
-    /// <summary>It carries a skill or is a booster.</summary>
-    public bool IsSkill => Skills != Skill.None || Prop != Prop.None;
 
     public bool IsElf => iAttributes is Trait.Elf or Trait.BigElf;
 
@@ -52,11 +45,22 @@ public sealed partial class BubbleObj : Component
     public static BubbleObj Take(Node parent, Vector2 position) =>
         GameObjectManager.GetPoolObject(TemplatePath, parent).Node.At(position).Require<BubbleObj>();
 
+    public BubbleData GetBubbleData() => mBubbleData;
+
+    public BubbleState GetBubbleState() => state;
+
+    public BubbleKind GetBubbleType() => bubbleType;
+
+    public Trait GetAttributes() => iAttributes;
+
+    /// <inheritdoc cref="iRemoveIndex"/>
+    public void SetRemoveIndex(int index) => iRemoveIndex = index;
+
     /// <summary>Makes it the bubble that a record describes, with nothing left of what it was.</summary>
     /// <param name="shootEndCreate">It is a shot that has just landed.</param>
     public void Init(BubbleData data, bool shootEndCreate = false)
     {
-        if (data.isReadyBubble) (data.row, data.col) = Point.Nowhere;
+        if (data.isReadyBubble) data.row = data.col = Point.Nowhere.X;
         else Node.Name = $"Bubble{data.row}_{data.col}";
         InitData(data);
         InitRes(shootEndCreate);
@@ -73,34 +77,12 @@ public sealed partial class BubbleObj : Component
         iRemoveIndex = 0;
     }
 
-    /// <summary>Gives it exactly these skills, and shows them.</summary>
-    public void SetSkills(Skill skills)
-    {
-        if (Skills == skills) return;
-        Skills = skills;
-        RemoveFx();
-        foreach (var skill in skills.Each()) AddFx(SkillLooks[skill]);
-    }
-
-    /// <summary>Adds a skill with a flash.</summary>
-    public void ChangeToSkill(Skill skill)
-    {
-        SetSkills(Skills | skill);
-        Effects.PlayEff(this, "FX/Skill/fx_skill_juneng");
-    }
-
-    public void SetProp(Prop prop)
-    {
-        Prop = prop;
-        if (prop == Prop.Arrow) mCollider.Radius = BoardRadius;
-    }
-
     /// <summary>Readies a bubble of the queue to meet what lies on its way.</summary>
     public void Launch(Vector2 direction)
     {
-        if (Prop == Prop.Arrow) AddMofajian(direction);
-        else AddFx("FX/GameScene/shot_trail");
-        (mCollider.Enabled, body.Enabled) = (true, true);
+        if (GetProp(Prop.Arrow)) AddMofajian(direction);
+        else AddPoolFx("FX/GameScene/shot_trail");
+        mCollider.Enabled = body.Enabled = true;
     }
 
     protected override void OnCreated() => mCollider.Entered += OnTriggerEnter;
@@ -108,9 +90,14 @@ public sealed partial class BubbleObj : Component
     private void InitData(BubbleData data)
     {
         ReadTable(data);
-        (state, Skills, Prop, hitBubble) = (BubbleState.None, Skill.None, Prop.None, null);
-        (TopKey, bMenOpen) = (TopLayer.None, true);
-        (iRemoveIndex, zhizhuIndex, overIndex, removeBySkillCount4) = (0, 0, 0, false);
+        InitTopData(NoTop);
+        state = BubbleState.None;
+        Skills = Skill.None;
+        Prop = Prop.None;
+        hitBubble = null;
+        bMenOpen = true;
+        removeBySkillCount4 = false;
+        iRemoveIndex = zhizhuIndex = overIndex = 0;
         Board.GetBox(point)?.SetBubble(this);
 
         var isAir = iAttributes == Trait.Air;
@@ -123,6 +110,7 @@ public sealed partial class BubbleObj : Component
     private void ReadTable(BubbleData data)
     {
         mBubbleData = data;
+        objKey = Enum.Parse<BubbleKey>(key);
         bubbleType = BubbleKinds.Of(key);
         bubbleImg = DataBubble.Instance.GetInt(key, BubbleType.img) - 1;
         iAttributes = (Trait)DataBubble.Instance.GetInt(key, BubbleType.attributes);
@@ -132,7 +120,7 @@ public sealed partial class BubbleObj : Component
     private void OnTriggerEnter(Collider other)
     {
         if (mCollider.Layer != Layers.ReadyBubble) return;
-        if (other.Layer == Layers.AirBubble || (other.Layer == Layers.Bubble && Prop == Prop.Arrow))
+        if (other.Layer == Layers.AirBubble || (other.Layer == Layers.Bubble && GetProp(Prop.Arrow)))
             other.Node.GetInParents<BubbleObj>()?.RemoveBubble();
     }
 }

@@ -56,13 +56,17 @@ public sealed class ElfView : PoolObject
         return new Node(name).With(rig = new Rig("Rigs/" + name) { PixelsPerUnit = Graphic.WorldPixelsPerUnit });
     }
 
-    private void Hold(int pose) => rig.Play($"elf_static{pose}", onComplete: () => SwitchAni(pose));
+    private static int AnyPose() => Rng.Range(0, 100) switch { < 50 => 1, < 90 => 2, _ => 3 };
 
-    /// <summary>Picks the next pose. A small elf has a move into and out of its second pose.</summary>
+    private void Hold(int pose) => rig.Play($"elf_static{pose}", onComplete: isBig ? SwitchAniMax : () => SwitchAni(pose));
+
+    private void SwitchAniMax() => Hold(AnyPose());
+
+    /// <summary>A small elf has a move into and out of its second pose.</summary>
     private void SwitchAni(int pose)
     {
-        var next = Rng.Range(0, 100) switch { < 50 => 1, < 90 => 2, _ => 3 };
-        if (isBig || (pose == 2) == (next == 2)) Hold(next);
-        else rig.Play($"elf_S{pose}toS{next}", onComplete: () => Hold(next));
+        var next = AnyPose();
+        if (pose != next && (pose == 2 || next == 2)) rig.Play($"elf_S{pose}toS{next}", onComplete: () => Hold(next));
+        else Hold(next);
     }
 }

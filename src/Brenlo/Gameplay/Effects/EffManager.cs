@@ -2,6 +2,19 @@ using static Brenlo.Gameplay.LiveLevel;
 
 namespace Brenlo.Gameplay;
 
+/// <summary>When and where <see cref="EffManager.PlayEff2"/> plays an effect.</summary>
+public enum EffectType
+{
+    /// <summary>At the cell, now, for the time given.</summary>
+    AtOnce = 1,
+
+    /// <summary>At the cell, a moment after the pop that set it off.</summary>
+    AtCell,
+
+    /// <summary>Over the whole screen, after the same moment.</summary>
+    OverScreen,
+}
+
 /// <summary>Plays effects at cells, on bubbles and on the level's counters, and takes them away after their time.</summary>
 public sealed class EffManager : Singleton<EffManager>
 {
@@ -9,25 +22,21 @@ public sealed class EffManager : Singleton<EffManager>
     public const float Lifetime = 2;
 
     private const float RigLifetime = 4;
-
-    /// <summary>A skill's effect starts this long after the pop that set it off.</summary>
     private const float SkillDelay = 0.1f;
 
     /// <summary>A pooled effect at a cell; nothing for a bubble that has none.</summary>
     public void PlayRemoveEff(Point cell, string path)
     {
-        if (cell != Point.Nowhere) PlayPooled(path, Board.FXParent, Lifetime).WorldPosition = Board.WorldPositionOf(cell);
+        if (cell != Point.Nowhere) PlayPooledAt(path, Board.WorldPositionOf(cell), Lifetime);
     }
 
     /// <summary>A pooled effect where a bubble is now.</summary>
-    public void PlayRemoveEff(BubbleObj bubble, string path) =>
-        PlayPooled(path, Board.FXParent, Lifetime).WorldPosition = bubble.Node.WorldPosition;
+    public void PlayRemoveEff(BubbleObj bubble, string path) => PlayPooledAt(path, bubble.Node.WorldPosition, Lifetime);
 
     /// <summary>A pooled rig at a cell, which plays the named animation once or else its own.</summary>
     public void PlayRemoveEffBySkeleton(Point cell, string path, string animation = "")
     {
-        var effect = PlayPooled(path, Board.FXParent, RigLifetime);
-        effect.WorldPosition = Board.WorldPositionOf(cell);
+        var effect = PlayPooledAt(path, Board.WorldPositionOf(cell), RigLifetime);
         if (animation.Length > 0) effect.Require<Rig>().Play(animation);
     }
 
@@ -38,24 +47,21 @@ public sealed class EffManager : Singleton<EffManager>
     public void PlayEffByUI(Node target, string path) =>
         Templates.Instantiate(path, target).Scaled(1 / target.WorldScale.X).Destroy(Lifetime);
 
-    /// <summary>An effect at a cell.</summary>
-    public void PlayEff2(Point cell, string path, float seconds = Lifetime) => PlayEff3(cell, path).Destroy(seconds);
+    /// <param name="isCenter">In the middle of the cell's row instead.</param>
+    public void PlayEff2(Point cell, string path, EffectType type, float time = Lifetime, bool isCenter = false)
+    {
+        var place = Centred(Board.WorldPositionOf(cell), isCenter);
+        if (type == EffectType.AtOnce) Create(path, place).Destroy(time);
+        else if (type == EffectType.AtCell) Board.Later(SkillDelay, () => PlayPooledAt(path, place, Lifetime));
+        else Board.Later(SkillDelay, () => PlayPooled(path, Board.FXSkill4, Lifetime));
+    }
 
     /// <summary>An effect at a cell, which the caller moves and destroys.</summary>
     public Node PlayEff3(Point cell, string path) => Create(path, Board.WorldPositionOf(cell));
 
     /// <summary>An effect where a bubble is now.</summary>
-    public void PlayEff4(BubbleObj bubble, string path) => Create(path, bubble.Node.WorldPosition).Destroy(Lifetime);
-
-    /// <summary>A skill's effect at a cell or, with <paramref name="isCenter"/>, in the middle of its row.</summary>
-    public void PlaySkillEff(Point cell, string path, bool isCenter) => Board.After(SkillDelay, () =>
-    {
-        var place = Board.WorldPositionOf(cell);
-        PlayPooled(path, Board.FXParent, Lifetime).WorldPosition = isCenter ? place with { X = 0 } : place;
-    });
-
-    /// <summary>A skill's effect that fills the screen.</summary>
-    public void PlayScreenEff(string path) => Board.After(SkillDelay, () => PlayPooled(path, Board.FXSkill4, Lifetime));
+    public void PlayEff4(BubbleObj bubble, string path, float time = Lifetime, bool isCenter = false) =>
+        Create(path, Centred(bubble.Node.WorldPosition, isCenter)).Destroy(time);
 
     /// <summary>A pooled effect at the origin of a parent that is measured in world units.</summary>
     public Node PlayPooled(string path, Node parent, float seconds)
@@ -65,9 +71,18 @@ public sealed class EffManager : Singleton<EffManager>
         return effect.Node.At(0, 0).Scaled(1);
     }
 
+    private static Vector2 Centred(Vector2 place, bool isCenter) => isCenter ? place with { X = 0 } : place;
+
     private static Node Create(string path, Vector2 place)
     {
         var effect = Templates.Instantiate(path, Board.FXParent);
+        effect.WorldPosition = place;
+        return effect;
+    }
+
+    private Node PlayPooledAt(string path, Vector2 place, float seconds)
+    {
+        var effect = PlayPooled(path, Board.FXParent, seconds);
         effect.WorldPosition = place;
         return effect;
     }

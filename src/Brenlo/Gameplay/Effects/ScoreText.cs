@@ -21,8 +21,7 @@ public sealed class ScoreText : PoolObject
 {
     private const string TemplatePath = "GameScene/ScoreText";
     private const float Lifetime = 2;
-    private const float PraiseScale = 1.7f;
-    private const float PraiseSpacing = 120;
+    private const float PraiseSpacing = 95;
 
     private static readonly TextStyle PointsStyle = TextStyle.Number;
     private static readonly TextStyle PraiseStyle = TextStyle.Outlined(60, Ink.Red) with { Fill = Ink.Gold };
@@ -39,7 +38,7 @@ public sealed class ScoreText : PoolObject
     }
 
     [Template(TemplatePath)]
-    private static Node Template(ScoreText text) => Group(Label(out text.scoreText, PointsStyle, 600, 100));
+    private static Node Template(ScoreText text) => Group(Group(Label(out text.scoreText, PointsStyle, 800, 100)).Scaled(1.25f));
 
     private void InitScore(int score, ScoreType type)
     {
@@ -48,10 +47,10 @@ public sealed class ScoreText : PoolObject
         // A bubble's points come out from under its burst instead of hiding it.
         Node.SortingOrder = isPraise ? Depth.Praise : type == ScoreType.BubblePoints ? Depth.BubblePoints : null;
         Node.Faded(1).Scaled(1).Tween().MoveBy(0, 50, 1);
-        Node.Tween().Delay(0.3f).FadeTo(0, 1, Ease.InQuad);
+        Node.Tween().Delay(0.3f).FadeTo(0, 1);
         scoreText.Style = isPraise ? PraiseStyle : PointsStyle;
         scoreText.Value = isPraise ? GameEntry.Caption($"KillBubble{(int)type - 1}") : score.ToString();
-        scoreText.Node.Scaled(0.4f).Tween().ScaleTo(isPraise ? PraiseScale : 1, 0.2f, Ease.OutBack);
+        scoreText.Node.Scaled(0.4f).Tween().ScaleTo(1, 0.2f, Ease.OutBack);
         if (isPraise) Node.Position -= new Vector2(0, PraiseSpacing * Node.Parent!.Children.Count(IsOtherPraise));
         else Node.Tween().Delay(0.8f).ScaleTo(1.3f, 0.1f);
     }

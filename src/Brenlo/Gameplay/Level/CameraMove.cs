@@ -15,14 +15,19 @@ public sealed class CameraMove : Singleton<CameraMove>
 
     private float speed = IntroSpeed;
     private float moveY;
+    private bool mapMoving;
     private bool isQuick;
-
-    public bool mapMoving { get; private set; }
 
     /// <summary>The row that the top bar half covers when the board is taller than the screen.</summary>
     public int FirstVisibleRow => GetMaxRow() - RowsInView;
 
-    public void InitData() => (mapMoving, isQuick, speed) = (false, false, IntroSpeed);
+    public void InitData()
+    {
+        mapMoving = isQuick = false;
+        speed = IntroSpeed;
+    }
+
+    public bool GetMapMoving() => mapMoving;
 
     /// <summary>The lowest row that holds a bubble; 0 on an empty board.</summary>
     public int GetMaxRow() => Board.BubbleArray.Count == 0 ? 0 : Board.BubbleArray.Max(bubble => bubble.point.X);
@@ -62,7 +67,7 @@ public sealed class CameraMove : Singleton<CameraMove>
 
     private void MoveEnd()
     {
-        (isQuick, mapMoving) = (false, false);
+        isQuick = mapMoving = false;
         Controller.MoveEnd();
     }
 }

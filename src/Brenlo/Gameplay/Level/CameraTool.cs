@@ -10,16 +10,18 @@ public static class CameraTool
     /// <param name="time">How long a shake of intensity 1 lasts.</param>
     public static void shake(Node ts, float intensity, float time)
     {
-        var (oldpos, duration, fading) = (ts.WorldPosition, intensity * time, decay / intensity / time * 0.2f);
-        var elapsed = 0f;
-        TimerEvent? timer = null;
-        timer = Timer.CallBackOfIntervalTimer(decay, _ =>
+        var oldpos = ts.WorldPosition;
+        var duration = intensity * time;
+        var nwintensity = decay / intensity / time * 0.2f;
+        var dctime = 0f;
+        TimerEvent? te = null;
+        te = Timer.CallBackOfIntervalTimer(decay, _ =>
         {
-            var isOver = ts.IsDestroyed || elapsed > duration;
+            var isOver = ts.IsDestroyed || dctime > duration;
             ts.OrNull()?.WorldPosition = isOver ? oldpos : oldpos + InsideUnitCircle() * intensity;
-            if (isOver) Timer.DestroyTimer(timer!);
-            intensity -= fading;
-            elapsed += decay;
+            if (isOver) Timer.DestroyTimer(te!);
+            intensity -= nwintensity;
+            dctime += decay;
         });
     }
 

@@ -26,7 +26,8 @@ public sealed class FlyingCloudScr(params string[] lstSprite) : Component
 
     private void SetOut()
     {
-        var (img, sprite) = (Node.Require<Image>(), Rng.Pick(lstSprite));
+        var img = Node.Require<Image>();
+        var sprite = Rng.Pick(lstSprite);
         img.Picture = Resources.Picture("Level/" + sprite);
         img.SetNativeSize();
         isMoveToRight = Rng.Range(1, 1000) % 2 == 0;

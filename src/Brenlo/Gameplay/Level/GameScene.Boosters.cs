@@ -24,12 +24,14 @@ public sealed partial class GameScene
     /// <summary>There is a plain bubble in the shooter, and a move to shoot it with.</summary>
     public bool CheckUseProp() => MoveNum > 0 && ReadyQueue.ReadyBubble1 is { IsSkill: false };
 
+    /// <summary>Puts the booster of that number on the next shot, if it is free or can be paid for.</summary>
     /// <param name="isCollection">A full gauge pays for it.</param>
-    public void UseProps(LevelBooster booster, bool isCollection)
+    public void UseProps(int index, bool isCollection)
     {
-        if (!GameGuid.Allows(booster.Gate)) return;
+        var booster = LevelBooster.All.FirstOrDefault(booster => booster.daojuIndex == index);
+        if (booster == null || !GameGuid.GetUseProp(booster)) return;
         GameGuid.Instance?.UseProp();
-        if (isCollection || booster.IsTaughtHere || CanUseProp(booster.Index)) booster.Apply(ReadyQueue);
+        if (isCollection || booster.IsTaughtHere || CanUseProp(index)) booster.Apply(ReadyQueue);
     }
 
     /// <summary>Pays with one of those held, or else offers some for sale.</summary>

@@ -5,7 +5,9 @@ public sealed partial class GameScene
 {
     private const float StarBarWidth = 544;
 
-    private readonly Node[] starMarks = new Node[3];
+    /// <summary>The three stars on the bar, hidden until they are reached.</summary>
+    private readonly Node[] startImg = new Node[3];
+
     private Image targetImg = null!;
     private Text targetText = null!;
     private Text scoreText = null!;
@@ -45,13 +47,13 @@ public sealed partial class GameScene
             Label("0", TextStyle.Number, 400).At(70, -44).As(out scoreText),
             Pic("Level/score_back").At(70, -108)
                 .With(Pic("Level/score_fill").As(out scoreProgress).Do(_ => scoreProgress.FillAmount = 0))
-                .With(starMarks.Index().SelectMany(mark => StarMark(mark.Index))),
+                .With(startImg.Index().SelectMany(mark => StarMark(mark.Index))),
             Pic("Level/pause").At(462, -78).AsButton("PauseButton").OnTap(OpenPauseUI));
 
     private Node[] StarMark(int index)
     {
         var x = StarBarWidth * (StarMarks[index + 1] - 0.5f);
-        return [Pic("Icon/star_empty", 62).At(x, 2), starMarks[index] = Pic("Icon/star", 74).At(x, 2).Hidden()];
+        return [Pic("Icon/star_empty", 62).At(x, 2), startImg[index] = Pic("Icon/star", 74).At(x, 2).Hidden()];
     }
 
     /// <summary>Whatever falls past the buckets ends in the quarter of the width that belongs to a slot.</summary>

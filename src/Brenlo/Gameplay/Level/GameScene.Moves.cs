@@ -71,6 +71,12 @@ public sealed partial class GameScene
     private static Vector2[] Arc(Vector2 from, Vector2 to, float flatness) =>
         [GameManager.GetCenterPost(from, to, flatness, bOrientation: false), to];
 
+    /// <summary>Plays scalings that overlap in time; while two run, the later in the list shows.</summary>
+    private static void Throb(Node flier, params ReadOnlySpan<(float Delay, float Scale, float Seconds)> scalings)
+    {
+        foreach (var (delay, scale, seconds) in scalings) flier.Tween().Delay(delay).ScaleTo(scale, seconds, Ease.OutSine);
+    }
+
     /// <summary>Makes a counter jump: from one scale up to a second, down to a third, and back to rest.</summary>
     private static void Bounce(Node counter, float from, float peak, float trough, float rest)
     {
@@ -80,6 +86,8 @@ public sealed partial class GameScene
             .ScaleTo(trough, 0.18f, Ease.OutSine).Then()
             .ScaleTo(rest, 0.18f, Ease.OutSine);
     }
+
+    private static void MoveAni(Node obj) => Bounce(obj, from: 1.6f, peak: 2, trough: 0.5f, rest: 1);
 
     /// <summary>Slides a banner in from the screen's side, and out again after a while.</summary>
     private static void Flaunt(Node banner, float shownX, float hiddenX, float seconds)
@@ -94,13 +102,14 @@ public sealed partial class GameScene
 
     private void OperationMove(int move, bool isAdd)
     {
+        var wasRunningOut = MoveNum < MovesPerBubble;
         MoveNum = Math.Max(0, isAdd ? MoveNum + move : MoveNum - move);
         if (isAdd) Definition.AllBubbleCount += move;
-        if (isAdd && move == MovesPerBubble) ReadyQueue.BuyMove();
+        if (isAdd && move == MovesPerBubble && wasRunningOut) ReadyQueue.BuyMove();
         if (move > 1)
         {
             Effects.PlayEffByUI(moveCounter, CounterSparkle);
-            Bounce(moveText.Node, from: 1.6f, peak: 2, trough: 0.5f, rest: 1);
+            MoveAni(moveText.Node);
         }
         if (MoveNum == WarningMoves) ShowOnly10();
         if (MoveNum == 0 && !isCheckGameLose) StartRoutine(CheckGameLose());

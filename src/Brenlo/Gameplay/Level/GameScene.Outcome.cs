@@ -11,7 +11,9 @@ public sealed partial class GameScene
     /// <summary>The sideways speed of the next bonus shot; a win goes on from where the last one left it.</summary>
     private static int iiOverShootBubbleCountIndex = -SweepReach;
 
-    private bool sweepsRight = true;
+    /// <summary>The sweep is on its way to the right.</summary>
+    private bool biiOverShootBubbleCountIndexstate = true;
+
     private bool isCheckGameLose;
     private bool IsDeleteFloatRedEnvelope;
 
@@ -73,10 +75,11 @@ public sealed partial class GameScene
         for (var ordinal = 1; MoveNum > 0; ordinal++)
         {
             MoveNum--;
-            ReadyQueue.GetReadyBubble(Board.GetRandomKey()).GameOverShootBubble(NextSweep(), ordinal);
+            ReadyQueue.GetReadyBubble(slot: 0, Board.GetRandomKey()).GameOverShootBubble(NextSweep(), ordinal);
             yield return Wait.Seconds(0.1f);
         }
-        yield return Wait.While(() => IsRemoving || Board.FallParent.Children.Count > 0);
+        while (IsFalling) yield return Wait.Seconds(0.1f);
+        while (IsRemoving) yield return Wait.Seconds(0.1f);
         yield return Wait.Seconds(0.8f);
         GameGuid.Instance?.HideBoosterHint();
         ZolvoController.OnLevelWin();
@@ -86,8 +89,8 @@ public sealed partial class GameScene
     private int NextSweep()
     {
         var speed = iiOverShootBubbleCountIndex;
-        if (Math.Abs(speed) >= SweepReach) sweepsRight = speed < 0;
-        iiOverShootBubbleCountIndex += sweepsRight ? 2 : -2;
+        if (Math.Abs(speed) >= SweepReach) biiOverShootBubbleCountIndexstate = speed < 0;
+        iiOverShootBubbleCountIndex += biiOverShootBubbleCountIndexstate ? 2 : -2;
         return speed;
     }
 

@@ -6,6 +6,8 @@ namespace Brenlo.Gameplay;
 public sealed partial class GameScene
 {
     private const int ShownCombo = 5;
+    private const string fx_ui_goalStarObj = "FX/GameScene/fx_ui_goalStar";
+    private const string fx_goalstar_lightObj = "FX/GameScene/fx_goalstar_light";
 
     /// <summary>How full the bar is at no star and at each of the three.</summary>
     private static readonly float[] StarMarks = [0, 0.25f, 0.65f, 1];
@@ -30,7 +32,7 @@ public sealed partial class GameScene
     public void AddScore(int score, ScoreType type, Vector2 place)
     {
         Count(score);
-        if (score > 0) ScoreText.Show(scoreParent, scoreParent.ToLocal(place), score, type);
+        ScoreText.Show(scoreParent, scoreParent.ToLocal(place), score, type);
     }
 
     public void Praise(ScoreType type)
@@ -71,9 +73,9 @@ public sealed partial class GameScene
     private void FlyStar()
     {
         CurrerStar = gameStar;
-        var mark = starMarks[gameStar - 1];
-        var star = Templates.Instantiate("FX/GameScene/fx_ui_goalStar", mark.Parent).At(0, -500).Sorted(Depth.FlyingElf);
-        star.Scaled(150).Tween().ScaleTo(200, 0.4f, Ease.OutSine).Then().ScaleTo(150, 0.3f, Ease.OutSine);
+        var mark = startImg[gameStar - 1];
+        var star = Templates.Instantiate(fx_ui_goalStarObj, mark.Parent).At(0, -500).Scaled(150).Sorted(Depth.FlyingElf);
+        Throb(star, (Delay: 0, Scale: 200, Seconds: 0.4f), (0.4f, 150, 0.3f), (0.3f, 200, 0.2f));
         var turn = star.LocalPosition + new Vector2(20, -20);
         star.Tween()
             .Along([turn], PathType.CatmullRom, 0.3f, Ease.OutSine)
@@ -84,7 +86,7 @@ public sealed partial class GameScene
                 Sound("ui_star");
                 star.Destroy();
                 mark.Active = true;
-                Effects.PlayEffByUI(mark, "FX/GameScene/fx_goalstar_light");
+                Effects.PlayEffByUI(mark, fx_goalstar_lightObj);
                 mark.Scaled(1.6f).Tween().ScaleTo(1, 0.3f, Ease.OutBack);
             });
     }

@@ -34,10 +34,12 @@ public sealed partial class GameScene
         var chosen = candidates[Rng.Range(0, candidates.Count - 1)];
         var dots = Effects.PlayEff3(bubble.point, "FX/Skill/fx_dost_fly");
         dots.Tween().MoveToWorld(Board.WorldPositionOf(chosen.point), GameManager.removeTime * Flight).OnComplete(dots.Destroy);
-        chosen.iRemoveIndex = Flight;
+        chosen.SetRemoveIndex(Flight);
         chosen.RemoveBubble();
         Removals.CheckFall(Flight + 5);
     }
+
+    private static void MubiaoIconAni(Node obj) => Bounce(obj, from: 0.64f, peak: 0.8f, trough: 0.2f, rest: TargetIconScale);
 
     private void InitTargets()
     {
@@ -65,7 +67,7 @@ public sealed partial class GameScene
         iNowMoveTargetNum++;
         var (from, to) = (elf.LocalPosition, topUI.ToLocal(targetImg.Node.WorldPosition));
         var seconds = MathF.Max(Vector2.Distance(from, to), ShortestWay) / PixelsPerSecond;
-        elf.Tween().ScaleTo(225, 0.1f, Ease.OutSine).Then().ScaleTo(100, 0.3f, Ease.OutSine);
+        Throb(elf, (Delay: 0, Scale: 300, Seconds: 0.3f), (0.1f, 120, 0.3f), (0.2f, 130, 0.2f), (0.3f, 100, 0.1f));
         elf.Tween()
             .Delay(0.2f)
             .Along(Arc(from, to, 3), PathType.CatmullRom, seconds, Ease.InQuad)
@@ -77,7 +79,7 @@ public sealed partial class GameScene
         iNowMoveTargetNum--;
         elf.Destroy();
         ShowTargets();
-        Bounce(targetImg.Node, from: 0.64f, peak: 0.8f, trough: 0.2f, rest: TargetIconScale);
+        MubiaoIconAni(targetImg.Node);
         Effects.PlayEffByUI(targetImg.Node, CounterSparkle);
         Sound("ui_collect");
     }

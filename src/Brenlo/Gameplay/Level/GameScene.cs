@@ -23,19 +23,21 @@ public sealed partial class GameScene : Component
 
     /// <summary>A touch would do something now: shoot, swap, or whatever a lesson asks for.</summary>
     public bool TakesInput =>
-        initEnd && !GetGameWin() && HasMoves && !IsRemoving && !IsCovered && !Pan.mapMoving && !IsTurnRunning && !Aim.isShooting
-        && GameGuid.Instance?.WaitsForPlayer != false;
+        initEnd && !GetGameWin() && HasMoves && !IsRemoving && !IsCovered && !Pan.GetMapMoving() && !IsTurnRunning
+        && !Aim.isShooting && GameGuid.Instance?.WaitsForPlayer != false;
 
     /// <summary>Nothing that a shot set off is still under way.</summary>
     public bool IsSettled =>
         isLoaded && !Aim.isShooting && !Removals.IsFallCheckDue && !ReadyQueue.isReadyBubbleChange
-        && !IsRemoving && Board.FallParent.Children.Count == 0 && iNowMoveTargetNum == 0 && iNowMoveTextNum == 0;
+        && !IsRemoving && !IsFalling && iNowMoveTargetNum == 0 && iNowMoveTextNum == 0;
 
     private static bool IsRemoving => Board.RemoveParent.Children.Count > 0;
 
+    private static bool IsFalling => Board.FallParent.Children.Count > 0;
+
     private static bool IsCovered => UIManager.GetNormalUICount() > 0;
 
-    private static bool IsTurnRunning => Board.GetDelayGame() || Removals.isCheckRemove || ReadyQueue.isReadyBubbleChange;
+    private static bool IsTurnRunning => Board.GetDelayGame() || Removals.GetCheckRemove() || ReadyQueue.isReadyBubbleChange;
 
     /// <summary>There are moves left, and none are on their way to or from the counter.</summary>
     private bool HasMoves => MoveNum > 0 && iNowMoveTextNum == 0;
@@ -129,12 +131,12 @@ public sealed partial class GameScene : Component
         if (!HasMoves || ((Input.Held || Input.Released) && (Input.IsOnUi || IsRemoving))) return false;
         if (!initEnd)
         {
-            if (Input.Held && Pan.mapMoving) Pan.QuickMove();
+            if (Input.Held && Pan.GetMapMoving()) Pan.QuickMove();
             return false;
         }
         if (IsCovered) return false;
-        if (Pan.mapMoving) Pan.QuickMove();
-        if (Pan.mapMoving || IsTurnRunning) return false;
+        if (Pan.GetMapMoving()) Pan.QuickMove();
+        if (Pan.GetMapMoving() || IsTurnRunning) return false;
         if (!Input.Released || Physics.OverlapPoint(Input.WorldPosition, LayerMask.Of(Layers.ChangeBubble)) == null) return true;
         ReadyQueue.ChangeBubble();
         return false;
@@ -143,7 +145,8 @@ public sealed partial class GameScene : Component
     /// <summary>Fits the level to the screen's height. A tall screen has a notch to stay clear of.</summary>
     private void LayOut()
     {
-        var (half, isTall) = (Camera.OrthographicSize, GameManager.GetFullScreen());
+        var half = Camera.OrthographicSize;
+        var isTall = GameManager.GetFullScreen();
         DownObject.Position = new Vector2(0, -half - 5);
         TopBorder.Position = TopBorder2.Position = new Vector2(0, half - 1.05f - (isTall ? 0.7f : 0));
         GameOverMoveUITop.Position = new Vector2(0, isTall ? -50 : 0);
@@ -171,7 +174,7 @@ public sealed partial class GameScene : Component
 
     private void OpenPauseUI()
     {
-        if (!GameGuid.Allows(Gate.UsePause)) return;
+        if (!GameGuid.GetUsePause()) return;
         UIManager.OpenUIWindow<PauseUIWindow>();
         AndroidManager.UpLevelData("pause");
     }

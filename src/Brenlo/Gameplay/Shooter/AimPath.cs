@@ -40,10 +40,10 @@ public sealed class AimPath
     public BubbleObj? HitBubble { get; private set; }
 
     /// <summary>Where the last stretch meets its obstacle.</summary>
-    public Vector2 HitPos { get; private set; }
+    public Vector2 hitPos { get; private set; }
 
     /// <summary>The direction of the last stretch.</summary>
-    public Vector2 EndNormalized { get; private set; }
+    public Vector2 endNormalized { get; private set; }
 
     public float Length => movePos.Zip(movePos.Skip(1), Vector2.Distance).Sum();
 
@@ -53,7 +53,9 @@ public sealed class AimPath
     public void Clear()
     {
         movePos.Clear();
-        (ShootType, EndCell, HitBubble) = (ShootType.None, Point.Nowhere, null);
+        ShootType = ShootType.None;
+        EndCell = Point.Nowhere;
+        HitBubble = null;
     }
 
     /// <param name="direction">Of length 1.</param>
@@ -66,18 +68,21 @@ public sealed class AimPath
         var obstacles = isArrow
             ? LayerMask.Of(Layers.Border, Layers.TopBorder2)
             : LayerMask.Of(Layers.Border, Layers.TopBorder, Layers.Bubble);
-        var (from, reach) = (origin, FirstReach);
+        var from = origin;
         for (var bounces = 0; bounces <= MostBounces; bounces++)
         {
+            var reach = bounces == 0 ? FirstReach : BounceReach;
             if (Physics.LineCast(from, from + reach * direction, obstacles, out var hit))
             {
-                (HitPos, EndNormalized) = (hit.Point, direction);
+                hitPos = hit.Point;
+                endNormalized = direction;
                 if (isArrow) return EndAtWall();
-                if (hit.Collider.Layer != Layers.Border) return Snap(hit.Collider.Node.GetInParents<BubbleObj>());
+                if (hit.Collider.Layer == Layers.TopBorder) return CollisionTop();
+                if (hit.Collider.Layer == Layers.Bubble) return Collision(hit.Collider.Node.GetInParents<BubbleObj>()!);
                 movePos.Add(hit.Point);
             }
             direction.X = -direction.X;
-            (from, reach) = (movePos[^1] + 0.01f * direction, BounceReach);
+            from = movePos[^1] + 0.01f * direction;
         }
         Clear();
         return this;
@@ -86,19 +91,33 @@ public sealed class AimPath
     private AimPath EndAtWall()
     {
         ShootType = ShootType.Arrow;
-        movePos.Add(HitPos);
+        movePos.Add(hitPos);
         return this;
     }
 
-    /// <summary>Ends in the free cell nearest to the hit: beside the struck bubble or, without one, in the top row.</summary>
-    private AimPath Snap(BubbleObj? struck)
+    private AimPath Collision(BubbleObj struck)
     {
-        (HitBubble, ShootType) = (struck, struck == null ? ShootType.Top : ShootType.Bubble);
+        ShootType = ShootType.Bubble;
+        HitBubble = struck;
+        return Snap(Board.GetAround(struck.point));
+    }
+
+    private AimPath CollisionTop()
+    {
+        ShootType = ShootType.Top;
+        return Snap(TopRow);
+    }
+
+    /// <summary>Ends in that free cell which is nearest to the hit; of two as near, in the first.</summary>
+    private AimPath Snap(Point[] cells)
+    {
         var nearest = float.MaxValue;
-        foreach (var cell in struck == null ? TopRow : Board.GetAround(struck.point))
+        foreach (var cell in cells)
         {
-            var distance = Vector2.DistanceSquared(Board.WorldPositionOf(cell), HitPos);
-            if (Board.GetBox(cell) is { IsFree: true } && distance < nearest) (EndCell, nearest) = (cell, distance);
+            var distance = Vector2.DistanceSquared(Board.WorldPositionOf(cell), hitPos);
+            if (distance >= nearest || Board.GetBox(cell) is not { IsFree: true }) continue;
+            EndCell = cell;
+            nearest = distance;
         }
         if (EndCell == Point.Nowhere) Clear();
         else movePos.Add(Board.WorldPositionOf(EndCell));

@@ -37,14 +37,13 @@ public sealed partial class GameControl
                 Templates.Build("FX/GameScene/fx_qiufashe_lizi").As(out aim.fx_qiufashe_lizi))
             .With(aim);
 
-    private void HideLine()
+    public void HideLine()
     {
         foreach (var part in Node.Children) part.Active = false;
     }
 
     private void Line(BubbleObj bubble)
     {
-        isReadyShoot = true;
         var points = path.Points;
         var colour = bubble.IsSkill ? LineManager.Rainbow : bubble.bubbleType;
         var bounces = points.Count - 2;
@@ -57,7 +56,8 @@ public sealed partial class GameControl
             line1_fx[i].WorldPosition = points[i + 1];
         }
 
-        var (end, showsLanding) = (path.HitPos, path.ShootType != ShootType.Arrow);
+        var end = path.hitPos;
+        var showsLanding = path.ShootType != ShootType.Arrow;
         if (bounces > 0 && !Board.useLongLine)
         {
             var onward = Vector2.Distance(points[1], points[2]);
@@ -67,7 +67,9 @@ public sealed partial class GameControl
         }
         line2.Node.Active = fx_qiufashe_lizi.Active = true;
         line2.SetPos(points[shown], end, colour);
-        (TipPoint.Active, TipPoint.WorldPosition) = (showsLanding, points[^1]);
-        (fx_qiufashe_lizi.WorldPosition, fx_qiufashe_lizi.Rotation) = (points[0], AimPath.DegreesFromUp(points[1] - points[0]));
+        TipPoint.Active = showsLanding;
+        TipPoint.WorldPosition = points[^1];
+        fx_qiufashe_lizi.WorldPosition = points[0];
+        fx_qiufashe_lizi.Rotation = AimPath.DegreesFromUp(points[1] - points[0]);
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class GameControl : Component
     public void OnUpdate()
     {
         if (FloatRedEnvelope.Instance is { IsHitFloatRedEnvelope: true }) return;
-        if (!GameGuid.Allows(Gate.ShootBubble))
+        if (!GameGuid.GetShootBubble())
         {
             CancelFireBubble();
             if (Input.Released) GameGuid.Instance?.TouchEnd();
@@ -44,20 +44,24 @@ public sealed partial class GameControl : Component
         if (Input.Held)
         {
             path.Trace(Origin, Vector2.Normalize(Input.WorldPosition - Origin), HoldsArrow);
-            if (path.ShootType == ShootType.None) CancelFireBubble();
-            else Line(bubble);
+            isReadyShoot = path.ShootType != ShootType.None;
+            if (isReadyShoot) Line(bubble);
+            else HideLine();
         }
         else if (Input.Released)
         {
             NewbWithdraw.IncrTaskProgress(NewbWithdraw.ShotsTask, 1, accumulate: true);
+            HideLine();
             if (CanFire()) ShootBubble();
             CancelFireBubble();
         }
     }
 
+    /// <summary>For an animation of the shooter to call as it draws back.</summary>
     public void PlayReadyAnim() => isReadyShoot = true;
 
-    public void FireBubbleAnim() => CancelFireBubble();
+    /// <summary>For an animation of the shooter to call as it lets go.</summary>
+    public void FireBubbleAnim() => isReadyShoot = false;
 
     /// <summary>Drops the aim, if there is one.</summary>
     public void CancelFireBubble()
@@ -76,12 +80,16 @@ public sealed partial class GameControl : Component
     /// <summary>Pushes the bubbles around a landing outwards, and lets them spring back.</summary>
     private static void HitAnim(Point cell, Vector2 direction)
     {
-        const float Push = 0.15f;
+        var centre = Board.WorldPositionOf(cell);
         if (Board.BubbleAt(cell) is { } landed) Nudge(landed, 0.1f * direction, 0.05f, 0.15f);
-        foreach (var bubble in Board.BubblesAt(Board.GetAround(cell))) Nudge(bubble, Away(bubble) * Push * 1.6f, 0.1f, 0.35f);
-        foreach (var bubble in Board.GetAnimList(cell)) Nudge(bubble, Away(bubble) * Push * 0.8f, 0.12f, 0.3f);
+        foreach (var bubble in Board.BubblesAt(Board.GetAround(cell))) PlayHitAnim(centre, bubble, elasticity: 1.6f, 0.1f, 0.35f);
+        foreach (var bubble in Board.GetAnimList(cell)) PlayHitAnim(centre, bubble, elasticity: 0.8f, 0.12f, 0.3f);
+    }
 
-        Vector2 Away(BubbleObj bubble) => Vector2.Normalize(bubble.Node.WorldPosition - Board.WorldPositionOf(cell));
+    private static void PlayHitAnim(Vector2 centre, BubbleObj bubble, float elasticity, float secondsOut, float secondsBack)
+    {
+        const float Push = 0.15f;
+        Nudge(bubble, Vector2.Normalize(bubble.Node.WorldPosition - centre) * Push * elasticity, secondsOut, secondsBack);
     }
 
     private static void Nudge(BubbleObj bubble, Vector2 offset, float secondsOut, float secondsBack)
@@ -102,7 +110,8 @@ public sealed partial class GameControl : Component
 
     private void ShootBubble()
     {
-        (var flight, path) = (path, new AimPath());
+        var flight = path;
+        path = new AimPath();
         if (flight.ShootType == ShootType.Arrow)
         {
             Board.iCombo++;
@@ -110,13 +119,13 @@ public sealed partial class GameControl : Component
         }
         Sound("b_shoot");
         isShooting = true;
-        var shot = ReadyQueue.TakeShot();
-        shot.Launch(flight.Points[1] - flight.Points[0]);
+        var mMoveBubble = ReadyQueue.TakeShot();
+        mMoveBubble.Launch(flight.Points[1] - flight.Points[0]);
         // It rests for a frame at the end, so that it meets what lies on the last stretch too.
-        shot.Node.Tween()
+        mMoveBubble.Node.Tween()
             .AlongWorld(flight.Points, PathType.Linear, flight.Length / FlightSpeed, Ease.Linear)
             .Delay(Time.Step)
-            .OnComplete(() => ShootEnd(shot, flight));
+            .OnComplete(() => ShootEnd(mMoveBubble, flight));
         GameGuid.Instance?.ShootBubble();
     }
 
@@ -135,11 +144,11 @@ public sealed partial class GameControl : Component
             endPoint = cell;
             shot.DestroyReadyObject();
             var landed = Board.BubbleInstantiate(new BubbleData { key = key, row = cell.X, col = cell.Y }, shootEndCreate: true);
-            landed.SetSkills(skills);
+            landed.SetSkill(skills);
             landed.SetProp(prop);
             landed.hitBubble = flight.HitBubble;
             Removals.CheckRemove(landed);
-            HitAnim(cell, flight.EndNormalized);
+            HitAnim(cell, flight.endNormalized);
         }
         isShooting = false;
         Controller.ShootBubble(skills, prop);

@@ -25,6 +25,10 @@ public sealed class ReadyBubbleController : Component
     /// <summary>The next shot.</summary>
     public BubbleObj? ReadyBubble1 => slots[0];
 
+    public BubbleObj? ReadyBubble2 => slots[1];
+
+    public BubbleObj? ReadyBubble3 => slots[2];
+
     /// <summary>The waiting bubbles, the next shot first.</summary>
     public IEnumerable<BubbleObj> Bubbles => slots.OfType<BubbleObj>();
 
@@ -36,8 +40,8 @@ public sealed class ReadyBubbleController : Component
 
     public void InitReadyBubble()
     {
-        Fill(0);
-        Fill(1);
+        CreateReadyBubble(0);
+        CreateReadyBubble(1);
     }
 
     /// <summary>Opens the third slot for the rest of the level.</summary>
@@ -45,31 +49,41 @@ public sealed class ReadyBubbleController : Component
     {
         isReadyBubble3 = true;
         foreach (var stand in anchors[2].Children) stand.Active = true;
-        Fill(2, key);
+        CreateReadyBubble(2, key);
     }
 
     /// <summary>Hands over the next shot, and leaves its slot empty until it has landed.</summary>
     public BubbleObj TakeShot()
     {
-        var shot = slots[0] ?? throw new InvalidOperationException("The shooter is empty.");
+        var shot = ReadyBubble1 ?? throw new InvalidOperationException("The shooter is empty.");
         slots[0] = null;
         return shot;
     }
 
-    /// <summary>A bubble in the shooter's place that belongs to no slot.</summary>
-    public BubbleObj GetReadyBubble(string key) => Create(0, key);
+    /// <summary>A new bubble in a slot's place, which does not belong to the queue yet.</summary>
+    /// <param name="slot">From 0.</param>
+    /// <param name="key">When empty: the colour that a lesson forces, or else a random one.</param>
+    public BubbleObj GetReadyBubble(int slot, string key)
+    {
+        if (key.Length == 0) key = GameGuid.Instance?.GetKey() ?? "";
+        if (key.Length == 0) key = Board.GetRandomKey();
+        var bubble = BubbleObj.Take(Ready1Parent.Parent!, anchors[slot].Position);
+        bubble.Init(new BubbleData { key = key, isReadyBubble = true });
+        bubble.Node.SetScale(SlotScales[slot]);
+        return bubble;
+    }
 
     /// <summary>Moves the queue up after a shot.</summary>
     public void CreateNewReadyBubble()
     {
-        if (!Bubbles.Any() && Controller.MoveNum == 1)
+        if (ReadyBubble2 == null && Controller.MoveNum == 1)
         {
-            Fill(0);
+            CreateReadyBubble(0);
             return;
         }
         isReadyBubbleChange = true;
         Rotate(slots.Length);
-        After(movetime, BuyMove);
+        After(movetime, ReadyMoveEnd);
         After(movetime + 0.1f, () =>
         {
             Board.ChangeReadyBubble();
@@ -81,43 +95,36 @@ public sealed class ReadyBubbleController : Component
     public void CreateNewReadyBubbleSkill(Skill skills)
     {
         Board.iSkill4Count++;
-        Fill(0, Board.GetRandomKey()).SetSkills(skills);
+        var bubble = CreateReadyBubble(0);
+        bubble.Recolour(Board.GetRandomKey());
+        bubble.SetSkill(skills);
     }
 
-    /// <summary>Fills the empty slots that there are moves for. A shot in flight will do so when it lands.</summary>
+    /// <summary>Deals for moves that have come back. A shot in flight will do so when it lands.</summary>
     public void BuyMove()
     {
-        if (Aim.isShooting) return;
-        for (var slot = 0; slot < Math.Min(isReadyBubble3 ? 3 : 2, Controller.MoveNum); slot++)
-        {
-            if (slots[slot] == null) Fill(slot);
-        }
+        if (!Aim.isShooting) ReadyMoveEnd();
     }
 
     /// <summary>Deals anew the waiting colours that are not among those shown.</summary>
     public void ChangeReadyBubleColor(IReadOnlyList<BubbleShow> shown)
     {
-        foreach (var bubble in Bubbles)
-        {
-            if (bubble.Prop != Prop.None || shown.Any(colour => colour.show && colour.key == bubble.key)) continue;
-            bubble.Recolour(Board.GetRandomKey());
-            bubble.PopIn();
-        }
+        foreach (var bubble in Bubbles) CheckReadyBubble(bubble, shown);
     }
 
     /// <summary>Sends the next shot to the back of the queue. Its skills stay in the shooter.</summary>
     public void ChangeBubble()
     {
-        if (Aim.isShooting || !GameGuid.Allows(Gate.ChangeBubble)) return;
-        if (slots[0] is not { Prop: Prop.None } first || first.Skills.HasFlag(Skill.Lightning)) return;
+        if (Aim.isShooting || !GameGuid.GetChangeBubble()) return;
+        if (ReadyBubble1 is not { } first || first.GetUseProp() || first.GetSkill(Skill.Lightning)) return;
         GameGuid.Instance?.ChangeBubble();
         Sound("b_change");
-        if (slots[1] is not { } second) return;
+        if (ReadyBubble2 is not { } second) return;
 
         isReadyBubbleChange = true;
-        second.SetSkills(first.Skills);
-        first.SetSkills(Skill.None);
-        Rotate(Bubbles.Count());
+        second.SetSkill(first.Skills);
+        first.SetSkill(Skill.None);
+        Rotate(ReadyBubble3 == null ? 2 : 3);
         After(movetime, () => isReadyBubbleChange = false);
     }
 
@@ -131,7 +138,7 @@ public sealed class ReadyBubbleController : Component
     public void ChangeToProp4()
     {
         Sound("item_use");
-        slots[0]?.ChangeToSkill(Skill.Lightning);
+        ReadyBubble1?.ChangeToSkill(Skill.Lightning);
     }
 
     /// <summary>Empties the queue. An ice run ends with the bubble that carried it.</summary>
@@ -140,15 +147,32 @@ public sealed class ReadyBubbleController : Component
         StopAllRoutines();
         foreach (var bubble in Bubbles) bubble.DestroyReadyObject();
         Array.Clear(slots);
-        (isReadyBubbleChange, Board.iSkill4Count) = (false, 0);
+        isReadyBubbleChange = false;
+        Board.iSkill4Count = 0;
+    }
+
+    private static void CheckReadyBubble(BubbleObj bubble, IReadOnlyList<BubbleShow> shown)
+    {
+        if (bubble.GetUseProp() || shown.Any(colour => colour.show && colour.key == bubble.key)) return;
+        bubble.Recolour(Board.GetRandomKey());
+        bubble.PopIn();
+    }
+
+    /// <summary>The queue is at rest: fills the empty slots that there are moves for.</summary>
+    private void ReadyMoveEnd()
+    {
+        for (var slot = 0; slot < Math.Min(isReadyBubble3 ? 3 : 2, Controller.MoveNum); slot++)
+        {
+            if (slots[slot] == null) CreateReadyBubble(slot);
+        }
     }
 
     private void ChangeToProp(BubbleKey key, Prop prop)
     {
         Sound("item_use");
-        slots[0]?.Become(key.ToString());
-        slots[0]?.SetProp(prop);
-        slots[0]?.PopIn();
+        ReadyBubble1?.Become(key.ToString());
+        ReadyBubble1?.SetProp(prop);
+        ReadyBubble1?.PopIn();
     }
 
     /// <summary>Among the first so many slots, each bubble moves up by one and the first goes last.</summary>
@@ -161,20 +185,10 @@ public sealed class ReadyBubbleController : Component
             slots[slot]?.Node.Tween().MoveTo(anchors[slot].Position, movetime).ScaleTo(SlotScales[slot], movetime);
     }
 
-    /// <param name="key">When empty: the colour that a lesson forces, or else a random one.</param>
-    private BubbleObj Fill(int slot, string key = "")
+    private BubbleObj CreateReadyBubble(int slot, string key = "")
     {
-        if (key.Length == 0) key = GameGuid.Instance?.GetKey() ?? "";
-        var bubble = slots[slot] = Create(slot, key.Length == 0 ? Board.GetRandomKey() : key);
+        var bubble = slots[slot] = GetReadyBubble(slot, key);
         bubble.PopIn();
-        return bubble;
-    }
-
-    private BubbleObj Create(int slot, string key)
-    {
-        var bubble = BubbleObj.Take(Ready1Parent.Parent!, anchors[slot].Position);
-        bubble.Init(new BubbleData { key = key, isReadyBubble = true });
-        bubble.Node.SetScale(SlotScales[slot]);
         return bubble;
     }
 }

@@ -132,9 +132,9 @@ public sealed partial class GameGuid
         Say(DialogueOverBuckets);
     }
 
-    private void ShowBoosterLesson(SkillManager slot)
+    private void ShowBoosterLesson()
     {
-        PointAt(0, slot.Node, diameter: 210);
+        PointAt(0, TaughtSlot!.Node, diameter: 210);
         Say(DialogueOverBoard);
     }
 
@@ -179,7 +179,7 @@ public sealed partial class GameGuid
 
     private void Say(Vector2 place, int part = 0)
     {
-        duihuaText.Value = Lessons.TextOf(Level).ElementAtOrDefault(part) ?? "";
+        duihuaText.Value = GetString().ElementAtOrDefault(part) ?? "";
 
         // Down by the buckets the words are those of the elf beside the shooter.
         speaker.Active = place != DialogueOverBuckets;

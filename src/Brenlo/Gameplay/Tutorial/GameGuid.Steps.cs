@@ -3,8 +3,6 @@ namespace Brenlo.Gameplay;
 // Single steps of the lessons by name, for the overlay's own controls and animations to call.
 public sealed partial class GameGuid
 {
-    public void InitMaxGuid() => InitGuid();
-
     public void Level2() => Finish();
 
     public void Level3() => Finish();

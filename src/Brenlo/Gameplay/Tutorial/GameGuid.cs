@@ -60,6 +60,16 @@ public sealed partial class GameGuid : Component
     /// <summary>Without a tutorial, every control is open.</summary>
     public static bool Allows(Gate gate) => Instance?.open.HasFlag(gate) ?? true;
 
+    public static bool GetShootBubble() => Allows(Gate.ShootBubble);
+
+    public static bool GetChangeBubble() => Allows(Gate.ChangeBubble);
+
+    public static bool GetUsePause() => Allows(Gate.UsePause);
+
+    public static bool GetUseSkill(Skill skill) => Allows(skill.Gate);
+
+    public static bool GetUseProp(LevelBooster booster) => Allows(booster.Gate);
+
     /// <summary>Closes every control until <see cref="InitGuid"/>.</summary>
     public void InitGame() => SetUseFalse();
 
@@ -71,10 +81,10 @@ public sealed partial class GameGuid : Component
     public void InitGuid()
     {
         if (Controller.isPlayGameWin) return;
-        if (Level == Lessons.Aim) Begin(Step.FirstAction, Gate.ShootBubble, ShowAimLesson);
-        else if (Level == Lessons.Swap) Begin(Step.FirstAction, Gate.ChangeBubble, ShowSwapLesson);
+        steps = Step.None;
+        if (Level == Lessons.Swap) Begin(Step.FirstAction, Gate.ChangeBubble, ShowSwapLesson);
         else if (Level == Lessons.BankShot) Begin(Step.FirstAction, Gate.None, ShowBankShotLesson);
-        else if (TaughtSlot is { } slot) Begin(Step.TapBooster, slot.Booster.Gate, () => ShowBoosterLesson(slot));
+        else if (Level == Lessons.Aim || TaughtSlot != null) InitMaxGuid();
         else if (TaughtSkills != Skill.None) InitMinGuid();
         else
         {
@@ -83,13 +93,23 @@ public sealed partial class GameGuid : Component
         }
     }
 
+    /// <summary>Starts the aim lesson or a booster lesson, as the closing of its window would.</summary>
+    public void InitMaxGuid()
+    {
+        steps = Step.FirstAction;
+        CloseWindow();
+    }
+
     /// <summary>Starts a bucket lesson, by asking for the shot that charges the buckets.</summary>
     public void InitMinGuid() => Begin(Step.FirstAction, Gate.ShootBubble, ShowChargeLesson);
 
-    /// <summary>The window that explained the level is closing.</summary>
+    /// <summary>The window that explained the level is closing: a lesson follows it, or every control opens.</summary>
     public void CloseWindow()
     {
-        if (steps is Step.None or Step.Done && !Controller.isPlayGameWin) SetUseTrue();
+        if (Controller.isPlayGameWin) return;
+        if (Level == Lessons.Aim) Begin(Step.FirstAction, Gate.ShootBubble, ShowAimLesson);
+        else if (steps != Step.FirstAction || TaughtSlot is not { } slot) SetUseTrue();
+        else Begin(Step.TapBooster, slot.Booster.Gate, ShowBoosterLesson);
     }
 
     /// <summary>The colour that the next ready bubble must have; empty for any.</summary>
@@ -98,20 +118,22 @@ public sealed partial class GameGuid : Component
     /// <summary>A shot has been fired.</summary>
     public void ShootBubble()
     {
-        if (steps == Step.LastShot || (steps == Step.FirstAction && Level == Lessons.Aim)) Finish();
-        else if (steps == Step.FirstAction) Charge();
+        if (steps == Step.FirstAction && TaughtSkills != Skill.None) Charge();
+        else if (steps is Step.FirstAction or Step.LastShot) Finish();
     }
 
     /// <summary>The ready bubbles have been swapped.</summary>
     public void ChangeBubble()
     {
-        if (steps == Step.FirstAction) Finish();
+        if (steps == Step.FirstAction) Level2();
     }
 
-    /// <summary>A touch has ended while shooting is closed.</summary>
-    public void TouchEnd()
+    /// <summary>A touch has ended while shooting is closed. True when that ends the lesson.</summary>
+    public bool TouchEnd()
     {
-        if (steps == Step.FirstAction && Level == Lessons.BankShot) Finish();
+        if (steps != Step.FirstAction || Level != Lessons.BankShot) return false;
+        Level3();
+        return true;
     }
 
     /// <summary>A booster has been used. An arrow stays over it, as it is free on this level.</summary>
@@ -151,12 +173,16 @@ public sealed partial class GameGuid : Component
 
     protected override void OnCreated() => Instance = this;
 
+    /// <inheritdoc cref="Lessons.TextOf"/>
+    private static string[] GetString() => Lessons.TextOf(Level);
+
     private static IEnumerable<FZDownBorder> BucketsOf(Skill skills) =>
         Controller.Buckets.Where(bucket => skills.HasFlag(bucket.Skill));
 
     private void Begin(Step step, Gate gates, Action show)
     {
-        (steps, open) = (step, gates);
+        steps = step;
+        open = gates;
         ClearOverlay();
         show();
     }

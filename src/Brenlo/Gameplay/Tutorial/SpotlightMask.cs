@@ -8,7 +8,8 @@ public sealed class SpotlightMask : Graphic
     /// <summary>Cuts the screen into upright strips: dark ones, and ones with a hole between two dark ends.</summary>
     protected override void Draw(DrawList list)
     {
-        var (whole, left) = (Node.Rect, Node.Rect.Min.X);
+        var whole = Node.Rect;
+        var left = whole.Min.X;
         for (var i = 0; i < Node.Children.Count; i++)
         {
             if (Node.Children[i] is not { Active: true } spot) continue;

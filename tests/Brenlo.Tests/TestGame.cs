@@ -17,15 +17,20 @@ public sealed class TestGame : GameDriver
 
     /// <summary>Launches the game; it is still on the splash.</summary>
     /// <param name="setup">Its <see cref="DriveSetup.Content"/> may name a folder with the test's own levels or tables.</param>
-    public TestGame(LaunchOptions? options = null, DriveSetup? setup = null) : this(new ScratchFolder(), options ?? new(), setup ?? new())
+    public TestGame(LaunchOptions? options = null, DriveSetup? setup = null)
+        : this(new ScratchFolder(), options ?? new(), setup ?? new())
     {
     }
 
     private TestGame(ScratchFolder folder, LaunchOptions options, DriveSetup setup)
-        : base(options with { DataDirectory = folder.Path, Seed = options.Seed ?? 1, Variables = VariablesOf(options) }, setup with { Now = setup.Now ?? Noon })
+        : base(
+            options with { DataDirectory = folder.Path, Seed = options.Seed ?? 1, Variables = VariablesOf(options) },
+            setup with { Now = setup.Now ?? Noon })
     {
         Folder = folder;
-        Stepped += () => Sounds.AddRange(World.Sounds.ToArray().Where(sound => sound.Action == SoundAction.Play).Select(sound => Path.GetFileName(sound.Clip!.Path)));
+        Stepped += () => Sounds.AddRange(World.Sounds.ToArray()
+            .Where(sound => sound.Action == SoundAction.Play)
+            .Select(sound => Path.GetFileName(sound.Clip!.Path)));
     }
 
     /// <summary>The data folder.</summary>
@@ -76,7 +81,8 @@ public sealed class TestGame : GameDriver
     }
 
     /// <summary>The machine's environment must not point a test at a real server.</summary>
-    private static Func<string, string?> VariablesOf(LaunchOptions options) => options.Variables == new LaunchOptions().Variables ? _ => null : options.Variables;
+    private static Func<string, string?> VariablesOf(LaunchOptions options) =>
+        options.Variables == new LaunchOptions().Variables ? _ => null : options.Variables;
 
     [ModuleInitializer]
     internal static void RememberFirstState() => ClassState.Restore();

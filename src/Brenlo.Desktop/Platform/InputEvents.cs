@@ -33,7 +33,6 @@ internal static class InputEvents
     {
         Sdl.Keycode.Escape => Key.Back,
         Sdl.Keycode.Backspace => Key.Backspace,
-        Sdl.Keycode.Return or Sdl.Keycode.KeypadEnter => Key.Enter,
         Sdl.Keycode.F3 => Key.F3,
         _ => null,
     };

@@ -29,7 +29,7 @@ internal static partial class Sdl
         MouseWheel = 0x403,
     }
 
-    public enum Keycode { Backspace = 8, Return = 13, Escape = 27, F3 = 0x4000003c, KeypadEnter = 0x40000058 }
+    public enum Keycode { Backspace = 8, Escape = 27, F3 = 0x4000003c }
 
     public static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
 

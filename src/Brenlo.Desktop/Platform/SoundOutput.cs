@@ -13,7 +13,6 @@ internal sealed class SoundOutput : IDisposable
     public void Play(in SoundCommand command)
     {
         if (!hasDevice) return;
-        var voice = voices.GetValueOrDefault(command.Voice);
         switch (command.Action)
         {
             case SoundAction.Play:
@@ -23,14 +22,8 @@ internal sealed class SoundOutput : IDisposable
             case SoundAction.Stop:
                 Stop(command.Voice);
                 break;
-            case SoundAction.Pause:
-                voice?.Pause();
-                break;
-            case SoundAction.Resume when voice is { State: SoundState.Paused }:
-                voice.Resume();
-                break;
             case SoundAction.SetVolume:
-                voice?.Volume = Math.Clamp(command.Volume, 0, 1);
+                voices.GetValueOrDefault(command.Voice)?.Volume = Math.Clamp(command.Volume, 0, 1);
                 break;
         }
     }

@@ -72,8 +72,7 @@ internal sealed class TextLayout
     private void Place(TextStyle style, Vector2 box, float outline)
     {
         var across = style.Align switch { TextAlign.Left => 0, TextAlign.Right => 1, _ => 0.5f };
-        var down = style.VerticalAlign switch { VerticalAlign.Top => 0, VerticalAlign.Bottom => 1, _ => 0.5f };
-        var middle = (box.Y - Height) * down + LetterHeight / 2 - style.Drop * Typeface.Em / 2;
+        var middle = (box.Y - Height) / 2 + LetterHeight / 2 - style.Drop * Typeface.Em / 2;
         foreach (var line in Lines)
         {
             line.Start = new Vector2(outline + (box.X - 2 * outline - line.Width) * across, middle);

@@ -3,6 +3,10 @@ namespace Brenlo.Engine;
 /// <summary>Plays an effect file, from its start whenever its node is enabled.</summary>
 public sealed class Effect : Graphic
 {
+    // Large odd numbers, which give neighbouring plays and emitters unrelated seeds.
+    private const uint PlayStride = 0x85EBCA6B;
+    private const uint EmitterStride = 0xC2B2AE35;
+
     private static uint effectsPlayed;
 
     private readonly EffectData? data;
@@ -13,7 +17,9 @@ public sealed class Effect : Graphic
 
     private Effect(EffectData? data, Rig? rig) => (this.data, this.rig) = (data, rig);
 
-    /// <summary>A loose node that plays the effect at a path. It carries a <see cref="Rig"/> too when the effect names one.</summary>
+    /// <summary>
+    /// A loose node that plays the effect at a path. It carries a <see cref="Rig"/> too when the effect names one.
+    /// </summary>
     public static Node Build(string path, float pixelsPerUnit = 1)
     {
         var data = Resources.Effect(path);
@@ -24,7 +30,9 @@ public sealed class Effect : Graphic
 
     public void Restart()
     {
-        (startTime, seed, trails) = (Time.Now, ++effectsPlayed * 0x85EBCA6B, []);
+        startTime = Time.Now;
+        seed = ++effectsPlayed * PlayStride;
+        trails = [];
         if (data?.Animation is { } animation) rig?.Play(animation, data.Loop);
         else rig?.Reset();
     }
@@ -45,7 +53,7 @@ public sealed class Effect : Graphic
             for (var number = first; number < end; number++)
             {
                 var source = trail == null ? toScreen : toScreen with { Translation = trail.BirthplaceOf(number) };
-                emitter.Draw(list, source, number, time, seed + (uint)index * 0xC2B2AE35, data.Tint, Color);
+                emitter.Draw(list, source, number, time, seed + (uint)index * EmitterStride, data.Tint, Color);
             }
         }
     }

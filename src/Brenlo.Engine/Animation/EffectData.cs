@@ -7,7 +7,8 @@ public sealed class EffectData
 {
     internal EffectData(JsonElement json)
     {
-        var basis = json.String("basedOn") is { } other ? Resources.Effect(other) ?? throw new FormatException($"{other} does not load") : null;
+        var basis = json.String("basedOn") is { } other ? Resources.Effect(other)
+            ?? throw new FormatException($"{other} does not load") : null;
         Emitters = [.. basis?.Emitters ?? [], .. json.List("emitters", emitter => new Emitter(emitter)) ?? []];
         Rig = json.String("rig") ?? basis?.Rig;
         Animation = json.String("animation") ?? basis?.Animation;

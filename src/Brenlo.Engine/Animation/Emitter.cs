@@ -8,8 +8,12 @@ namespace Brenlo.Engine;
 /// </summary>
 internal sealed class Emitter(JsonElement json)
 {
+    /// <summary>A large odd number, which gives neighbouring particles unrelated seeds.</summary>
+    private const uint ParticleStride = 0x632BE5AB;
+
     private readonly Picture?[] pictures = Array.ConvertAll(
-        json.List("pictures", picture => picture.GetString()!) ?? [json.String("picture") ?? throw new FormatException("an emitter has no picture")],
+        json.List("pictures", picture => picture.GetString()!)
+        ?? [json.String("picture") ?? throw new FormatException("an emitter has no picture")],
         Resources.Picture);
 
     /// <summary>Null stands for the effect's tint.</summary>
@@ -61,7 +65,7 @@ internal sealed class Emitter(JsonElement json)
 
     public void Draw(DrawList list, in Matrix3x2 toScreen, int number, float time, uint seed, Color tint, Color color)
     {
-        var dice = new Dice(seed + (uint)number * 0x632BE5AB);
+        var dice = new Dice(seed + (uint)number * ParticleStride);
         var age = time - BirthOf(number);
         var lived = age / dice.Within(life);
         if (lived is < 0 or >= 1 || dice.Pick(pictures) is not { } picture) return;
@@ -69,7 +73,9 @@ internal sealed class Emitter(JsonElement json)
         var heading = even && rate <= 0 ? EvenHeading(number) : dice.Within(angle);
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(heading));
         var direction = new Vector2(cos, sin);
-        var origin = at + sweep * PlaceInBurst(number) + area * new Vector2(dice.Next() - 0.5f, dice.Next() - 0.5f) + direction * dice.Within(radius);
+        var origin = at + sweep * PlaceInBurst(number)
+            + area * new Vector2(dice.Next() - 0.5f, dice.Next() - 0.5f)
+            + direction * dice.Within(radius);
 
         // Motion under drag and gravity in closed form: how far a unit of speed, and a unit of acceleration, have carried it.
         var coasted = drag > 0 ? (1 - MathF.Exp(-drag * age)) / drag : age;
@@ -81,7 +87,9 @@ internal sealed class Emitter(JsonElement json)
             * new Vector2(Sample(widthOverLife, lived), Sample(heightOverLife, lived)) * Sample(sizeOverLife, lived);
         var turn = dice.Within(rotation) + dice.Within(spin) * age + (align ? heading : 0);
 
-        list.Transform = Matrix3x2.CreateRotation(float.DegreesToRadians(turn)) * Matrix3x2.CreateTranslation(position) * toScreen;
+        list.Transform = Matrix3x2.CreateRotation(float.DegreesToRadians(turn))
+            * Matrix3x2.CreateTranslation(position)
+            * toScreen;
         var shade = ((dice.Pick(colors) ?? tint) * color).Faded(Sample(alphaOverLife, lived));
         list.Add(picture, Rect.Around(Vector2.Zero, Vector2.Abs(extent)), shade, additive);
     }
@@ -89,9 +97,11 @@ internal sealed class Emitter(JsonElement json)
     private float PlaceInBurst(int number) => rate <= 0 && count > 1 ? (float)number / (count - 1) : 0;
 
     /// <summary>A full circle leaves out its end, which would fall on its start.</summary>
-    private float EvenHeading(int number) => float.Lerp(angle.X, angle.Y, angle.Y - angle.X >= 360 ? (float)number / count : PlaceInBurst(number));
+    private float EvenHeading(int number) =>
+        float.Lerp(angle.X, angle.Y, angle.Y - angle.X >= 360 ? (float)number / count : PlaceInBurst(number));
 
-    private static float[]? Curve(JsonElement json, string name) => json.List(name, value => value.GetSingle()) is [_, ..] values ? values : null;
+    private static float[]? Curve(JsonElement json, string name) =>
+        json.List(name, value => value.GetSingle()) is [_, ..] values ? values : null;
 
     private static float Sample(float[] curve, float fraction)
     {
@@ -100,7 +110,7 @@ internal sealed class Emitter(JsonElement json)
         return float.Lerp(curve[index], curve[Math.Min(index + 1, curve.Length - 1)], place - index);
     }
 
-    /// <summary>A particle's own repeatable random numbers.</summary>
+    /// <summary>A particle's own repeatable random numbers: a counter, hashed by shifts and multiplications.</summary>
     private struct Dice(uint state)
     {
         public float Next()

@@ -1,6 +1,8 @@
 namespace Brenlo.Engine;
 
-/// <summary>Plays the animations of a rig. A frame only moves its clock: the bones are posed when they are drawn or asked for.</summary>
+/// <summary>
+/// Plays the animations of a rig. A frame only moves its clock: the bones are posed when they are drawn or asked for.
+/// </summary>
 public sealed class Rig : Graphic
 {
     private readonly BonePose[] poses;
@@ -17,9 +19,6 @@ public sealed class Rig : Graphic
         poses = new BonePose[Data?.Bones.Count ?? 0];
         Reset();
     }
-
-    /// <summary>Raised with the animation's name at its end, and at the end of every round of a loop.</summary>
-    public event Action<string>? Completed;
 
     /// <summary>Raised with the name of each event of the animation when its time comes.</summary>
     public event Action<string>? Signalled;
@@ -58,21 +57,24 @@ public sealed class Rig : Graphic
     {
         if (animation is not { } playing || finished) return;
 
-        var (before, play) = (time, playCount);
+        var before = time;
+        var play = playCount;
         time += Time.Delta * TimeScale;
         var atEnd = time + Time.Tolerance >= playing.Duration;
         foreach (var (moment, name) in playing.Events)
         {
             if (moment >= before && (moment < time || atEnd)) Signalled?.Invoke(name);
+
+            // The handler may have played something else.
             if (play != playCount) return;
         }
         if (!atEnd) return;
 
-        (time, finished) = loops ? (0, false) : (playing.Duration, true);
+        finished = !loops;
+        time = loops ? 0 : playing.Duration;
         var callback = then;
         then = null;
         callback?.Invoke();
-        Completed?.Invoke(playing.Name);
     }
 
     protected internal override void Draw(DrawList list)
@@ -92,7 +94,11 @@ public sealed class Rig : Graphic
 
     private void Begin(RigAnimation? next, bool loop, Action? onComplete)
     {
-        (animation, loops, then, time, finished) = (next, loop, onComplete, 0, false);
+        animation = next;
+        loops = loop;
+        then = onComplete;
+        time = 0;
+        finished = false;
         playCount++;
     }
 
@@ -102,9 +108,7 @@ public sealed class Rig : Graphic
         {
             var bone = data.Bones[index];
             var pose = RigAnimation.Pose(animation, bone, index, time);
-            poses[index] = bone.Parent == Bone.NoParent
-                ? pose
-                : pose with { Transform = pose.Transform * poses[bone.Parent].Transform, Alpha = pose.Alpha * poses[bone.Parent].Alpha };
+            poses[index] = bone.Parent == Bone.NoParent ? pose : pose.Under(poses[bone.Parent]);
         }
     }
 }

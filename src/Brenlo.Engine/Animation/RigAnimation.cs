@@ -3,7 +3,10 @@ using System.Text.Json;
 namespace Brenlo.Engine;
 
 /// <summary>A bone at one moment, relative to its parent.</summary>
-internal readonly record struct BonePose(Matrix3x2 Transform, float Alpha, string? Picture);
+internal readonly record struct BonePose(Matrix3x2 Transform, float Alpha, string? Picture)
+{
+    public BonePose Under(in BonePose parent) => new(Transform * parent.Transform, Alpha * parent.Alpha, Picture);
+}
 
 /// <summary>The keyframes and events of one animation.</summary>
 public sealed class RigAnimation
@@ -13,7 +16,9 @@ public sealed class RigAnimation
     internal RigAnimation(string name, JsonElement json, RigData rig)
     {
         Name = name;
-        Duration = json.Number("duration") is > 0 and var duration ? duration : throw new FormatException($"'{name}' has no duration");
+        Duration = json.Number("duration") is > 0 and var duration
+            ? duration
+            : throw new FormatException($"'{name}' has no duration");
         Events = json.List("events", entry => (entry[0].GetSingle(), entry[1].GetString()!)) ?? [];
         tracksByBone = json.Entries("tracks").ToDictionary(bone => rig.IndexOf(bone.Name), bone => new Tracks(bone.Value));
     }

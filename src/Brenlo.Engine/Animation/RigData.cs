@@ -10,7 +10,8 @@ public sealed class RigData
 
     internal RigData(string path, JsonElement json)
     {
-        var basis = json.String("basedOn") is { } other ? Resources.Rig(other) ?? throw new FormatException($"{other} does not load") : null;
+        var basis = json.String("basedOn") is { } other ? Resources.Rig(other)
+            ?? throw new FormatException($"{other} does not load") : null;
         Path = path;
         swaps = new(basis?.swaps ?? [], StringComparer.OrdinalIgnoreCase);
         foreach (var swap in json.Entries("pictures")) swaps[swap.Name] = swap.Value.GetString()!;
@@ -19,12 +20,13 @@ public sealed class RigData
         foreach (var bone in json.List("bones", bone => bone) ?? []) Bones.Add(ReadBone(bone));
 
         animations = new(basis?.animations ?? []);
-        foreach (var animation in json.Entries("animations")) animations[animation.Name] = new RigAnimation(animation.Name, animation.Value, this);
+        foreach (var animation in json.Entries("animations"))
+            animations[animation.Name] = new RigAnimation(animation.Name, animation.Value, this);
         DefaultAnimation = json.String("default") ?? basis?.DefaultAnimation;
 
         // Loaded now, so that a missing picture is found without a window too.
-        foreach (var picture in Bones.Select(bone => bone.Picture).Concat(animations.Values.SelectMany(animation => animation.Pictures)))
-            PictureOf(picture);
+        foreach (var bone in Bones) PictureOf(bone.Picture);
+        foreach (var picture in animations.Values.SelectMany(animation => animation.Pictures)) PictureOf(picture);
     }
 
     public string Path { get; }
@@ -39,7 +41,9 @@ public sealed class RigData
     internal int[] DrawOrder => field ??= [.. Enumerable.Range(0, Bones.Count).OrderBy(index => Bones[index].Order)];
 
     internal int IndexOf(string bone) =>
-        Bones.FindIndex(candidate => candidate.Name == bone) is >= 0 and var index ? index : throw new FormatException($"there is no bone '{bone}'");
+        Bones.FindIndex(candidate => candidate.Name == bone) is >= 0 and var index
+            ? index
+            : throw new FormatException($"there is no bone '{bone}'");
 
     internal Picture? PictureOf(string? path) =>
         path != null && swaps.GetValueOrDefault(path, path) is { Length: > 0 } swapped ? Resources.Picture(swapped) : null;

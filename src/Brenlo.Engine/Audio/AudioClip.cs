@@ -14,7 +14,8 @@ public sealed record AudioClip(string Path, string File, float Seconds)
         {
             var id = reader.ReadBytes(4).AsSpan();
             var length = reader.ReadUInt32();
-            if (id.SequenceEqual("data"u8) && bytesPerSecond > 0) return new AudioClip(path, file, (float)length / bytesPerSecond);
+            if (id.SequenceEqual("data"u8) && bytesPerSecond > 0)
+                return new AudioClip(path, file, (float)length / bytesPerSecond);
 
             var next = reader.BaseStream.Position + length + length % 2;
             if (id.SequenceEqual("fmt "u8)) bytesPerSecond = BitConverter.ToInt32(reader.ReadBytes(12), 8);

@@ -1,11 +1,12 @@
 namespace Brenlo.Engine;
 
-/// <summary>One voice. It keeps its own account of what is playing, so the game behaves the same without a sound device.</summary>
+/// <summary>
+/// One voice. It keeps its own account of what is playing, so the game behaves the same without a sound device.
+/// </summary>
 public sealed class AudioSource : Component
 {
     private readonly int voice = Mixer.NewVoice();
     private double endTime;
-    private double? pausedAt;
 
     public AudioClip? Clip { get; set; }
 
@@ -22,7 +23,7 @@ public sealed class AudioSource : Component
         }
     } = 1;
 
-    public bool IsPlaying => pausedAt == null && Time.Unscaled < endTime;
+    public bool IsPlaying => Time.Unscaled < endTime;
 
     /// <summary>Plays the clip from its beginning.</summary>
     public void Play(float delay = 0)
@@ -36,24 +37,9 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
-        if (IsPlaying || pausedAt != null) Send(SoundAction.Stop);
+        if (IsPlaying) Send(SoundAction.Stop);
         StopAllRoutines();
-        (endTime, pausedAt) = (0, null);
-    }
-
-    public void Pause()
-    {
-        if (!IsPlaying) return;
-        pausedAt = Time.Unscaled;
-        Send(SoundAction.Pause);
-    }
-
-    public void Resume()
-    {
-        if (pausedAt is not { } since) return;
-        (endTime, pausedAt) = (endTime + Time.Unscaled - since, null);
-        Send(SoundAction.SetVolume);
-        Send(SoundAction.Resume);
+        endTime = 0;
     }
 
     protected override void OnDisabled() => Stop();

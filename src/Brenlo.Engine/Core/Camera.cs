@@ -1,6 +1,8 @@
 namespace Brenlo.Engine;
 
-/// <summary>A shake of the view: <paramref name="Shakes"/> swings of <paramref name="Amount"/> x <paramref name="Distance"/> units.</summary>
+/// <summary>
+/// A shake of the view: <paramref name="Shakes"/> swings of <paramref name="Amount"/> x <paramref name="Distance"/> units.
+/// </summary>
 /// <param name="Speed">Radians of swing a second.</param>
 /// <param name="Decay">The share of its reach that each swing loses.</param>
 public readonly record struct CameraShake(int Shakes, Vector2 Amount, float Distance, float Speed, float Decay)
@@ -45,7 +47,8 @@ public static class Camera
     public static float UnitsPerPixel => 2 * OrthographicSize / Screen.Height;
 
     /// <summary>From design pixels, counted from the top left, to the world.</summary>
-    public static Vector2 ScreenToWorld(Vector2 point) => Position + (point - Screen.Size / 2) * new Vector2(UnitsPerPixel, -UnitsPerPixel);
+    public static Vector2 ScreenToWorld(Vector2 point) =>
+        Position + (point - Screen.Size / 2) * new Vector2(UnitsPerPixel, -UnitsPerPixel);
 
     public static Vector2 WorldToScreen(Vector2 point) => Vector2.Transform(point, ViewMatrix(shaken: false));
 
@@ -79,6 +82,8 @@ public static class Camera
     internal static void Rewind()
     {
         Node.KillTweens();
-        (Position, OrthographicSize, shake) = (Vector2.Zero, DefaultSize, default);
+        Position = Vector2.Zero;
+        OrthographicSize = DefaultSize;
+        shake = default;
     }
 }

@@ -68,6 +68,7 @@ public sealed class MainThread : SynchronizationContext
     }
 }
 
+/// <summary>For the callers of awaiting methods that do not await themselves.</summary>
 public static class TaskExtensions
 {
     /// <summary>Lets a task run on without waiting for it; its failure is logged.</summary>

@@ -18,7 +18,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
-    public bool Overlaps(in Rect other) => Min.X < other.Max.X && Max.X > other.Min.X && Min.Y < other.Max.Y && Max.Y > other.Min.Y;
+    public bool Overlaps(in Rect other) =>
+        Min.X < other.Max.X && Max.X > other.Min.X && Min.Y < other.Max.Y && Max.Y > other.Min.Y;
 
     public Rect Intersect(in Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
@@ -31,7 +32,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     public Rect Transform(in Matrix3x2 matrix)
     {
         var half = Size / 2;
-        var extent = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * half.X) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * half.Y);
+        var extent = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * half.X)
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * half.Y);
         var center = Vector2.Transform(Center, matrix);
         return new Rect(center - extent, center + extent);
     }

@@ -1,13 +1,19 @@
 namespace Brenlo.Engine;
 
-/// <summary>The game's one random source, for the main thread. Drawing never takes from it, so a seed repeats a run with or without a window.</summary>
+/// <summary>
+/// The game's one random source, for the main thread. Drawing never takes from it, so a seed repeats a run with or without a
+/// window.
+/// </summary>
 public static class Rng
 {
     private static Random source = new();
 
     public static void Seed(int? seed) => source = seed is { } value ? new Random(value) : new Random();
 
-    /// <summary>A whole number from <paramref name="min"/> up to but not including <paramref name="max"/>; <paramref name="min"/> when there is none.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> up to but not including <paramref name="max"/>; <paramref name="min"/> when
+    /// there is none.
+    /// </summary>
     public static int Range(int min, int max) => max > min ? source.Next(min, max) : min;
 
     public static float Range(float min, float max) => float.Lerp(min, max, source.NextSingle());

@@ -25,7 +25,9 @@ public static class Screen
         Camera.Refresh();
     }
 
-    /// <summary>Keeps the present shape until the next scene, for a scene that is laid out once. A resized window letterboxes it.</summary>
+    /// <summary>
+    /// Keeps the present shape until the next scene, for a scene that is laid out once. A resized window letterboxes it.
+    /// </summary>
     public static void Hold() => held = true;
 
     internal static void Release() => (held, Height) = (false, windowHeight);

@@ -1,7 +1,7 @@
 namespace Brenlo.Engine;
 
 /// <param name="DataDirectory">Where settings and saved games live.</param>
-/// <param name="ContentDirectories">The folders of the resource store; a file of an earlier one shadows those of the later.</param>
+/// <param name="ContentDirectories">The folders of the resource store; the files of one shadow those of the next.</param>
 public sealed record WorldOptions(string DataDirectory, IReadOnlyList<string> ContentDirectories)
 {
     public TimeProvider Clock { get; init; } = TimeProvider.System;

@@ -24,7 +24,9 @@ public struct DrawItem
     /// <summary>The part of the picture at each corner: (0, 0) is its bottom left and (1, 1) its top right.</summary>
     public Quad Source;
 
-    /// <summary>Local units that the whole picture would cover at this stretch; with the transform it says how fine a raster is needed.</summary>
+    /// <summary>
+    /// Local units that the whole picture would cover at this stretch; with the transform it says how fine a raster is needed.
+    /// </summary>
     public Vector2 FullSize;
 
     /// <summary>Multiplies the picture or text.</summary>
@@ -104,5 +106,7 @@ public sealed class DrawList
     }
 
     private bool Shows(in Rect rect, Color color) =>
-        color.A * Opacity >= FaintestAlpha && rect.Transform(Transform) is { Width: > 0, Height: > 0 } bounds && bounds.Overlaps(Clip);
+        color.A * Opacity >= FaintestAlpha
+        && rect.Transform(Transform) is { Width: > 0, Height: > 0 } bounds
+        && bounds.Overlaps(Clip);
 }

@@ -12,7 +12,9 @@ public enum FillMethod
     Radial,
 }
 
-/// <summary>Shows a picture in its node's rectangle: stretched, nine-sliced when the picture has a border, or partly filled.</summary>
+/// <summary>
+/// Shows a picture in its node's rectangle: stretched, nine-sliced when the picture has a border, or partly filled.
+/// </summary>
 public sealed class Image : Graphic
 {
     public Picture? Picture { get; set; }
@@ -24,9 +26,9 @@ public sealed class Image : Graphic
     /// <summary>Fits the picture into the rectangle instead of stretching it. A nine-slice always fills the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
-    public bool Additive { get; set; }
-
-    /// <summary>For a large picture that scrolls into view: has it made ready from the moment that it is no longer culled.</summary>
+    /// <summary>
+    /// For a large picture that scrolls into view: has it made ready from the moment that it is no longer culled.
+    /// </summary>
     public bool LoadsAhead { get; set; }
 
     /// <summary>Gives the node the size of the picture.</summary>
@@ -41,16 +43,17 @@ public sealed class Image : Graphic
 
         var rect = Node.Rect;
         if (LoadsAhead) list.Announce(picture, rect.Size);
-        var shown = new Rect(Vector2.Zero, FillMethod == FillMethod.Vertical ? new Vector2(1, FillAmount) : new Vector2(FillAmount, 1));
+        var shown = FillMethod == FillMethod.Vertical ? new Rect(0, 0, 1, FillAmount) : new Rect(0, 0, FillAmount, 1);
         if (picture.Border != default)
         {
             DrawSliced(list, picture, rect with { Max = rect.At(shown.Max) });
             return;
         }
 
-        if (PreserveAspect) rect = Rect.Around(rect.Center, picture.Size * MathF.Min(rect.Width / picture.Size.X, rect.Height / picture.Size.Y));
+        if (PreserveAspect)
+            rect = Rect.Around(rect.Center, picture.Size * MathF.Min(rect.Width / picture.Size.X, rect.Height / picture.Size.Y));
         if (FillMethod == FillMethod.Radial && FillAmount < 1) DrawSector(list, picture, rect);
-        else list.Add(picture, rect with { Max = rect.At(shown.Max) }, shown, rect.Size, Color, Additive);
+        else list.Add(picture, rect with { Max = rect.At(shown.Max) }, shown, rect.Size, Color);
     }
 
     private void DrawSliced(DrawList list, Picture picture, Rect rect)
@@ -67,10 +70,11 @@ public sealed class Image : Graphic
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
-                list.Add(picture, Cell(cuts, row, column), Cell(sources, row, column), picture.Size * scale, Color, Additive);
+                list.Add(picture, Cell(cuts, row, column), Cell(sources, row, column), picture.Size * scale, Color);
         }
 
-        static Rect Cell(ReadOnlySpan<Vector2> at, int row, int column) => new(at[column].X, at[row].Y, at[column + 1].X, at[row + 1].Y);
+        static Rect Cell(ReadOnlySpan<Vector2> at, int row, int column) =>
+            new(at[column].X, at[row].Y, at[column + 1].X, at[row + 1].Y);
     }
 
     /// <summary>A fan of triangles, one for each eighth of the rectangle that the sweep reaches.</summary>
@@ -81,7 +85,7 @@ public sealed class Image : Graphic
         {
             var (from, to) = (EdgeAt(start), EdgeAt(MathF.Min(start + Eighth, FillAmount)));
             var corners = new Quad(rect.Center, rect.At(to), rect.At(from), rect.At(from));
-            list.Add(picture, corners, new Quad(Anchor.Center, to, from, from), rect.Size, Color, Additive);
+            list.Add(picture, corners, new Quad(Anchor.Center, to, from, from), rect.Size, Color);
         }
 
         static Vector2 EdgeAt(float turn)

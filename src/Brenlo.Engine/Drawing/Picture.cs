@@ -9,7 +9,8 @@ public readonly record struct Border(float Left, float Top, float Right, float B
 /// <summary>An SVG file of the resource store. The engine knows its measurements; the platform rasterises it.</summary>
 public sealed class Picture
 {
-    private Picture(string path, string file, Vector2 size, Border border) => (Path, File, Size, Border) = (path, file, size, border);
+    private Picture(string path, string file, Vector2 size, Border border) =>
+        (Path, File, Size, Border) = (path, file, size, border);
 
     /// <summary>The resource path, as it is spelt on disk.</summary>
     public string Path { get; }
@@ -22,7 +23,9 @@ public sealed class Picture
     /// <summary>The native size in pixels.</summary>
     public Vector2 Size { get; }
 
-    /// <summary>From the root element's <c>data-slice="left top right bottom"</c>; zero when the picture stretches whole.</summary>
+    /// <summary>
+    /// From the root element's <c>data-slice="left top right bottom"</c>; zero when the picture stretches whole.
+    /// </summary>
     public Border Border { get; }
 
     internal static Picture Load(string path, string file)
@@ -35,8 +38,11 @@ public sealed class Picture
             (_, _, [_, _, var width, var height]) => new Vector2(width, height),
             _ => Vector2.Zero,
         };
-        if (reader.LocalName != "svg" || size.X <= 0 || size.Y <= 0) throw new FormatException("it is not an SVG picture with a size");
-        var border = Numbers(reader, "data-slice") is [var left, var top, var right, var bottom] ? new Border(left, top, right, bottom) : default;
+        if (reader.LocalName != "svg" || size.X <= 0 || size.Y <= 0)
+            throw new FormatException("it is not an SVG picture with a size");
+        var border = Numbers(reader, "data-slice") is [var left, var top, var right, var bottom]
+            ? new Border(left, top, right, bottom)
+            : default;
         return new Picture(path, file, size, border);
     }
 

@@ -18,7 +18,8 @@ public sealed class Text(TextStyle style, string value = "") : Graphic
     protected internal override void Draw(DrawList list)
     {
         if (Value.Length == 0) return;
-        if (block == null || block.Text != Value || block.Style != Style || block.Box != Node.Size) block = new TextBlock(Value, Style, Node.Size);
+        if (block == null || block.Text != Value || block.Style != Style || block.Box != Node.Size)
+            block = new TextBlock(Value, Style, Node.Size);
         list.Add(block, Node.Rect, Color);
     }
 }

@@ -2,8 +2,6 @@ namespace Brenlo.Engine;
 
 public enum TextAlign { Left, Center, Right }
 
-public enum VerticalAlign { Top, Middle, Bottom }
-
 /// <summary>How a text looks. Lengths are in the units of the text's box.</summary>
 /// <param name="Size">The largest em size: a text that does not fit its box is drawn smaller.</param>
 public sealed record TextStyle(float Size, Color Fill)
@@ -17,8 +15,6 @@ public sealed record TextStyle(float Size, Color Fill)
     public float Drop { get; init; }
 
     public TextAlign Align { get; init; } = TextAlign.Center;
-
-    public VerticalAlign VerticalAlign { get; init; } = VerticalAlign.Middle;
 
     /// <summary>Whether lines break at the box's width before the text shrinks. A line feed always breaks.</summary>
     public bool Wrap { get; init; }

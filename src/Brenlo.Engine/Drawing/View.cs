@@ -9,7 +9,9 @@ public readonly record struct Sight(Node Node, Matrix3x2 ToScreen, Rect Clip, fl
     public Rect Bounds => Node.Rect.Transform(ToScreen).Intersect(Clip);
 
     public bool Contains(Vector2 point) =>
-        Clip.Contains(point) && Matrix3x2.Invert(ToScreen, out var inverse) && Node.Rect.Contains(Vector2.Transform(point, inverse));
+        Clip.Contains(point)
+        && Matrix3x2.Invert(ToScreen, out var inverse)
+        && Node.Rect.Contains(Vector2.Transform(point, inverse));
 }
 
 /// <summary>Puts the tree in the one back-to-front order that drawing and the pointer share.</summary>

@@ -1,6 +1,6 @@
 namespace Brenlo.Engine;
 
-public enum Key { Back, Backspace, Enter, F3 }
+public enum Key { Back, Backspace, F3 }
 
 /// <summary>
 /// The pointer and the keys. The platform queues what happens; a frame takes events up to the first press or release,
@@ -13,7 +13,8 @@ public static class Input
 
     private enum Kind { Move, Press, Release, Wheel, Key, Character }
 
-    private readonly record struct Event(Kind Kind, Vector2 Position = default, float Notches = 0, Key Key = default, char Character = default);
+    private readonly record struct Event(
+        Kind Kind, Vector2 Position = default, float Notches = 0, Key Key = default, char Character = default);
 
     private static readonly Queue<Event> Queued = new();
     private static readonly List<Key> KeysDown = [];
@@ -31,7 +32,9 @@ public static class Input
     /// <summary>The pointer came up in this frame.</summary>
     public static bool Released { get; private set; }
 
-    /// <summary>The press that is held, or was released in this frame, began on a pointer target and so belongs to the UI.</summary>
+    /// <summary>
+    /// The press that is held, or was released in this frame, began on a pointer target and so belongs to the UI.
+    /// </summary>
     public static bool IsOnUi => (Held || Released) && Pointer.PressBeganOnTarget;
 
     /// <summary>How far the held pointer moved in this frame, in world units.</summary>
@@ -79,7 +82,10 @@ public static class Input
 
     private static void ClearFrame()
     {
-        (Pressed, Released, DragDelta, Wheel, Typed) = (false, false, default, 0, "");
+        Pressed = Released = false;
+        DragDelta = default;
+        Wheel = 0;
+        Typed = "";
         KeysDown.Clear();
     }
 
@@ -87,12 +93,26 @@ public static class Input
     {
         switch (next.Kind)
         {
-            case Kind.Move: ScreenPosition = next.Position; break;
-            case Kind.Press: (ScreenPosition, Pressed, Held) = (next.Position, !Held, true); break;
-            case Kind.Release: (ScreenPosition, Released, Held) = (next.Position, Held, false); break;
-            case Kind.Wheel: Wheel += next.Notches; break;
-            case Kind.Key: KeysDown.Add(next.Key); break;
-            case Kind.Character: Typed += next.Character; break;
+            case Kind.Move:
+                ScreenPosition = next.Position;
+                break;
+            case Kind.Press or Kind.Release:
+                // A second press, or a release whose press went to another window, only moves the pointer.
+                var down = next.Kind == Kind.Press;
+                ScreenPosition = next.Position;
+                Pressed = down && !Held;
+                Released = !down && Held;
+                Held = down;
+                break;
+            case Kind.Wheel:
+                Wheel += next.Notches;
+                break;
+            case Kind.Key:
+                KeysDown.Add(next.Key);
+                break;
+            case Kind.Character:
+                Typed += next.Character;
+                break;
         }
     }
 }

@@ -27,7 +27,12 @@ public static class Pointer
         return null;
     }
 
-    internal static void Reset() => (pressed, dragged, Selected, isDragging) = (null, null, null, false);
+    internal static void Reset()
+    {
+        Selected = pressed = null;
+        dragged = null;
+        isDragging = false;
+    }
 
     internal static void Dispatch()
     {
@@ -41,7 +46,9 @@ public static class Pointer
     private static void Press()
     {
         Selected = pressed = TargetAt(Input.ScreenPosition);
-        (dragged, pressPosition, isDragging) = (pressed?.Node.GetInParents<IDraggable>(), Input.ScreenPosition, false);
+        dragged = pressed?.Node.GetInParents<IDraggable>();
+        pressPosition = Input.ScreenPosition;
+        isDragging = false;
         pressed?.OnPress();
     }
 

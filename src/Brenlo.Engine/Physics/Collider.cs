@@ -5,11 +5,16 @@ namespace Brenlo.Engine;
 /// <summary>A shape on a named layer, centred on its node and scaled with it. It exists while the component runs.</summary>
 public abstract class Collider : Component
 {
+    /// <summary>A change of scale by less than this share is rounding, and not worth a new shape.</summary>
+    private const float ScaleTolerance = 1e-3f;
+
     private Vector2 builtScale;
     private bool stale;
     private bool queued;
 
-    /// <summary>Raised on both colliders when one that is carried by a <see cref="RigidBody"/> meets the other, and either is a trigger.</summary>
+    /// <summary>
+    /// Raised on both colliders when one that is carried by a <see cref="RigidBody"/> meets the other, and either is a trigger.
+    /// </summary>
     public event Action<Collider>? Entered;
 
     public string Layer { get; set => Change(ref field, value); } = "Default";
@@ -45,14 +50,17 @@ public abstract class Collider : Component
         queued = false;
         if (!IsRunning) return;
         var position = Node.WorldPosition.ToAether();
-        if (Body != null && !stale && Vector2.DistanceSquared(builtScale, Node.WorldScale) <= builtScale.LengthSquared() * 1e-6f)
+        var isRescaled = Vector2.Distance(builtScale, Node.WorldScale) > builtScale.Length() * ScaleTolerance;
+        if (Body != null && !stale && !isRescaled)
         {
             Body.SetTransformIgnoreContacts(ref position, 0);
             return;
         }
 
         RemoveBody();
-        (stale, builtScale, Mask) = (false, Node.WorldScale, LayerMask.Of(Layer));
+        stale = false;
+        builtScale = Node.WorldScale;
+        Mask = LayerMask.Of(Layer);
         if (Reach <= 0) return;
         Body = Physics.Simulation.CreateBody(position);
         var fixture = CreateFixture(Body);
@@ -108,13 +116,15 @@ public sealed class CircleCollider(float radius) : Collider
 /// <summary>An upright box.</summary>
 public sealed class BoxCollider(float width, float height) : Collider
 {
-    public Vector2 Size { get; set => Change(ref field, value); } = new(width, height);
+    public Vector2 Size { get; } = new(width, height);
 
     internal override float Reach => MathF.Min(Half.X, Half.Y);
 
     private Vector2 Half => Size * Node.WorldScale / 2;
 
-    internal override float DistanceTo(Vector2 point) => Vector2.Max(Vector2.Abs(point - Node.WorldPosition) - Half, Vector2.Zero).Length();
+    internal override float DistanceTo(Vector2 point) =>
+        Vector2.Max(Vector2.Abs(point - Node.WorldPosition) - Half, Vector2.Zero).Length();
 
-    internal override Fixture CreateFixture(Body body) => body.CreateRectangle(2 * Half.X, 2 * Half.Y, density: 1, offset: default);
+    internal override Fixture CreateFixture(Body body) =>
+        body.CreateRectangle(2 * Half.X, 2 * Half.Y, density: 1, offset: default);
 }

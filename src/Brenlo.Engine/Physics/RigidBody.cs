@@ -11,6 +11,9 @@ public sealed class RigidBody : Component
     /// <summary>World units between the points at which a move is tested against triggers.</summary>
     private const float SweepStep = 0.05f;
 
+    /// <summary>The share of its speed that a bounce gives back.</summary>
+    private const float Bounciness = 0.5f;
+
     private readonly List<Collider> touching = [];
     private Collider? collider;
     private Vector2? lastPosition;
@@ -25,21 +28,19 @@ public sealed class RigidBody : Component
         }
     }
 
-    /// <summary>The layers whose solid colliders stop a dynamic body. Like mass, drag and bounciness, it is read on becoming dynamic.</summary>
+    /// <summary>The layers whose solid colliders stop a dynamic body. Set it, mass and drag before becoming dynamic.</summary>
     public LayerMask BouncesOff { get; set; }
 
     public float Mass { get; set; } = 1;
 
     public float LinearDrag { get; set; }
 
-    /// <summary>The share of its speed that a bounce gives back.</summary>
-    public float Bounciness { get; set; } = 0.5f;
-
     public Vector2 Velocity { get; set; }
 
     protected override void OnEnabled()
     {
-        collider = Node.GetInChildren<Collider>() ?? throw new InvalidOperationException($"'{Node.Name}' has a body but no collider.");
+        collider = Node.GetInChildren<Collider>()
+            ?? throw new InvalidOperationException($"'{Node.Name}' has a body but no collider.");
         collider.Carrier = this;
         Physics.Bodies.Add(this);
     }
@@ -61,7 +62,9 @@ public sealed class RigidBody : Component
     {
         if (!IsDynamic) return;
         body.BodyType = BodyType.Dynamic;
-        (body.FixedRotation, body.SleepingAllowed, body.LinearDamping) = (true, false, LinearDrag);
+        body.FixedRotation = true;
+        body.SleepingAllowed = false;
+        body.LinearDamping = LinearDrag;
         body.Mass = Mass;
         fixture.Restitution = Bounciness;
     }
@@ -75,7 +78,9 @@ public sealed class RigidBody : Component
 
     internal void AfterStep()
     {
-        if (IsDynamic && collider?.Body is { } body) (Node.WorldPosition, Velocity) = (body.Position.ToNumerics(), body.LinearVelocity.ToNumerics());
+        if (!IsDynamic || collider?.Body is not { } body) return;
+        Node.WorldPosition = body.Position.ToNumerics();
+        Velocity = body.LinearVelocity.ToNumerics();
     }
 
     /// <summary>Lists the triggers that the body has run into since the last call, in the order in which it met them.</summary>
@@ -93,7 +98,8 @@ public sealed class RigidBody : Component
             var point = Vector2.Lerp(from, to, (float)step / steps);
             foreach (var other in nearby)
             {
-                if (other == collider || !(other.IsTrigger || collider.IsTrigger) || touching.Contains(other) || other.DistanceTo(point) > reach) continue;
+                if (other == collider || !(other.IsTrigger || collider.IsTrigger)) continue;
+                if (touching.Contains(other) || other.DistanceTo(point) > reach) continue;
                 touching.Add(other);
                 meetings.Add((collider, other));
             }

@@ -31,6 +31,7 @@ internal static class JsonData
 
         public T[]? List<T>(string name, Func<JsonElement, T> read) => json.Member(name)?.EnumerateArray().Select(read).ToArray();
 
-        public IEnumerable<JsonProperty> Entries(string name) => json.Member(name)?.EnumerateObject() ?? Enumerable.Empty<JsonProperty>();
+        public IEnumerable<JsonProperty> Entries(string name) =>
+            json.Member(name)?.EnumerateObject() ?? Enumerable.Empty<JsonProperty>();
     }
 }

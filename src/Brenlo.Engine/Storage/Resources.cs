@@ -13,8 +13,10 @@ public static class Resources
 
     private static readonly Shelf<Picture> Pictures = new("picture", ".svg", Engine.Picture.Load);
     private static readonly Shelf<AudioClip> Clips = new("sound", ".wav", AudioClip.Load);
-    private static readonly Shelf<RigData> Rigs = new("rig", ".json", (path, file) => JsonData.Read(file, json => new RigData(path, json)));
-    private static readonly Shelf<EffectData> Effects = new("effect", ".json", (_, file) => JsonData.Read(file, json => new EffectData(json)));
+    private static readonly Shelf<RigData> Rigs =
+        new("rig", ".json", (path, file) => JsonData.Read(file, json => new RigData(path, json)));
+    private static readonly Shelf<EffectData> Effects =
+        new("effect", ".json", (_, file) => JsonData.Read(file, json => new EffectData(json)));
 
     public static Picture? Picture(string path) => Pictures.Get(path);
 
@@ -29,14 +31,19 @@ public static class Resources
     public static EffectData? Effect(string path) => Effects.Get(path);
 
     /// <summary>Reads a .json, .csv, .tsv or .txt file; null, with no log line, when there is none.</summary>
-    public static string? FindText(string path) =>
-        TextExtensions.Select(extension => Files.GetValueOrDefault(path + extension)).FirstOrDefault(entry => entry != null) is { } found
-            ? File.ReadAllText(found.File)
-            : null;
+    public static string? FindText(string path)
+    {
+        foreach (var extension in TextExtensions)
+        {
+            if (Files.TryGetValue(path + extension, out var entry)) return File.ReadAllText(entry.File);
+        }
+        return null;
+    }
 
     /// <summary>The paths, in order, of the files with that extension in and below a folder such as "FX/".</summary>
     public static IEnumerable<string> List(string folder, string extension) =>
-        Files.Where(file => file.Key.StartsWith(folder, StringComparison.OrdinalIgnoreCase) && file.Key.EndsWith(extension, StringComparison.Ordinal))
+        Files.Where(file => file.Key.StartsWith(folder, StringComparison.OrdinalIgnoreCase))
+            .Where(file => file.Key.EndsWith(extension, StringComparison.Ordinal))
             .Select(file => file.Value.Path)
             .Order(StringComparer.Ordinal);
 

@@ -5,7 +5,9 @@ namespace Brenlo.Engine;
 /// <summary>File operations that leave a saved game whole, whenever the process dies.</summary>
 public static class SafeFile
 {
-    /// <summary>Writes beside the file, flushes to the disk and renames: a reader finds the old text or the new, never a mix.</summary>
+    /// <summary>
+    /// Writes beside the file, flushes to the disk and renames: a reader finds the old text or the new, never a mix.
+    /// </summary>
     /// <param name="ownerOnly">For secrets: no other user may read the file.</param>
     public static void Write(string path, string text, bool ownerOnly = false)
     {

@@ -58,7 +58,8 @@ public static class Settings
         try
         {
             var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            values = JsonNode.Parse(File.ReadAllText(file), documentOptions: strict) as JsonObject ?? throw new JsonException("not an object");
+            values = JsonNode.Parse(File.ReadAllText(file), documentOptions: strict) as JsonObject
+                ?? throw new JsonException("not an object");
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFailure(exception))
         {
@@ -66,7 +67,8 @@ public static class Settings
         }
     }
 
-    private static T Get<T>(string key, T fallback) => values[key] is JsonValue value && value.TryGetValue(out T? typed) ? typed : fallback;
+    private static T Get<T>(string key, T fallback) =>
+        values[key] is JsonValue value && value.TryGetValue(out T? typed) ? typed : fallback;
 
     private static void Set(string key, JsonNode value)
     {

@@ -6,8 +6,9 @@ namespace Brenlo.Engine;
 /// </summary>
 public abstract class Component
 {
-    private bool created;
-    private bool started;
+    private Stage stage;
+
+    private enum Stage { Loose, Creating, Created, Started, Ending }
 
     public Node Node { get; internal set; } = null!;
 
@@ -17,7 +18,7 @@ public abstract class Component
         set
         {
             field = value;
-            if (created) RefreshActivity();
+            if (stage != Stage.Loose) RefreshActivity();
         }
     } = true;
 
@@ -32,7 +33,9 @@ public abstract class Component
     /// <summary>One bit for each <see cref="UpdateList"/> that holds the component.</summary>
     internal int ListedIn { get; set; }
 
-    /// <summary>Runs a routine up to its first wait now, and on from there each frame. It stops when the node is deactivated.</summary>
+    /// <summary>
+    /// Runs a routine up to its first wait now, and on from there each frame. It stops when the node is deactivated.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Routine.Start(this, steps);
 
     /// <summary>A delayed call, which is a routine like any other.</summary>
@@ -52,7 +55,7 @@ public abstract class Component
     /// <summary>Takes the component off its node at once; the node stays.</summary>
     public void Remove()
     {
-        if (IsDestroyed) return;
+        if (stage == Stage.Ending) return;
         Enabled = false;
         End();
         Node.Remove(this);
@@ -77,15 +80,20 @@ public abstract class Component
 
     internal void Create()
     {
-        if (created) return;
-        created = true;
+        if (stage != Stage.Loose) return;
+        stage = Stage.Creating;
         Log.Guard(this, static self => self.OnCreated());
+        if (stage == Stage.Creating) stage = Stage.Created;
+        RefreshActivity();
     }
 
     internal void RefreshActivity()
     {
-        if (!Node.IsActiveInScene) StopAllRoutines();
-        var running = Enabled && Node.IsActiveInScene && !IsDestroyed;
+        // OnCreated may move or switch a node, and so activate components whose own OnCreated has not run, or not ended.
+        if (Node.IsActiveInScene) Create();
+        else StopAllRoutines();
+
+        var running = Enabled && Node.IsActiveInScene && stage is (Stage.Created or Stage.Started);
         if (running == IsRunning) return;
         IsRunning = running;
         if (!running)
@@ -94,24 +102,26 @@ public abstract class Component
             return;
         }
 
-        if (started) JoinUpdates();
+        if (stage == Stage.Started) JoinUpdates();
         else Scene.StartSoon(this);
         Log.Guard(this, static self => self.OnEnabled());
     }
 
     internal void Start()
     {
-        if (started || !IsRunning) return;
-        started = true;
+        if (stage != Stage.Created || !IsRunning) return;
+        stage = Stage.Started;
         JoinUpdates();
         Log.Guard(this, static self => self.OnStarted());
     }
 
     internal void End()
     {
-        if (IsDestroyed) return;
+        if (stage == Stage.Ending) return;
+        var wasCreated = stage != Stage.Loose;
+        stage = Stage.Ending;
+        if (wasCreated) Log.Guard(this, static self => self.OnDestroyed());
         StopAllRoutines();
-        if (created) Log.Guard(this, static self => self.OnDestroyed());
         IsDestroyed = true;
     }
 

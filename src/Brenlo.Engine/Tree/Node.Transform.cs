@@ -32,7 +32,9 @@ public sealed partial class Node
 
     public float Rotation { get; set => Change(ref field, value); }
 
-    /// <summary>The point that the node is placed by and turns about, in fractions of its rectangle from the bottom left.</summary>
+    /// <summary>
+    /// The point that the node is placed by and turns about, in fractions of its rectangle from the bottom left.
+    /// </summary>
     public Vector2 Pivot { get; set => Change(ref field, value); } = Centre;
 
     public Vector2 AnchorMin { get; set => Change(ref field, value); } = Centre;
@@ -59,7 +61,9 @@ public sealed partial class Node
     /// <summary>Nothing below the node shows or takes the pointer outside its rectangle.</summary>
     public bool ClipsChildren { get; set; }
 
-    /// <summary>A promise that the subtree stays within this margin of the node's rectangle, so that it can be skipped off screen.</summary>
+    /// <summary>
+    /// A promise that the subtree stays within this margin of the node's rectangle, so that it can be skipped off screen.
+    /// </summary>
     public float? CullMargin { get; set; }
 
     /// <summary>Keeps a button's dip apart from the scale that the game sets.</summary>
@@ -91,7 +95,8 @@ public sealed partial class Node
     public Vector2 WorldPosition
     {
         get => WorldMatrix.Translation;
-        set => LocalPosition = Matrix3x2.Invert(ParentMatrix, out var inverse) ? Vector2.Transform(value, inverse) : LocalPosition;
+        set =>
+            LocalPosition = Matrix3x2.Invert(ParentMatrix, out var inverse) ? Vector2.Transform(value, inverse) : LocalPosition;
     }
 
     public Matrix3x2 WorldMatrix
@@ -103,11 +108,13 @@ public sealed partial class Node
         }
     }
 
-    public Vector2 WorldScale => new(new Vector2(WorldMatrix.M11, WorldMatrix.M12).Length(), new Vector2(WorldMatrix.M21, WorldMatrix.M22).Length());
+    public Vector2 WorldScale =>
+        new(new Vector2(WorldMatrix.M11, WorldMatrix.M12).Length(), new Vector2(WorldMatrix.M21, WorldMatrix.M22).Length());
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
-    public Vector2 ToLocal(Vector2 world) => Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
 
     public void SetScale(float scale) => Scale = new Vector2(scale);
 
@@ -120,7 +127,9 @@ public sealed partial class Node
     /// <summary>A tween lives only while this is what it was at the tween's start.</summary>
     internal int TweenGeneration { get; private set; }
 
-    /// <summary>Whatever is below a dirty node is dirty too, so moving a large subtree costs only as much as was looked at since.</summary>
+    /// <summary>
+    /// Whatever is below a dirty node is dirty too, so moving a large subtree costs only as much as was looked at since.
+    /// </summary>
     internal void Invalidate()
     {
         if (dirty) return;

@@ -10,6 +10,7 @@ public sealed partial class Node
 {
     private List<Node>? children;
     private Component[] components = [];
+    private bool isInScene;
 
     public Node(string name = "") => Name = name;
 
@@ -39,8 +40,6 @@ public sealed partial class Node
 
     public bool IsDestroyed { get; private set; }
 
-    internal bool IsInScene { get; private set; }
-
     internal bool SurvivesScenes { get; private set; }
 
     /// <summary>The graphics and pointer targets in this subtree; without any, drawing skips it.</summary>
@@ -52,14 +51,15 @@ public sealed partial class Node
 
     internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
-    internal static Node NewRoot() => new("Scene") { IsInScene = true, IsActiveInScene = true };
+    internal static Node NewRoot() => new("Scene") { isInScene = true, IsActiveInScene = true };
 
     /// <summary>Makes the node the last child of <paramref name="parent"/>, or of the scene's root for null.</summary>
-    /// <param name="keepWorldPosition">Stays where it is seen instead of keeping its local position. Scale and rotation stay local.</param>
+    /// <param name="keepWorldPosition">Stays where it is seen. Scale and rotation stay local either way.</param>
     public void SetParent(Node? parent, bool keepWorldPosition = false)
     {
         parent ??= Scene.Root;
-        if (IsDestroyed || parent.IsDestroyed) throw new InvalidOperationException($"'{Name}' or its new parent '{parent.Name}' is destroyed.");
+        if (IsDestroyed || parent.IsDestroyed)
+            throw new InvalidOperationException($"'{Name}' or its new parent '{parent.Name}' is destroyed.");
 
         var worldPosition = keepWorldPosition ? WorldPosition : default;
         Detach();
@@ -70,7 +70,7 @@ public sealed partial class Node
         Invalidate();
         if (keepWorldPosition) WorldPosition = worldPosition;
 
-        if (parent.IsInScene && !IsInScene)
+        if (parent.isInScene && !isInScene)
         {
             EnterScene();
             CreateComponents();
@@ -89,7 +89,8 @@ public sealed partial class Node
     /// <summary>Destroys the node and all below it at the end of the frame.</summary>
     public void Destroy() => Scene.AtEndOfFrame(DestroyNow);
 
-    public void Destroy(float delay) => Tween().Delay(delay).OnComplete(Destroy);
+    /// <summary>The wait is a tween of the root, so that ending this node's tweens does not call it off.</summary>
+    public void Destroy(float delay) => Scene.Root.Tween().Delay(delay).OnComplete(Destroy);
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
@@ -98,11 +99,7 @@ public sealed partial class Node
         components = [.. components, component];
         component.Node = this;
         if (component is Graphic or PointerTarget) CountVisuals(1);
-        if (IsInScene)
-        {
-            component.Create();
-            component.RefreshActivity();
-        }
+        if (isInScene) component.Create();
         return component;
     }
 
@@ -115,7 +112,8 @@ public sealed partial class Node
         return null;
     }
 
-    public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}.");
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}.");
 
     /// <summary>The first such component on this node or above it.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
@@ -183,7 +181,8 @@ public sealed partial class Node
 
     private void EnterScene()
     {
-        IsInScene = true;
+        if (isInScene) return;
+        isInScene = true;
         if (Space != Space.Parent) Camera.Follow(this);
         foreach (var child in ChildSpan) child.EnterScene();
     }

@@ -38,7 +38,9 @@ public static class NodeBuilder
 
         /// <summary>Fills the parent's rectangle but for the margins.</summary>
         public Node Stretched(float left = 0, float top = 0, float right = 0, float bottom = 0) =>
-            node.Anchored(Anchor.BottomLeft, Anchor.TopRight).Sized(-left - right, -top - bottom).At((left - right) / 2, (bottom - top) / 2);
+            node.Anchored(Anchor.BottomLeft, Anchor.TopRight)
+                .Sized(-left - right, -top - bottom)
+                .At((left - right) / 2, (bottom - top) / 2);
 
         public Node Hidden() => node.Do(_ => node.Active = false);
 
@@ -54,9 +56,12 @@ public static class NodeBuilder
         public Node Culled(float margin = 0) => node.Do(_ => node.CullMargin = margin);
 
         /// <summary>Makes a loose node a canvas: the size of the screen, in design pixels, wherever the camera goes.</summary>
-        public Node AsCanvas(int? order = null) => node.Stretched().Do(_ => (node.Space, node.SortingOrder) = (Space.Canvas, order));
+        public Node AsCanvas(int? order = null) =>
+            node.Stretched().Do(_ => (node.Space, node.SortingOrder) = (Space.Canvas, order));
 
-        /// <summary>Makes a loose node a child of the camera in all but the tree: its position is in world units from the view's centre.</summary>
+        /// <summary>
+        /// Makes a loose node a child of the camera in all but the tree: its position is in world units from the view's centre.
+        /// </summary>
         public Node FollowingCamera() => node.Do(_ => node.Space = Space.Camera);
 
         public Node With(params IEnumerable<Node> children)

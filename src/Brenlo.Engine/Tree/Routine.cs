@@ -7,8 +7,6 @@ public readonly struct Wait
 
     internal Func<bool>? Holds { get; private init; }
 
-    internal IEnumerator<Wait>? Inner { get; private init; }
-
     public static Wait Frame => default;
 
     /// <summary>Game seconds, and at least until the next frame.</summary>
@@ -18,9 +16,6 @@ public readonly struct Wait
     public static Wait While(Func<bool> condition) => new() { Holds = condition };
 
     public static Wait Until(Func<bool> condition) => While(() => !condition());
-
-    /// <summary>Runs another routine's steps to their end.</summary>
-    public static Wait For(IEnumerator<Wait> steps) => new() { Inner = steps };
 }
 
 /// <summary>Work that spans frames, owned by a component.</summary>
@@ -28,14 +23,20 @@ public sealed class Routine
 {
     private static readonly List<Routine> Running = [];
 
-    private readonly Stack<IEnumerator<Wait>> calls = new(1);
     private readonly Component owner;
+    private readonly IEnumerator<Wait> steps;
     private readonly int generation;
     private Wait wait;
     private long pausedInFrame;
     private bool stopped;
 
-    private Routine(Component owner) => (this.owner, generation) = (owner, owner.RoutineGeneration);
+    private Routine(Component owner, IEnumerator<Wait> steps)
+    {
+        this.owner = owner;
+        this.steps = steps;
+        generation = owner.RoutineGeneration;
+        stopped = owner.IsDestroyed || !owner.Node.IsActiveInScene;
+    }
 
     public bool IsRunning => !stopped && generation == owner.RoutineGeneration;
 
@@ -43,8 +44,7 @@ public sealed class Routine
 
     internal static Routine Start(Component owner, IEnumerator<Wait> steps)
     {
-        var routine = new Routine(owner) { stopped = !owner.Node.IsActiveInScene };
-        routine.calls.Push(steps);
+        var routine = new Routine(owner, steps);
         Running.Add(routine);
         routine.Resume();
         return routine;
@@ -67,8 +67,13 @@ public sealed class Routine
         pausedInFrame = Time.Frame;
         try
         {
-            while (IsRunning && wait.Holds?.Invoke() != true && TakeStep())
+            while (IsRunning && wait.Holds?.Invoke() != true)
             {
+                if (steps.MoveNext()) wait = steps.Current;
+                else Stop();
+
+                // A condition may be over already, and is tested at once. Any other wait lasts at least a frame.
+                if (wait.Holds == null) return;
             }
         }
         catch (Exception exception)
@@ -76,22 +81,5 @@ public sealed class Routine
             Stop();
             Log.Error(exception);
         }
-    }
-
-    /// <summary>Runs up to the next yield, and tells whether the routine may go on in this frame.</summary>
-    private bool TakeStep()
-    {
-        var steps = calls.Peek();
-        if (!steps.MoveNext())
-        {
-            calls.Pop().Dispose();
-            wait = default;
-            stopped |= calls.Count == 0;
-            return true;
-        }
-
-        wait = steps.Current;
-        if (wait.Inner != null) calls.Push(wait.Inner);
-        return wait.Inner != null || wait.Holds != null;
     }
 }

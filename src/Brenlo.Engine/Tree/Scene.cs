@@ -42,7 +42,10 @@ public static class Scene
         Deferred.Clear();
         Updates.Clear();
         LateUpdates.Clear();
-        (Root, Name, requested, Unloading) = (Node.NewRoot(), "", null, null);
+        Root = Node.NewRoot();
+        Name = "";
+        requested = null;
+        Unloading = null;
         Camera.Reset();
     }
 
@@ -73,8 +76,12 @@ public static class Scene
     private static void Replace(string name)
     {
         Log.Guard(Unloading);
-        foreach (var node in Root.Children.Where(node => !node.SurvivesScenes).ToList()) node.DestroyNow();
-        (Name, requested) = (name, null);
+
+        // Looked for afresh each time: the callbacks of one that dies may rescue another, or make a new one.
+        while (Root.Children.FirstOrDefault(node => !node.SurvivesScenes && !node.IsDestroyed) is { } doomed)
+            doomed.DestroyNow();
+        Name = name;
+        requested = null;
         Screen.Release();
         Camera.Rewind();
         Log.Guard(() => Templates.Instantiate(Folder + name));

@@ -16,7 +16,8 @@ public sealed class TemplateAttribute(string path) : Attribute
 /// <summary>The object templates of the resource store.</summary>
 public static class Templates
 {
-    private const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags StaticMethods =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<string, Builder> Builders = new(StringComparer.OrdinalIgnoreCase);
     private static readonly HashSet<Assembly> Registered = [];
@@ -27,15 +28,20 @@ public static class Templates
     public static void Register(Assembly assembly)
     {
         if (!Registered.Add(assembly)) return;
-        foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMethods(StaticMethods)).Where(method => method.ReturnType == typeof(Node)))
+        var methods = assembly.GetTypes().SelectMany(type => type.GetMethods(StaticMethods));
+        foreach (var method in methods.Where(method => method.ReturnType == typeof(Node)))
         {
-            foreach (var template in method.GetCustomAttributes<TemplateAttribute>()) Builders.Add(template.Path, new Builder(method));
+            foreach (var template in method.GetCustomAttributes<TemplateAttribute>())
+                Builders.Add(template.Path, new Builder(method));
         }
     }
 
     public static bool Exists(string path) => BuilderOf(path) != null;
 
-    /// <summary>Builds a template, names it after the last part of its path and puts it under <paramref name="parent"/> or the scene's root.</summary>
+    /// <summary>
+    /// Builds a template, names it after the last part of its path and puts it under <paramref name="parent"/> or the scene's
+    /// root.
+    /// </summary>
     public static Node Instantiate(string path, Node? parent = null)
     {
         var node = Build(path);
@@ -69,7 +75,8 @@ public static class Templates
 
         public Node Build(string path)
         {
-            var arguments = Array.ConvertAll(parameters, type => type == typeof(string) ? path : Activator.CreateInstance(type, nonPublic: true));
+            var arguments = Array.ConvertAll(
+                parameters, type => type == typeof(string) ? path : Activator.CreateInstance(type, nonPublic: true));
             var node = (Node)method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null)!;
             foreach (var argument in arguments)
             {

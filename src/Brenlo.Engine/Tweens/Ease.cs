@@ -4,13 +4,14 @@ public enum Ease
 {
     Linear,
     InSine, OutSine, InOutSine,
-    InQuad, OutQuad, InOutQuad,
-    InCubic, OutCubic, InOutCubic,
+    InQuad, OutQuad,
+    InCubic, OutCubic,
     InBack, OutBack,
     OutElastic,
     OutBounce,
 }
 
+/// <summary>The curves of the eases.</summary>
 public static class Easing
 {
     private const float Overshoot = 1.70158f;
@@ -26,15 +27,11 @@ public static class Easing
         Ease.OutQuad => Mirrored(Ease.InQuad, t),
         Ease.OutCubic => Mirrored(Ease.InCubic, t),
         Ease.OutBack => Mirrored(Ease.InBack, t),
-        Ease.InOutSine => InAndOut(Ease.InSine, t),
-        Ease.InOutQuad => InAndOut(Ease.InQuad, t),
-        Ease.InOutCubic => InAndOut(Ease.InCubic, t),
+        Ease.InOutSine => (1 - MathF.Cos(t * MathF.PI)) / 2,
         Ease.OutElastic => 1 - MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / 0.3f),
         Ease.OutBounce => 1 - MathF.Abs(MathF.Cos(t * t * 3.5f * MathF.PI)) * (1 - t) * (1 - t * t),
         _ => t,
     };
 
     private static float Mirrored(Ease ease, float t) => 1 - ease.At(1 - t);
-
-    private static float InAndOut(Ease ease, float t) => t < 0.5f ? ease.At(2 * t) / 2 : 1 - ease.At(2 - 2 * t) / 2;
 }

@@ -24,7 +24,8 @@ internal sealed class Route
         var next = 1;
         while (next < points.Length && distances[next] <= distance) next++;
         if (next == points.Length) return points[^1];
-        return Vector2.Lerp(points[next - 1], points[next], (distance - distances[next - 1]) / (distances[next] - distances[next - 1]));
+        var share = (distance - distances[next - 1]) / (distances[next] - distances[next - 1]);
+        return Vector2.Lerp(points[next - 1], points[next], share);
     }
 
     private static IEnumerable<Vector2> Smooth(Vector2[] stops)

@@ -22,7 +22,8 @@ public sealed class Tween
 
     internal Tween(Node node)
     {
-        (this.node, generation) = (node, node.TweenGeneration);
+        this.node = node;
+        generation = node.TweenGeneration;
         Running.Add(this);
     }
 
@@ -108,11 +109,12 @@ public sealed class Tween
         Running.RemoveAll(static tween => !tween.IsRunning);
     }
 
-    private Tween Between(Func<Vector2> read, Vector2 to, Action<Vector2> write, float seconds, Ease ease) => Add(seconds, ease, () =>
-    {
-        var from = read();
-        return progress => write(Vector2.Lerp(from, to, progress));
-    });
+    private Tween Between(Func<Vector2> read, Vector2 to, Action<Vector2> write, float seconds, Ease ease) =>
+        Add(seconds, ease, () =>
+        {
+            var from = read();
+            return progress => write(Vector2.Lerp(from, to, progress));
+        });
 
     private Tween Travel(Func<Vector2> read, Vector2[] points, PathType type, Action<Vector2> write, float seconds, Ease ease) =>
         Add(seconds, ease, () =>
@@ -144,7 +146,9 @@ public sealed class Tween
         completed?.Invoke();
     }
 
-    /// <param name="begin">Reads where the motion starts from, and answers with the function that shows a progress. A loop keeps the first.</param>
+    /// <param name="begin">
+    /// Reads where the motion starts from, and answers with the function that shows a progress. A loop keeps the first.
+    /// </param>
     private sealed class Motion(float start, float seconds, Ease ease, Func<Action<float>> begin)
     {
         private Action<float>? show;

@@ -5,6 +5,10 @@ public sealed class ScrollView : PointerTarget, IDraggable
 {
     /// <summary>The share of its speed that a flick loses, per second.</summary>
     private const float Friction = 3.5f;
+
+    /// <summary>How much of a flick's speed comes from its last frame, the rest being from those before.</summary>
+    private const float LastFrameWeight = 0.4f;
+
     private const float PixelsPerNotch = 320;
     private const float RestingSpeed = 6;
 
@@ -39,7 +43,8 @@ public sealed class ScrollView : PointerTarget, IDraggable
         set
         {
             Content.Layout?.Arrange();
-            (Offset, velocity) = (FromStart(value) * Range, 0);
+            Offset = FromStart(value) * Range;
+            velocity = 0;
         }
     }
 
@@ -49,9 +54,9 @@ public sealed class ScrollView : PointerTarget, IDraggable
 
     void IDraggable.Drag(Vector2 delta)
     {
-        var distance = Vector2.Dot(delta / Node.WorldScale, forward);
+        var distance = Vector2.Dot(Node.ToLocal(Node.WorldPosition + delta), forward);
         Offset += distance;
-        velocity = float.Lerp(velocity, distance / Time.Step, 0.4f);
+        velocity = float.Lerp(velocity, distance / Time.Step, LastFrameWeight);
     }
 
     void IDraggable.EndDrag() => isDragged = false;
@@ -69,7 +74,8 @@ public sealed class ScrollView : PointerTarget, IDraggable
         if (isDragged) return;
         var wanted = Offset + velocity * Time.Step;
         Offset = wanted;
-        velocity = wanted < 0 || wanted > Range || MathF.Abs(velocity) < RestingSpeed ? 0 : velocity * (1 - Friction * Time.Step);
+        var stops = wanted < 0 || wanted > Range || MathF.Abs(velocity) < RestingSpeed;
+        velocity = stops ? 0 : velocity * (1 - Friction * Time.Step);
     }
 
     private float FromStart(float fraction) => Axis == Axis.Vertical ? 1 - fraction : fraction;

@@ -11,6 +11,7 @@ public sealed class Stack(Axis axis, float spacing = 0, float padding = 0) : Com
     public void Arrange()
     {
         var along = axis == Axis.Vertical ? Vector2.UnitY : Vector2.UnitX;
+        var across = Vector2.One - along;
         var (start, direction) = axis == Axis.Vertical ? (Anchor.Top, -1) : (Anchor.Left, 1);
         var length = padding;
         foreach (var child in Node.ChildSpan)
@@ -19,10 +20,10 @@ public sealed class Stack(Axis axis, float spacing = 0, float padding = 0) : Com
             child.Layout?.Arrange();
             var extent = Vector2.Dot(child.Size * Vector2.Abs(child.Scale), along);
             var pivotFromStart = MathF.Abs(Vector2.Dot(child.Pivot - start, along));
-            child.Anchored(start).At(child.Position * (Vector2.One - along) + along * direction * (length + extent * pivotFromStart));
+            child.Anchored(start).At(child.Position * across + along * direction * (length + extent * pivotFromStart));
             length += extent + spacing;
         }
-        Node.SizeDelta = Node.SizeDelta * (Vector2.One - along) + along * MathF.Max(0, length - spacing + padding);
+        Node.SizeDelta = Node.SizeDelta * across + along * MathF.Max(0, length - spacing + padding);
         dirty = false;
     }
 

@@ -18,6 +18,8 @@ public sealed class GameEntry : Component
 
     internal const string SplashPicture = "splash_bg";
 
+    private const float WarmUpSeconds = 0.1f;
+
     public static GameEntry Instance { get; private set; } = null!;
 
     public static BuildType buildType { get; private set; } = BuildType.GoogleEN;
@@ -67,6 +69,9 @@ public sealed class GameEntry : Component
         AudioPlayManager.Init();
         UserData.Instance.InitUserData();
         MapData.Instance.InitMapData();
+
+        // Moves nothing: it has the tween code compiled behind the splash.
+        Node.Tween().MoveTo(Vector2.Zero, WarmUpSeconds);
     }
 
     protected override void OnStarted()
@@ -83,7 +88,8 @@ public sealed class GameEntry : Component
 
     private static void StoreFullVolumeIfAbsent(string key)
     {
-        if (RecordManager.GetStringRecord(Records.GameSettingData, key, "") == "") RecordManager.SaveRecord(Records.GameSettingData, key, 1);
+        if (RecordManager.GetStringRecord(Records.GameSettingData, key, "") == "")
+            RecordManager.SaveRecord(Records.GameSettingData, key, 1);
     }
 
     private static void LoadAddress(UserData user)

@@ -9,6 +9,7 @@ internal static class Registration
 
     public static void Stamp()
     {
-        if (RecordManager.GetStringRecord(Records.UserData, Key, "") == "") RecordManager.SaveRecord(Records.UserData, Key, Util.GetNowTime());
+        if (RecordManager.GetStringRecord(Records.UserData, Key, "") == "")
+            RecordManager.SaveRecord(Records.UserData, Key, Util.GetNowTime());
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class SplashScene : Component
 
     protected override void OnStarted()
     {
-        // The developer panel comes back to this scene. All that was started then still stands, and only the route is chosen again.
+        // The developer panel comes back to this scene. What was started still stands: only the route is chosen again.
         if (first != null)
         {
             first.InitGame();
@@ -50,7 +50,7 @@ public sealed partial class SplashScene : Component
         isFirstCallback = false;
         GameEntry.Init();
         InitGame();
-        ZolvoAppInteraction.GameToggleLuckyBag(ZolvoAppEnvironment.isFake ? 0 : 1, 0.05f, 0.68f);
+        ZolvoAppInteraction.GameToggleLuckyBag(ZolvoAppEnvironment.isFake ? 0 : 1, rowPercent: 0.05f, columnPercent: 0.68f);
         LevelMapManager.Instance.iStart();
     }
 
@@ -73,17 +73,13 @@ public sealed partial class SplashScene : Component
 
     private static void ChangeScene()
     {
-        var isFirstRun = RecordManager.GetIntRecord(Records.UserData, "FirstInGame") == 0;
+        var isFirstRun = UserData.Instance.IsFirstRun;
         Log.Info(isFirstRun ? "Corvane = >=== FirstInGame" : "Corvane = > === Not FirstInGame");
-        if (isFirstRun)
-        {
-            RecordManager.SaveRecord(Records.UserData, "LoveCount", 5);
-            RecordManager.SaveRecord(Records.UserData, "FirstInGame", 1);
-        }
+        if (isFirstRun) UserData.Instance.EndFirstRun();
 
-        if ((Platform.StartLevel ?? (isFirstRun ? 1 : null)) is { } level)
+        if (isFirstRun || Platform.StartLevel != null)
         {
-            LevelManager.Instance.SetNowSelectLevel(level);
+            LevelManager.Instance.SetNowSelectLevel(Platform.StartLevel ?? 1);
             GameEntry.ChangeScene(GameEntry.GameScene);
         }
         else

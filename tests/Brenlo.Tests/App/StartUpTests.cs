@@ -9,7 +9,8 @@ public sealed class StartUpTests
     {
         using var game = new TestGame(new LaunchOptions { NoHost = noHost });
         game.Until(GameEntry.GameScene);
-        Assert.Equal((1, 4, 0), (LevelManager.Instance.iNowLevel, UserData.Instance.GetUserLoveCount(), UserData.Instance.GetUserGold()));
+        var user = UserData.Instance;
+        Assert.Equal((1, 4, 0), (LevelManager.Instance.iNowLevel, user.GetUserLoveCount(), user.GetUserGold()));
 
         game.Clock.Advance(TimeSpan.FromHours(1));
         game.Restart();

@@ -24,7 +24,8 @@ public sealed class PhysicsTests : EngineFixture
     [Fact]
     public void ABodyThatATweenMovesMeetsEveryTriggerOnItsWayOnceAndInOrder()
     {
-        Collider[] triggers = [.. Enumerable.Range(1, 9).Select(y => Place("Air", new CircleCollider(0.1f) { IsTrigger = true }, 0.15f, y))];
+        Collider[] triggers =
+            [.. Enumerable.Range(1, 9).Select(y => Place("Air", new CircleCollider(0.1f) { IsTrigger = true }, 0.15f, y))];
         Place("Air", new CircleCollider(0.1f) { IsTrigger = true }, 0.4f, 5);
         var shot = Place("Shot", new CircleCollider(0.1f), 0, 0);
         List<Collider> met = [];

@@ -35,7 +35,8 @@ public sealed class PointerTests : EngineFixture
     [Fact]
     public void ADragOnAButtonScrollsItsViewWithInertiaAndNoClick()
     {
-        InScene(Kit.Canvas(0, Kit.Scroll(out var view, Axis.Vertical, 800, 600, Kit.Group(CountingButton().Sized(800, 3000)).Sized(800, 3000))));
+        var content = Kit.Group(CountingButton().Sized(800, 3000)).Sized(800, 3000);
+        InScene(Kit.Canvas(0, Kit.Scroll(out var view, Axis.Vertical, 800, 600, content)));
         Input.QueuePress(Middle);
         for (var step = 0; step <= 5; step++)
         {

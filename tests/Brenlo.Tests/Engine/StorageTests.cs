@@ -40,7 +40,9 @@ public sealed class StorageTests : EngineFixture
         Folder.Write("Rigs/orphan.json", """{"bones":[{"name":"a","parent":"b"}]}""");
         Folder.Write("FX/circular.json", """{"basedOn":"FX/circular"}""");
         Reopen();
-        for (var i = 0; i < 2; i++) InScene(Kit.Group(Kit.Pic("art/broken"), Kit.Pic("Art/None"), Kit.Figure("Rigs/orphan", "idle"), Kit.Fx("FX/circular")));
+        for (var i = 0; i < 2; i++)
+            InScene(Kit.Group(Kit.Pic("art/broken"), Kit.Pic("Art/None"),
+                Kit.Figure("Rigs/orphan", "idle"), Kit.Fx("FX/circular")));
         Run();
 
         Assert.True(World.Draw().Items.IsEmpty);
@@ -52,7 +54,8 @@ public sealed class StorageTests : EngineFixture
     {
         Folder.Write("Rigs/arm.json", """
             { "bones": [ { "name": "upper" }, { "name": "hand", "parent": "upper", "x": 10 } ],
-              "animations": { "lift": { "duration": 1, "events": [[0.5, "half"]], "tracks": { "upper": { "rotation": [[0, 0], [1, 90]] } } } } }
+              "animations": { "lift": { "duration": 1, "events": [[0.5, "half"]],
+                  "tracks": { "upper": { "rotation": [[0, 0], [1, 90]] } } } } }
             """);
         Reopen();
         var rig = InScene(new Node()).Add(new Rig("Rigs/arm"));

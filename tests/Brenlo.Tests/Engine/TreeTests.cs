@@ -20,8 +20,59 @@ public sealed class TreeTests : EngineFixture
         Assert.Same(probe, probe.OrNull());
         Run(2);
 
-        Assert.Equal("created enabled started update late disabled enabled update late disabled destroyed", string.Join(' ', calls));
+        Assert.Equal(
+            "created enabled started update late disabled enabled update late disabled destroyed", string.Join(' ', calls));
         Assert.Null(probe.OrNull());
+    }
+
+    [Fact]
+    public void ANodeThatMovesWhileItIsCreatedEnablesNothingBeforeItsCreation()
+    {
+        var mover = new Probe([])
+        {
+            Created = self =>
+            {
+                self.Node.KeepAcrossScenes();
+                calls.Add(self.IsRunning ? "enabled too soon" : "moved");
+            },
+        };
+        var moved = new Node().With(mover).With(new Node().With(new Probe(calls)));
+        InScene(new Node().With(moved));
+
+        Assert.Equal(["created", "enabled", "moved"], calls);
+        Assert.True(mover.IsRunning);
+    }
+
+    [Fact]
+    public void WhatADyingSceneRescuesSurvivesAndWhatItLeavesBehindDoesNot()
+    {
+        Templates.Register(typeof(TreeTests).Assembly);
+        var (rescued, litter) = (new Node(), new Node());
+        InScene(new Node()).Add(new Probe(calls)
+        {
+            Destroyed = self =>
+            {
+                self.Remove();
+                rescued.KeepAcrossScenes();
+                InScene(litter);
+            },
+        });
+        InScene(rescued);
+        Scene.Load("Empty");
+        Run();
+
+        Assert.Equal((false, true), (rescued.IsDestroyed, litter.IsDestroyed));
+        Assert.Single(calls, "destroyed");
+    }
+
+    [Fact]
+    public void ADelayedDestructionOutlastsTheEndOfTheNodesTweens()
+    {
+        var node = InScene(new Node());
+        node.Destroy(delay: 0.1f);
+        node.KillTweens();
+        Run(6);
+        Assert.True(node.IsDestroyed);
     }
 
     [Fact]
@@ -76,7 +127,8 @@ public sealed class TreeTests : EngineFixture
     public void ATweenRunsItsStepsInTurnAndDiesWithItsNode()
     {
         var (node, doomed) = (InScene(new Node()), InScene(new Node()));
-        node.Tween().MoveTo(10, 0, 0.5f, Ease.Linear).ScaleTo(2, 0.25f).Delay(0.5f).MoveBy(0, 4, 0.5f).OnComplete(() => calls.Add("done"));
+        node.Tween().MoveTo(10, 0, 0.5f, Ease.Linear).ScaleTo(2, 0.25f)
+            .Delay(0.5f).MoveBy(0, 4, 0.5f).OnComplete(() => calls.Add("done"));
         doomed.Tween().MoveTo(1, 1, 0.2f).OnComplete(() => calls.Add("doomed"));
         doomed.Destroy();
 
@@ -147,7 +199,15 @@ public sealed class TreeTests : EngineFixture
     {
         public bool Fails { get; init; }
 
-        protected override void OnCreated() => calls.Add("created");
+        public Action<Probe>? Created { get; init; }
+
+        public Action<Probe>? Destroyed { get; init; }
+
+        protected override void OnCreated()
+        {
+            calls.Add("created");
+            Created?.Invoke(this);
+        }
 
         protected override void OnEnabled() => calls.Add("enabled");
 
@@ -159,6 +219,10 @@ public sealed class TreeTests : EngineFixture
 
         protected override void OnDisabled() => calls.Add("disabled");
 
-        protected override void OnDestroyed() => calls.Add("destroyed");
+        protected override void OnDestroyed()
+        {
+            calls.Add("destroyed");
+            Destroyed?.Invoke(this);
+        }
     }
 }

@@ -20,7 +20,8 @@ public sealed class ServiceTests : IDisposable
         Assert.Same(first, GameObjectManager.GetPoolObject("Pebble"));
         game.Wait(0.5f);
         Assert.Equal((true, Vector2.Zero), (first.Node.IsActiveInScene, first.Node.Position));
-        Assert.Contains("dont find : ->Pebble<-", Assert.Throws<KeyNotFoundException>(() => GameObjectManager.GetPoolObject("Pebble")).Message);
+        Assert.Contains("dont find : ->Pebble<-",
+            Assert.Throws<KeyNotFoundException>(() => GameObjectManager.GetPoolObject("Pebble")).Message);
     }
 
     [Fact]
@@ -63,8 +64,10 @@ public sealed class ServiceTests : IDisposable
 
         void AssertCovered()
         {
-            var shown = view.Content.Children.Where(row => row.Active).ToDictionary(row => row.Require<NumberedRow>().Index, row => -row.Position.Y);
-            for (var index = (int)(view.Offset / RowHeight); index * RowHeight < view.Offset + ViewHeight; index++) Assert.Equal(index * RowHeight, shown[index]);
+            var shown = view.Content.Children.Where(row => row.Active)
+                .ToDictionary(row => row.Require<NumberedRow>().Index, row => -row.Position.Y);
+            for (var index = (int)(view.Offset / RowHeight); index * RowHeight < view.Offset + ViewHeight; index++)
+                Assert.Equal(index * RowHeight, shown[index]);
         }
     }
 
@@ -74,7 +77,8 @@ public sealed class ServiceTests : IDisposable
         LanguageManager.SetLanguage(SystemLanguage.ChineseTraditional);
         Assert.Equal("[Loading Brenlo...]", LanguageManager.GetContentByKey("App/Splash/loading", "Brenlo"));
 
-        Kit.Label(out var text, TextStyle.Body).With(new LanguageComponent { languageKey = "App/Splash/loading" }).SetParent(null);
+        Kit.Label(out var text, TextStyle.Body)
+            .With(new LanguageComponent { languageKey = "App/Splash/loading" }).SetParent(null);
         game.Step();
         LanguageManager.SetLanguage(SystemLanguage.ChineseSimplified);
         Assert.StartsWith("[正在加载", text.Value);

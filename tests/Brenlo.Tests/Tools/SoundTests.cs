@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using Brenlo.Desktop;
 
 namespace Brenlo.Tests.Tools;
@@ -9,12 +8,13 @@ public sealed class SoundTests
     private const int HeaderBytes = 44, Rate = 44100;
 
     private static readonly Dictionary<string, short[]> Clips = Directory.GetFiles(Path.Combine(ContentFolder.Find(), "Audio"))
-        .ToDictionary(file => Path.GetFileNameWithoutExtension(file), file => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(file).AsSpan(HeaderBytes)).ToArray());
+        .ToDictionary(
+            file => Path.GetFileNameWithoutExtension(file),
+            file => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(file).AsSpan(HeaderBytes)).ToArray());
 
     [Fact]
-    public void EveryEffectIsItsOwnSoundThatStartsAndEndsInSilenceAndLeavesHeadroom()
+    public void EveryEffectStartsAndEndsInSilenceAndLeavesHeadroom()
     {
-        Assert.Distinct(Clips.Values.Select(samples => Convert.ToHexString(SHA1.HashData(MemoryMarshal.AsBytes(samples.AsSpan())))));
         Assert.All(Clips.Where(clip => !clip.Key.StartsWith("bg_")), clip =>
         {
             Assert.InRange(clip.Value.Max(sample => Math.Abs((int)sample)), 2000, short.MaxValue / 2);

@@ -77,8 +77,10 @@ internal static class Music
 
     public static IEnumerable<(string Name, double Peak, Sound Sound)> All =>
     [
-        ("bg_music_main", Peak, Loop(LevelScore, eighth: 0.27, Bounce, (hertz, seconds) => Note(Marimba, hertz, seconds + 0.3) + Note(Flute, hertz, seconds) * 0.22)),
-        ("bg_music_map", Peak, Loop(MapScore, eighth: 0.3, Waltz, (hertz, seconds) => Note(Flute, hertz, seconds) * 0.6 + Note(Bell, hertz * 2, 0.7) * 0.1)),
+        ("bg_music_main", Peak, Loop(LevelScore, eighth: 0.27, Bounce,
+            (hertz, seconds) => Note(Marimba, hertz, seconds + 0.3) + Note(Flute, hertz, seconds) * 0.22)),
+        ("bg_music_map", Peak, Loop(MapScore, eighth: 0.3, Waltz,
+            (hertz, seconds) => Note(Flute, hertz, seconds) * 0.6 + Note(Bell, hertz * 2, 0.7) * 0.1)),
     ];
 
     /// <summary>A bar for the level: a hopping bass, plucked chords off the beat, and a shaker.</summary>
@@ -111,7 +113,8 @@ internal static class Music
     }
 
     private static Sound Loop(
-        string score, double eighth, Func<string, double, IEnumerable<(Sound Sound, double Eighths)>> accompany, Func<double, double, Sound> lead)
+        string score, double eighth, Func<string, double, IEnumerable<(Sound Sound, double Eighths)>> accompany,
+        Func<double, double, Sound> lead)
     {
         List<(Sound, double)> parts = [];
         var barStart = 0;

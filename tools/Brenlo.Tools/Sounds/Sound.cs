@@ -1,6 +1,8 @@
 namespace Brenlo.Tools.Sounds;
 
-/// <summary>Mono samples. Recipes make short ones, scale them with *, delay them with <see cref="At"/> and mix them with +.</summary>
+/// <summary>
+/// Mono samples. Recipes make short ones, scale them with *, delay them with <see cref="At"/> and mix them with +.
+/// </summary>
 internal sealed class Sound(double[] samples)
 {
     public const int Rate = 44100;
@@ -82,7 +84,8 @@ internal sealed class Sound(double[] samples)
     {
         const double Gain = 0.6;
         var output = new double[input.Length];
-        for (var i = 0; i < input.Length; i++) output[i] = -Gain * input[i] + (i < delay ? 0 : input[i - delay] + Gain * output[i - delay]);
+        for (var i = 0; i < input.Length; i++)
+            output[i] = -Gain * input[i] + (i < delay ? 0 : input[i - delay] + Gain * output[i - delay]);
         return output;
     }
 }

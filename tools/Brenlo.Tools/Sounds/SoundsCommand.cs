@@ -8,7 +8,11 @@ internal static class SoundsCommand
 {
     public static Command Create()
     {
-        var folder = new Argument<string?>("DIR") { Description = "Where the WAV files go (default: content/Audio)", Arity = ArgumentArity.ZeroOrOne };
+        var folder = new Argument<string?>("DIR")
+        {
+            Description = "Where the WAV files go (default: content/Audio)",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
         var command = new Command("sounds", "Synthesises the sound effects and the music") { folder };
         command.SetAction(parsed =>
         {

@@ -56,7 +56,8 @@ internal static class Synth
         return Sound.Mix(Enumerable.Range(0, count).Select(index =>
         {
             var lateness = index == 0 ? 0 : (index + random.NextDouble() - 0.5) / count;
-            return (Note(timbre, Slide(lowHertz, highHertz, random.NextDouble()), seconds) * (1 - 0.75 * lateness), lateness * spread);
+            var hertz = Slide(lowHertz, highHertz, random.NextDouble());
+            return (Note(timbre, hertz, seconds) * (1 - 0.75 * lateness), lateness * spread);
         }));
     }
 

@@ -6,14 +6,10 @@ namespace Brenlo.Data;
 /// <summary>The contents of a level file, checked to be playable.</summary>
 public sealed class LevelDefinition
 {
-    private const int GridRows = 180;
-    private const int GridColumns = 11;
     private const int BucketSwitches = 5;
-    private const int ElfAttribute = 100;
-    private const int BigElfAttribute = 101;
 
-    /// <summary>Cloud, chain, lock, web, dots, and the two doors.</summary>
-    private static readonly string[] TopLayerKeys = ["S", "L", "Suo", "Wang", "YunDian", "Men", "Men1"];
+    private static readonly string[] TopLayerKeys =
+        [TopLayer.Cloud, TopLayer.Chain, TopLayer.Lock, TopLayer.Web, TopLayer.Dots, TopLayer.OpenDoor, TopLayer.ClosedDoor];
 
     private LevelDefinition(JsonElement file)
     {
@@ -72,7 +68,7 @@ public sealed class LevelDefinition
         foreach (var bubble in Bubbles.Concat(TopLayers))
         {
             if (!IsKnown(bubble)) return $"the key \"{bubble.key}\" at row {bubble.row}, column {bubble.col} is unknown";
-            if (!IsOnGrid(bubble)) return $"row {bubble.row}, column {bubble.col} is off the grid";
+            if (!GameManager.IsValidPos(bubble.row, bubble.col)) return $"row {bubble.row}, column {bubble.col} is off the grid";
         }
         foreach (var chance in SpawnChances)
         {
@@ -86,13 +82,9 @@ public sealed class LevelDefinition
         ? TopLayerKeys.Contains(bubble.key)
         : bubble.key == BubbleData.RandomKey || DataBubble.Instance.HasKey(bubble.key);
 
-    /// <summary>Odd rows are shifted by half a cell and hold one cell less.</summary>
-    private static bool IsOnGrid(BubbleData bubble) =>
-        bubble.row is >= 0 and < GridRows && bubble.col >= 0 && bubble.col < GridColumns - bubble.row % 2;
-
     private static bool IsElf(BubbleData bubble) =>
         bubble.key != BubbleData.RandomKey
-        && DataBubble.Instance.GetInt(bubble.key, BubbleType.attributes) is ElfAttribute or BigElfAttribute;
+        && (Trait)DataBubble.Instance.GetInt(bubble.key, BubbleType.attributes) is Trait.Elf or Trait.BigElf;
 
     /// <summary>The group is optional, and ends at its first missing or malformed switch.</summary>
     private static int[] ReadGang(JsonElement file)

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brenlo.Data;
 
 /// <summary>Which level is selected, and the definition of the one being played.</summary>
@@ -36,6 +38,17 @@ public sealed class LevelManager : Singleton<LevelManager>
 
     public int star3 => loaded?.StarScores[2] ?? 0;
 
+    // The switches of the charge buckets; 1 is on.
+    public int G1 => loaded?.Gang[0] ?? 0;
+
+    public int G2 => loaded?.Gang[1] ?? 0;
+
+    public int G3 => loaded?.Gang[2] ?? 0;
+
+    public int G4 => loaded?.Gang[3] ?? 0;
+
+    public int G5 => loaded?.Gang[4] ?? 0;
+
     public IReadOnlyList<LevelObject> gemSpawnChance => loaded?.SpawnChances ?? [];
 
     public IReadOnlyList<BubbleData> LTbubble => loaded?.Bubbles ?? [];
@@ -56,14 +69,17 @@ public sealed class LevelManager : Singleton<LevelManager>
     public void SetNowLevel(int level) => iNowLevel = level;
 
     /// <summary>Starts the selected level for one life. A level that cannot be played is logged, and costs nothing.</summary>
-    public bool LoadLevelData()
+    /// <remarks>The parameters have no effect: a level always comes from the resource store.</remarks>
+    public bool LoadLevelData(bool bwww = false, JsonNode? www_dJsonData = null)
     {
         Log.Info($"==== Load level ===={iNowSelectLevelIndex}");
         var profile = UserData.Instance;
         iNowLevel = iNowSelectLevelIndex;
         iNowPassLevel = profile.GetPassLevel();
         MapData.Instance.bFirstInMap = false;
-        (profile.IsQuit, profile.BuyMoveCount, profile.BuyMagicType) = (false, 0, 0);
+        profile.IsQuit = false;
+        profile.BuyMoveCount = 0;
+        profile.BuyMagicType = 0;
 
         loaded = Read(iNowLevel);
         InitBubbleCount = loaded?.Moves ?? 0;
@@ -76,15 +92,16 @@ public sealed class LevelManager : Singleton<LevelManager>
     /// <summary>Whether a charge bucket, counted from 1, offers its skill. Level files have an unused third switch.</summary>
     public bool GetGangSkill(int iGangID) => iGangID switch
     {
-        1 or 2 => loaded?.Gang[iGangID - 1] == 1,
-        3 => loaded?.Gang[3] == 1,
-        4 or 5 => loaded?.Gang[4] == 1,
+        1 => G1 == 1,
+        2 => G2 == 1,
+        3 => G4 == 1,
+        4 or 5 => G5 == 1,
         _ => false,
     };
 
     private static LevelDefinition? Read(int level)
     {
-        var text = Resources.FindText(ResourcePath(level));
+        var text = ResourceManager.Load<string>(ResourcePath(level));
         if (string.IsNullOrEmpty(text))
         {
             Log.Error(text is null ? "Invalid level !" : "Invalid level !!");

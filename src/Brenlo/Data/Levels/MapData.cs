@@ -8,20 +8,17 @@ public sealed class MapData : Singleton<MapData>
 
     private const string ChapterKey = "iNowMapID";
 
-    public MapData()
-    {
-        LMapBtnCount = [5, 10, 15, 20, .. Enumerable.Repeat(35, iMapCount - 4)];
-        LMapStarBtnID = [.. Enumerable.Range(0, iMapCount).Select(chapter => LMapBtnCount.Take(chapter).Sum())];
-    }
+    /// <summary>The chapter of each level, counted from 1.</summary>
+    private readonly Dictionary<int, int> dDataLevel_Map = [];
 
     /// <summary>How many levels each chapter has.</summary>
-    public IReadOnlyList<int> LMapBtnCount { get; }
+    public IReadOnlyList<int> LMapBtnCount { get; private set; } = [];
 
     /// <summary>How many levels come before each chapter.</summary>
-    public IReadOnlyList<int> LMapStarBtnID { get; }
+    public IReadOnlyList<int> LMapStarBtnID { get; private set; } = [];
 
     /// <summary>The last level of the chapter before each one: the same numbers as <see cref="LMapStarBtnID"/>.</summary>
-    public IReadOnlyList<int> LMapEndBtnID => LMapStarBtnID;
+    public IReadOnlyList<int> LMapEndBtnID { get; private set; } = [];
 
     /// <summary>The current chapter, counted from 0.</summary>
     public int iNowMapID { get; private set; }
@@ -29,28 +26,20 @@ public sealed class MapData : Singleton<MapData>
     /// <summary>No level has been started since the launch.</summary>
     public bool bFirstInMap { get; set; } = true;
 
-    /// <summary>Brings the stored chapter in line with the passed levels, and loads it.</summary>
+    /// <summary>Builds the tables, brings the stored chapter in line with the passed levels, and loads it.</summary>
     public void InitMapData()
     {
-        try
-        {
-            var passed = UserData.Instance.GetPassLevel();
-            if (passed != 0 && passed + 1 < iMaxLevelID) SaveChapter(GetMapForLevelID(passed + 1) - 1);
-        }
-        catch (ArgumentOutOfRangeException error)
-        {
-            Log.Error($"InitLevel_Map error = {error}");
-        }
+        InitLMapBtnCount();
+        InitLMapStarBtnID();
+        InitLMapEndBtnID();
+        InitLevel_Map();
+        Log.Guard(SaveChapterOfNextLevel, "InitLevel_Map error = ");
         SetLevelMap();
         iNowMapID = RecordManager.GetIntRecord(Records.LevelData, ChapterKey);
     }
 
     /// <summary>The chapter of a level, counted from 1.</summary>
-    public int GetMapForLevelID(int indexLevel)
-    {
-        ArgumentOutOfRangeException.ThrowIfLessThan(indexLevel, 1);
-        return LMapStarBtnID.Count(levelsBefore => levelsBefore < indexLevel);
-    }
+    public int GetMapForLevelID(int indexLevel) => dDataLevel_Map[Math.Min(indexLevel, iMaxLevelID)];
 
     public int GetLevelStar(int iNumber) =>
         iNumber > UserData.Instance.GetPassLevel() ? 0 : UserData.Instance.GetBestStars(iNumber);
@@ -73,6 +62,28 @@ public sealed class MapData : Singleton<MapData>
     public void SetLevelMap()
     {
         if (UserData.Instance.GetPassLevel() >= iMaxLevelID) SaveChapter(iMapCount - 1);
+    }
+
+    /// <summary>Four short chapters, and then full ones.</summary>
+    private void InitLMapBtnCount() => LMapBtnCount = [5, 10, 15, 20, .. Enumerable.Repeat(35, iMapCount - 4)];
+
+    private void InitLMapStarBtnID() =>
+        LMapStarBtnID = [.. Enumerable.Range(0, iMapCount).Select(chapter => LMapBtnCount.Take(chapter).Sum())];
+
+    private void InitLMapEndBtnID() => LMapEndBtnID = LMapStarBtnID;
+
+    private void InitLevel_Map()
+    {
+        foreach (var (index, levels) in LMapBtnCount.Index())
+        {
+            for (var place = 1; place <= levels; place++) dDataLevel_Map[LMapStarBtnID[index] + place] = index + 1;
+        }
+    }
+
+    private void SaveChapterOfNextLevel()
+    {
+        var passed = UserData.Instance.GetPassLevel();
+        if (passed != 0 && passed + 1 < iMaxLevelID) SaveChapter(GetMapForLevelID(passed + 1) - 1);
     }
 
     private static void SaveChapter(int chapter) => RecordManager.SaveRecord(Records.LevelData, ChapterKey, chapter);

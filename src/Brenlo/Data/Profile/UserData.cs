@@ -8,6 +8,7 @@ public sealed partial class UserData : Singleton<UserData>
 
     public const string GoldKey = "GoldNumBer";
 
+    private const string FirstRunKey = "FirstInGame";
     private const string CashKey = "CashNumBer";
     private const string PiggyBankKey = "JinZhuGold";
 
@@ -28,7 +29,17 @@ public sealed partial class UserData : Singleton<UserData>
 
     public string ip { get; set; } = "no";
 
+    /// <summary>The player is new, or the records were wiped.</summary>
+    public bool IsFirstRun => Read(FirstRunKey) == 0;
+
     public void InitUserData() => LoadNowPassLevelNumber();
+
+    /// <summary>Gives a new player full lives.</summary>
+    public void EndFirstRun()
+    {
+        Save(LivesKey, iLoveMaxAll);
+        Save(FirstRunKey, 1);
+    }
 
     public int GetUserGold() => Read(GoldKey);
 

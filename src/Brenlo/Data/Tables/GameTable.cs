@@ -41,18 +41,18 @@ public abstract class GameTable<TSelf, TKey, TColumn> : Singleton<TSelf>
 
     public bool HasKey(string key) => dDataObj!.ContainsKey(key);
 
-    public IReadOnlyDictionary<TColumn, string> GetContentByKey(string key) =>
-        dDataObj!.GetValueOrDefault(key) ?? throw new KeyNotFoundException($"The table {Name} has no row {key}.");
+    public IReadOnlyDictionary<TColumn, string> GetContentByKey(string _key) =>
+        dDataObj!.GetValueOrDefault(_key) ?? throw new KeyNotFoundException($"The table {Name} has no row {_key}.");
 
-    public IReadOnlyDictionary<TColumn, string> GetContentByKey(TKey key) => GetContentByKey(key.ToString()!);
+    public IReadOnlyDictionary<TColumn, string> GetContentByKey(TKey _key) => GetContentByKey(_key.ToString()!);
 
-    public string GetContentByKeyAndType(string key, TColumn type) => GetContentByKey(key)[type];
+    public string GetContentByKeyAndType(string _key, TColumn _type) => GetContentByKey(_key)[_type];
 
-    public string GetContentByKeyAndType(TKey key, TColumn type) => GetContentByKey(key)[type];
+    public string GetContentByKeyAndType(TKey _key, TColumn _type) => GetContentByKey(_key)[_type];
 
-    public string[] GetContentArr(string key, TColumn type, char separator) => GetContentByKey(key)[type].Split(separator);
+    public string[] GetContentArr(string _key, TColumn _type, char str) => GetContentByKey(_key)[_type].Split(str);
 
-    public string[] GetContentArr(TKey key, TColumn type, char separator) => GetContentByKey(key)[type].Split(separator);
+    public string[] GetContentArr(TKey _key, TColumn _type, char str) => GetContentByKey(_key)[_type].Split(str);
 
     public int GetInt(string key, TColumn type) => ParseTool.String2Int(GetContentByKey(key)[type]);
 

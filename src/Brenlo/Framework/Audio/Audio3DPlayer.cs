@@ -1,13 +1,18 @@
 namespace Brenlo.Framework;
 
-/// <summary>Plays on sources that sit on an owner object, so that each owner has channels of its own and its sounds end with it.</summary>
+/// <summary>
+/// Plays on sources that sit on an owner object, so that each owner has channels of its own and its sounds end with it.
+/// </summary>
 public sealed class Audio3DPlayer(Node mono) : AudioPlayerBase(mono)
 {
     private readonly Dictionary<Node, Audio2DPlayer> players = [];
 
-    public void PlaySFX(Node owner, string name, bool nowPlay = false, float volumeScale = 1) => PlayerOf(owner).PlaySFX(name, nowPlay, volumeScale);
+    public void PlaySFX(Node owner, string name, bool nowPlay = false, float volumeScale = 1) =>
+        PlayerOf(owner).PlaySFX(name, nowPlay, volumeScale);
 
-    public void PlayMusic(Node owner, string name, int channel, float volumeScale = 1, bool isLoop = true, float fadeTime = 0.5f, float delay = 0) =>
+    public void PlayMusic(
+        Node owner, string name, int channel,
+        float volumeScale = 1, bool isLoop = true, float fadeTime = 0.5f, float delay = 0) =>
         PlayerOf(owner).PlayMusic(name, channel, volumeScale, isLoop, fadeTime, delay);
 
     public override void SetMusicVolume(float volume)

@@ -36,7 +36,8 @@ public sealed class AudioAsset(AudioSource source)
 
     public AudioPlayState CheckState()
     {
-        if (audioSource.IsDestroyed || (!audioSource.IsPlaying && playState != AudioPlayState.Pause)) playState = AudioPlayState.Stop;
+        if (audioSource.IsDestroyed || (!audioSource.IsPlaying && playState != AudioPlayState.Pause))
+            playState = AudioPlayState.Stop;
         return playState;
     }
 }

@@ -27,7 +27,8 @@ public sealed class AudioPlayManager : Component
     public static void Init()
     {
         var host = Scene.AddPersistent<AudioPlayManager>("[AudioManager]").Node;
-        (a2DPlayer, a3DPlayer) = (new Audio2DPlayer(host), new Audio3DPlayer(host));
+        a2DPlayer = new Audio2DPlayer(host);
+        a3DPlayer = new Audio3DPlayer(host);
         TotleVolume = RecordManager.GetFloatRecord(Records.GameSettingData, nameof(TotleVolume), 1);
         MusicVolume = RecordManager.GetFloatRecord(Records.GameSettingData, nameof(MusicVolume), 1);
         SFXVolume = RecordManager.GetFloatRecord(Records.GameSettingData, nameof(SFXVolume), 1);
@@ -55,9 +56,11 @@ public sealed class AudioPlayManager : Component
         SaveVolume();
     }
 
-    public static void PlaySFX2D(string name, bool nowPlay = false, float volumeScale = 1) => a2DPlayer.PlaySFX(name, nowPlay, volumeScale);
+    public static void PlaySFX2D(string name, bool nowPlay = false, float volumeScale = 1) =>
+        a2DPlayer.PlaySFX(name, nowPlay, volumeScale);
 
-    public static void PlayMusic2D(string name, int channel, float volumeScale = 1, bool isLoop = true, float fadeTime = 0.5f, float delay = 0) =>
+    public static void PlayMusic2D(
+        string name, int channel, float volumeScale = 1, bool isLoop = true, float fadeTime = 0.5f, float delay = 0) =>
         a2DPlayer.PlayMusic(name, channel, volumeScale, isLoop, fadeTime, delay);
 
     public static void LoadMusic(string name) => GetAudioClip(name);

@@ -49,11 +49,15 @@ public abstract class AudioPlayerBase(Node mono)
 
     protected AudioAsset CreateAudioAsset(float volume) => new(mono.Add<AudioSource>()) { totleVolume = volume };
 
-    protected static void PlayClip(AudioAsset au, string name, bool isLoop, float volumeScale, float delay = 0, bool nowPlay = false)
+    protected static void PlayClip(
+        AudioAsset au, string name, bool isLoop, float volumeScale, float delay = 0, bool nowPlay = false)
     {
         if (!nowPlay && !AudioPlayManager.TryStart(name)) return;
-        (au.assetName, au.volumeScale, au.playState) = (name, volumeScale, AudioPlayState.Playing);
-        (au.audioSource.Clip, au.audioSource.Loop) = (AudioPlayManager.GetAudioClip(name), isLoop);
+        au.assetName = name;
+        au.volumeScale = volumeScale;
+        au.playState = AudioPlayState.Playing;
+        au.audioSource.Clip = AudioPlayManager.GetAudioClip(name);
+        au.audioSource.Loop = isLoop;
         au.audioSource.Play(delay);
     }
 }

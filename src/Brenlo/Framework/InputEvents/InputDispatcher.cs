@@ -1,6 +1,6 @@
 namespace Brenlo.Framework;
 
-public delegate void InputEventHandle<in T>(T inputEvent) where T : IInputEventBase;
+public delegate void InputEventHandle<T>(T inputEvent) where T : IInputEventBase;
 
 public delegate void InputEventCallBack(string eventKey, IInputEventBase inputEvent);
 
@@ -48,7 +48,8 @@ public sealed class InputDispatcher<T> : IInputDispatcher where T : IInputEventB
 
     public override void Dispatch(IInputEventBase inputEvent)
     {
-        var (typed, eventKey) = ((T)inputEvent, inputEvent.EventKey);
+        var typed = (T)inputEvent;
+        var eventKey = inputEvent.EventKey;
         Log.Guard(() => m_Listeners.GetValueOrDefault(eventKey)?.Invoke(typed));
         Log.Guard(() => OnEventDispatch?.Invoke(typed));
         Log.Guard(() => m_OnAllEventDispatch?.Invoke(eventKey, typed));

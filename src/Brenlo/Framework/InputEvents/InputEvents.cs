@@ -22,7 +22,8 @@ public abstract class IInputEventBase
     public virtual string Serialize() => JsonSerializer.Serialize(this, GetType(), Json.Options);
 
     /// <summary>Reads an event of this type from what <see cref="Serialize"/> wrote.</summary>
-    public virtual IInputEventBase? Analysis(string data) => (IInputEventBase?)JsonSerializer.Deserialize(data, GetType(), Json.Options);
+    public virtual IInputEventBase? Analysis(string data) =>
+        (IInputEventBase?)JsonSerializer.Deserialize(data, GetType(), Json.Options);
 
     private static class Json
     {

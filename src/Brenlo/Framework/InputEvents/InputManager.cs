@@ -25,14 +25,17 @@ public static class InputManager
     {
         if (s_dispatcher.ContainsKey(eventName)) throw new InvalidOperationException(eventName + " Dispatcher has exist!");
         var eventType = Type.GetType($"{typeof(IInputEventBase).Namespace}.{eventName}");
-        if (eventType?.IsSubclassOf(typeof(IInputEventBase)) != true) throw new ArgumentException(eventName + " is not IInputDispatcher subclass!");
+        if (eventType?.IsSubclassOf(typeof(IInputEventBase)) != true)
+            throw new ArgumentException(eventName + " is not IInputDispatcher subclass!");
 
         var dispatcher = (IInputDispatcher)Activator.CreateInstance(typeof(InputDispatcher<>).MakeGenericType(eventType))!;
         dispatcher.m_OnAllEventDispatch = (eventKey, inputEvent) => s_OnEventDispatch?.Invoke(eventKey, inputEvent);
         return s_dispatcher[eventName] = dispatcher;
     }
 
-    private static InputDispatcher<T> GetDispatcher<T>() where T : IInputEventBase => (InputDispatcher<T>)GetDispatcher(typeof(T).Name);
+    private static InputDispatcher<T> GetDispatcher<T>() where T : IInputEventBase =>
+        (InputDispatcher<T>)GetDispatcher(typeof(T).Name);
 
-    private static IInputDispatcher GetDispatcher(string eventName) => s_dispatcher.GetValueOrDefault(eventName) ?? LoadDispatcher(eventName);
+    private static IInputDispatcher GetDispatcher(string eventName) =>
+        s_dispatcher.GetValueOrDefault(eventName) ?? LoadDispatcher(eventName);
 }

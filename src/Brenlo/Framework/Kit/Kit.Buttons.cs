@@ -25,13 +25,16 @@ public static partial class Kit
     /// <summary>How far a button's face lies above the middle of its picture, which has a lip below.</summary>
     private const float FaceRise = 6f / ButtonHeight;
 
-    public static Node GreenButton(string name, string caption, float width = ButtonWidth, float height = ButtonHeight, string? icon = null) =>
+    public static Node GreenButton(
+        string name, string caption, float width = ButtonWidth, float height = ButtonHeight, string? icon = null) =>
         TextButton(name, ButtonLook.Green, caption, width, height, icon);
 
-    public static Node GreenButton(string name, out Text caption, float width = ButtonWidth, float height = ButtonHeight, string? icon = null) =>
+    public static Node GreenButton(
+        string name, out Text caption, float width = ButtonWidth, float height = ButtonHeight, string? icon = null) =>
         TextButton(name, ButtonLook.Green, out caption, width, height, icon);
 
-    public static Node BlueButton(string name, string caption, float width = ButtonWidth, float height = ButtonHeight, string? icon = null) =>
+    public static Node BlueButton(
+        string name, string caption, float width = ButtonWidth, float height = ButtonHeight, string? icon = null) =>
         TextButton(name, ButtonLook.Blue, caption, width, height, icon);
 
     public static Node TextButton(
@@ -42,9 +45,12 @@ public static partial class Kit
         return button;
     }
 
-    /// <summary>A button with a caption and perhaps an icon, the child "Icon". When that is hidden the caption takes the middle.</summary>
+    /// <summary>
+    /// A button with a caption and perhaps an icon, the child "Icon". When that is hidden the caption takes the middle.
+    /// </summary>
     public static Node TextButton(
-        string name, ButtonLook look, out Text caption, float width = ButtonWidth, float height = ButtonHeight, string? icon = null)
+        string name, ButtonLook look, out Text caption,
+        float width = ButtonWidth, float height = ButtonHeight, string? icon = null)
     {
         var iconSide = icon == null ? 0 : height * 0.6f;
         var style = TextStyle.Outlined(TextStyle.Button.Size * height / ButtonHeight, look.Outline);
@@ -57,7 +63,8 @@ public static partial class Kit
         Pic(disc, side).With(Pic(icon, side * 0.58f).Named("Icon").At(0, side * FaceRise)).AsButton(name);
 
     /// <summary>The round close button at the top right corner of its parent.</summary>
-    public static Node CloseCross(string name = "CloseButton") => Pic("Kit/close", 120).Anchored(Anchor.TopRight).At(-16, -156).AsButton(name);
+    public static Node CloseCross(string name = "CloseButton") =>
+        Pic("Kit/close", 120).Anchored(Anchor.TopRight).At(-16, -156).AsButton(name);
 
     /// <summary>Turns a green button grey and dead, or back.</summary>
     public static void SetAvailable(this Button button, bool available)

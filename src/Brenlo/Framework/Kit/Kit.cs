@@ -14,9 +14,11 @@ public static partial class Kit
     public static Node Canvas(int order, params IEnumerable<Node> children) => Group(children).AsCanvas(order);
 
     /// <summary>Lines up its active children side by side, centred as a whole.</summary>
-    public static Node Row(float spacing, params IEnumerable<Node> children) => Group(children).With(new Stack(Axis.Horizontal, spacing));
+    public static Node Row(float spacing, params IEnumerable<Node> children) =>
+        Group(children).With(new Stack(Axis.Horizontal, spacing));
 
-    public static Node Column(float spacing, params IEnumerable<Node> children) => Group(children).With(new Stack(Axis.Vertical, spacing));
+    public static Node Column(float spacing, params IEnumerable<Node> children) =>
+        Group(children).With(new Stack(Axis.Vertical, spacing));
 
     /// <summary>A picture at its native size.</summary>
     public static Node Pic(string path) => Pic(Resources.Picture(path), pixelsPerUnit: 1);
@@ -26,7 +28,8 @@ public static partial class Kit
 
     /// <summary>A picture fitted into a box, or a nine-slice stretched over it.</summary>
     public static Node Pic(string? path, float width, float height) =>
-        new Node().Sized(width, height).With(new Image { Picture = path == null ? null : Resources.Picture(path), PreserveAspect = true });
+        new Node().Sized(width, height)
+            .With(new Image { Picture = path == null ? null : Resources.Picture(path), PreserveAspect = true });
 
     /// <summary>A picture in world units.</summary>
     public static Node Sprite(string? path) => Pic(path == null ? null : Resources.Picture(path), Graphic.WorldPixelsPerUnit);
@@ -39,7 +42,8 @@ public static partial class Kit
         new Node().Sized(width, height ?? style.Size * LineHeight).With(new Text(style, text));
 
     /// <summary>A label that the code fills.</summary>
-    public static Node Label(out Text text, TextStyle style, float width = 600, float? height = null) => Label("", style, width, height).As(out text);
+    public static Node Label(out Text text, TextStyle style, float width = 600, float? height = null) =>
+        Label("", style, width, height).As(out text);
 
     /// <summary>A rig that loops an animation, or its default one.</summary>
     public static Node Figure(string path, string? animation = null)

@@ -10,14 +10,17 @@ public static class Motions
     extension(Node node)
     {
         public Node Bobbing(float height = 12, float seconds = 2) =>
-            node.Do(_ => node.Tween().MoveBy(0, height, seconds / 2, Ease.InOutSine).Then().MoveBy(0, -height, seconds / 2, Ease.InOutSine).Loop());
+            node.Do(_ => node.Tween()
+                .MoveBy(0, height, seconds / 2, Ease.InOutSine).Then()
+                .MoveBy(0, -height, seconds / 2, Ease.InOutSine).Loop());
 
         public Node Pulsing(float growth = 0.05f, float seconds = 1.3f) =>
             node.Do(_ => node.Tween()
                 .ScaleTo(node.Scale * (1 + growth), seconds / 2, Ease.InOutSine).Then()
                 .ScaleTo(node.Scale, seconds / 2, Ease.InOutSine).Loop());
 
-        public Node Spinning(float secondsPerTurn) => node.Do(_ => node.Tween().RotateTo(node.Rotation - 360, secondsPerTurn, Ease.Linear).Loop());
+        public Node Spinning(float secondsPerTurn) =>
+            node.Do(_ => node.Tween().RotateTo(node.Rotation - 360, secondsPerTurn, Ease.Linear).Loop());
 
         /// <summary>Bounces through the scales, taking that long for each.</summary>
         public void ScaleThrough(float seconds, params ReadOnlySpan<float> scales)

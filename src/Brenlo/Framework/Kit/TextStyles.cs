@@ -43,7 +43,8 @@ public static class TextStyles
         public static TextStyle Note => new(32, Color.Hex(0x93602f)) { Wrap = true };
 
         /// <summary>White letters with an outline and a drop.</summary>
-        public static TextStyle Outlined(float size, Color outline) => new(size, Color.White) { Outline = outline, OutlineWidth = 0.1f, Drop = 0.05f };
+        public static TextStyle Outlined(float size, Color outline) =>
+            new(size, Color.White) { Outline = outline, OutlineWidth = 0.1f, Drop = 0.05f };
     }
 
     extension(TextStyle style)

@@ -35,6 +35,9 @@ public sealed class FontChooserComponent : LanguageFollower
 
     public FontFace m_Simplified { get; set; }
 
-    protected override void Apply(params object[] args) =>
-        m_text.Style = m_text.Style with { Font = LanguageManager.CurrentLanguage == SystemLanguage.ChineseTraditional ? m_Traditional : m_Simplified };
+    protected override void Apply(params object[] args)
+    {
+        var isTraditional = LanguageManager.CurrentLanguage == SystemLanguage.ChineseTraditional;
+        m_text.Style = m_text.Style with { Font = isTraditional ? m_Traditional : m_Simplified };
+    }
 }

@@ -2,7 +2,9 @@ namespace Brenlo.Framework;
 
 public enum SystemLanguage { English = 10, ChineseSimplified = 40, ChineseTraditional = 41, Unknown = 42 }
 
-/// <summary>The framework's language tables, which follow the device's language. The game's own texts follow the host's region instead.</summary>
+/// <summary>
+/// The framework's language tables, which follow the device's language. The game's own texts follow the host's region instead.
+/// </summary>
 public static class LanguageManager
 {
     private static readonly Dictionary<string, DataTable> s_languageDataDict = [];
@@ -44,8 +46,8 @@ public static class LanguageManager
     {
         Init();
         s_currentLanguage = s_LanguageList.Contains(language.ToString()) ? language : s_defaultlanguage;
-        foreach (var module in s_modelList)
-            s_languageDataDict[module] = DataManager.GetData($"Language/{s_currentLanguage}/LangData_{s_currentLanguage}_{module}");
+        var prefix = $"Language/{s_currentLanguage}/LangData_{s_currentLanguage}_";
+        foreach (var module in s_modelList) s_languageDataDict[module] = DataManager.GetData(prefix + module);
         GlobalEvent.DispatchEvent(LanguageEventEnum.LanguageChange);
     }
 

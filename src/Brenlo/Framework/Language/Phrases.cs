@@ -2,12 +2,16 @@ using System.Globalization;
 
 namespace Brenlo.Framework;
 
-/// <summary>The texts that templates carry, in the language of the host's region: "map/lives" is row lives of the table "Text/map".</summary>
+/// <summary>
+/// The texts that templates carry, in the language of the host's region: "map/lives" is row lives of the table "Text/map".
+/// </summary>
 public static class Phrases
 {
     public const string Folder = "Text/";
 
-    /// <summary>The text of a key, with {0}, {1} and so on filled in. India reads a table's Hindi column where it has one.</summary>
+    /// <summary>
+    /// The text of a key, with {0}, {1} and so on filled in. India reads a table's Hindi column where it has one.
+    /// </summary>
     public static string Get(string key, params object[] values)
     {
         var slash = key.IndexOf('/');
@@ -18,7 +22,8 @@ public static class Phrases
             return "";
         }
 
-        var language = !ZolvoAppEnvironment.isOversea ? "zh" : ZolvoAppEnvironment.country == "in" && row.ContainsKey("hi") ? "hi" : "en";
+        var language = ZolvoAppEnvironment.isOversea ? "en" : "zh";
+        if (language == "en" && ZolvoAppEnvironment.country == "in" && row.ContainsKey("hi")) language = "hi";
         return string.Format(CultureInfo.InvariantCulture, Util.ReplaceTextLine(row[language]), values);
     }
 }

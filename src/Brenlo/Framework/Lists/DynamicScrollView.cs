@@ -96,7 +96,11 @@ public abstract class DynamicScrollView : Component
         }
     }
 
-    private void FitContent() => (_prevTotalItemCount, contentSize) = (totalItemCount, _itemSize * totalItemCount);
+    private void FitContent()
+    {
+        _prevTotalItemCount = totalItemCount;
+        contentSize = _itemSize * totalItemCount;
+    }
 
     private void updateItem(int index, Node row)
     {

@@ -16,14 +16,19 @@ public static class GameObjectManager
                 ?? throw new KeyNotFoundException("CreateGameObject error dont find :" + gameObjectName),
             parent);
 
-    public static Node CreateGameObject(ObjectTemplate? template, Node? parent = null) =>
-        Templates.Instantiate(template?.Path ?? throw new ArgumentNullException(nameof(template), "The template is null."), parent);
+    public static Node CreateGameObject(ObjectTemplate? template, Node? parent = null)
+    {
+        if (template == null) throw new ArgumentNullException(nameof(template), "The template is null.");
+        return Templates.Instantiate(template.Path, parent);
+    }
 
     public static PoolObject CreatePoolObject(string gameObjectName, Node? parent = null)
     {
-        if (!Templates.Exists(gameObjectName)) throw new KeyNotFoundException($"CreatPoolObject error dont find : ->{gameObjectName}<-");
+        if (!Templates.Exists(gameObjectName))
+            throw new KeyNotFoundException($"CreatPoolObject error dont find : ->{gameObjectName}<-");
         var node = Templates.Build(gameObjectName);
-        var obj = node.Get<PoolObject>() ?? throw new InvalidOperationException($"CreatPoolObject error : ->{gameObjectName}<- not is PoolObject !");
+        var obj = node.Get<PoolObject>()
+            ?? throw new InvalidOperationException($"CreatPoolObject error : ->{gameObjectName}<- not is PoolObject !");
         node.SetParent(parent);
         obj.OnCreate();
         node.Active = true;

@@ -141,7 +141,8 @@ public static class RecordManager
         }
         catch (Exception error) when (SafeFile.IsFailure(error))
         {
-            damage.Add($"Load text fail ! message:{error.Message}");
+            Log.Error($"Load text fail ! message:{error.Message}");
+            damage.Add("it cannot be read");
         }
         if (damage.Count == 0) return table;
         SafeFile.SetAside(file, string.Join("; ", damage));

@@ -7,7 +7,9 @@ public sealed class SingleField
 {
     public SingleField(FieldType type, string? content, string? enumType = null)
     {
-        (m_type, m_content, m_enumType) = (type, content ?? "", enumType ?? "");
+        m_type = type;
+        m_content = content ?? "";
+        m_enumType = enumType ?? "";
         if (content is null) Reset();
     }
 

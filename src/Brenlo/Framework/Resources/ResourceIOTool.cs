@@ -14,7 +14,8 @@ public sealed class ResourceIOTool : Component
 
     private static ResourceIOTool instance => field ??= Scene.AddPersistent<ResourceIOTool>("ResourceIO");
 
-    public static void ResourceLoadAsync(string path, LoadCallBack callBack) => instance.StartRoutine(instance.Load(path, callBack));
+    public static void ResourceLoadAsync(string path, LoadCallBack callBack) =>
+        instance.StartRoutine(instance.Load(path, callBack));
 
     private IEnumerator<Wait> Load(string path, LoadCallBack callBack)
     {

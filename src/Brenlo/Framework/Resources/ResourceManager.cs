@@ -14,7 +14,8 @@ public static class ResourceManager
         m_gameLoadType == ResLoadLocation.Resource ? ResLoadLocation.Resource : loadType;
 
     /// <summary>The template, picture, sound or text at a path; null when there is none.</summary>
-    public static object? Load(string path) => Load<ObjectTemplate>(path) ?? Load<Picture>(path) ?? Load<AudioClip>(path) ?? (object?)Load<string>(path);
+    public static object? Load(string path) =>
+        Load<ObjectTemplate>(path) ?? Load<Picture>(path) ?? Load<AudioClip>(path) ?? (object?)Load<string>(path);
 
     public static T? Load<T>(string path) where T : class
     {

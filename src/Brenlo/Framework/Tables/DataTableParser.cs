@@ -4,6 +4,7 @@ namespace Brenlo.Framework;
 internal sealed class DataTableParser
 {
     private const char c_split = '\t';
+    private const string c_newline = "\r\n";
     private const char c_EnumSplit = '|';
     private const char c_DataFieldAssetTypeSplit = '&';
     private const string c_noteTableTitle = "note";
@@ -20,7 +21,7 @@ internal sealed class DataTableParser
     {
         try
         {
-            var lines = text.Split('\r', '\n');
+            var lines = text.Split(c_newline.ToCharArray());
             table.TableKeys.AddRange(Cut(lines[0]).Where(name => name != ""));
             for (row = 1; row < lines.Length; row++)
             {

@@ -13,7 +13,8 @@ public static class Timer
     public static TimerEvent DelayCallBack(float delayTime, TimerCallBack? callBack, params object[] objs) =>
         DelayCallBack(delayTime, isIgnoreTimeScale: false, callBack, objs);
 
-    public static TimerEvent DelayCallBack(float delayTime, bool isIgnoreTimeScale, TimerCallBack? callBack, params object[] objs) =>
+    public static TimerEvent DelayCallBack(
+        float delayTime, bool isIgnoreTimeScale, TimerCallBack? callBack, params object[] objs) =>
         AddTimer(delayTime, isIgnoreTimeScale, 0, null, callBack, objs);
 
     /// <summary>A delay that does nothing once its owner is destroyed, as a level's objects are when the level is left.</summary>
@@ -26,7 +27,8 @@ public static class Timer
     public static TimerEvent CallBackOfIntervalTimer(float spaceTime, TimerCallBack? callBack, params object[] objs) =>
         CallBackOfIntervalTimer(spaceTime, isIgnoreTimeScale: false, callBack, objs);
 
-    public static TimerEvent CallBackOfIntervalTimer(float spaceTime, bool isIgnoreTimeScale, TimerCallBack? callBack, params object[] objs) =>
+    public static TimerEvent CallBackOfIntervalTimer(
+        float spaceTime, bool isIgnoreTimeScale, TimerCallBack? callBack, params object[] objs) =>
         CallBackOfIntervalTimer(spaceTime, isIgnoreTimeScale, timerName: null, callBack, objs);
 
     public static TimerEvent CallBackOfIntervalTimer(
@@ -34,9 +36,18 @@ public static class Timer
         AddTimer(spaceTime, isIgnoreTimeScale, TimerEvent.Endless, timerName, callBack, objs);
 
     public static TimerEvent AddTimer(
-        float spaceTime, bool isIgnoreTimeScale, int callBackCount, string? timerName, TimerCallBack? callBack, params object[] objs)
+        float spaceTime, bool isIgnoreTimeScale, int callBackCount, string? timerName,
+        TimerCallBack? callBack, params object[] objs)
     {
-        var timer = new TimerEvent(spaceTime, isIgnoreTimeScale, callBackCount, timerName, callBack, objs);
+        var timer = new TimerEvent
+        {
+            m_timerName = timerName,
+            m_repeatCount = callBackCount,
+            m_isIgnoreTimeScale = isIgnoreTimeScale,
+            m_callBack = callBack,
+            m_objs = objs,
+            m_timerSpace = spaceTime,
+        };
         m_timers.Add(timer);
         return timer;
     }
@@ -52,7 +63,8 @@ public static class Timer
         Remove(timer);
     }
 
-    public static void DestroyTimer(string timerName, bool isCallBack = false) => Named(timerName).ForEach(timer => DestroyTimer(timer, isCallBack));
+    public static void DestroyTimer(string timerName, bool isCallBack = false) =>
+        Named(timerName).ForEach(timer => DestroyTimer(timer, isCallBack));
 
     public static void DestroyAllTimer(bool isCallBack = false)
     {

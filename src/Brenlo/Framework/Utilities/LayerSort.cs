@@ -1,6 +1,8 @@
 namespace Brenlo.Framework;
 
-/// <summary>Fixes the drawing order of its object: of a canvas as a whole, and otherwise of everything that draws on and below it.</summary>
+/// <summary>
+/// Fixes the drawing order of its object: of a canvas as a whole, and otherwise of everything that draws on and below it.
+/// </summary>
 public sealed class LayerSort : Component
 {
     public int order { get; set; }

@@ -1,4 +1,6 @@
 namespace Brenlo.Framework;
 
-/// <summary>Marks the component of a window, panel or popup that lies over the scene. It is showing while its node is active.</summary>
+/// <summary>
+/// Marks the component of a window, panel or popup that lies over the scene. It is showing while its node is active.
+/// </summary>
 public interface IPopup;

@@ -17,18 +17,22 @@ public sealed class UIAnimManager : Component
         Run(window, UIEvent.OnStartExitAnim, window.ExitAnim,
             Completion(UIEvent.OnCompleteExitAnim, window.OnCompleteExitAnim, WindowStatus.Close), callBack, objs);
 
-    private static void Run(UIWindowBase window, UIEvent start, Animation animation, UIAnimCallBack complete, UICallBack? callBack, object[] objs)
+    private static void Run(
+        UIWindowBase window, UIEvent start, Animation animation, UIAnimCallBack complete, UICallBack? callBack, object[] objs)
     {
         window.StopAnimation();
         UISystemEvent.Dispatch(window, start);
         window.StartRoutine(animation(complete, callBack, objs));
     }
 
-    private static UIAnimCallBack Completion(UIEvent announcement, Action hook, WindowStatus status) => (window, callBack, objs) =>
-    {
-        UISystemEvent.Dispatch(window, announcement);
-        Log.Guard(hook);
-        window.windowStatus = status;
-        Log.Guard(() => callBack?.Invoke(window, objs));
-    };
+    private static UIAnimCallBack Completion(UIEvent announcement, Action hook, WindowStatus status) =>
+        (window, callBack, objs) =>
+        {
+            UISystemEvent.Dispatch(window, announcement);
+
+            // Guarded apart: if a failing hook skipped the rest, a closing window would block its layer for good.
+            Log.Guard(hook);
+            window.windowStatus = status;
+            Log.Guard(() => callBack?.Invoke(window, objs));
+        };
 }

@@ -13,7 +13,9 @@ public static partial class UIManager
     public static void Init()
     {
         var root = (Scene.Find("UIManager") ?? GameObjectManager.CreateGameObject("UI/UIManager")).KeepAcrossScenes();
-        (layers, animations, stacks) = (root.Require<UILayerManager>(), root.Require<UIAnimManager>(), root.Require<UIStackManager>());
+        layers = root.Require<UILayerManager>();
+        animations = root.Require<UIAnimManager>();
+        stacks = root.Require<UIStackManager>();
     }
 
     public static UIWindowBase? GetUI(string UIname) => s_UIs.FindLast(window => window.m_UIName == UIname);
@@ -79,7 +81,8 @@ public static partial class UIManager
             if (state.isDone) OpenUIWindow(UIName, callback, objs);
         });
 
-    public static void CloseUIWindow<T>(bool isPlayAnim = true, UICallBack? callback = null, params object[] objs) where T : UIWindowBase =>
+    public static void CloseUIWindow<T>(bool isPlayAnim = true, UICallBack? callback = null, params object[] objs)
+        where T : UIWindowBase =>
         CloseUIWindow(typeof(T).Name, isPlayAnim, callback, objs);
 
     public static void CloseUIWindow(string UIname, bool isPlayAnim = true, UICallBack? callback = null, params object[] objs)
@@ -91,7 +94,8 @@ public static partial class UIManager
     public static void CloseUIWindow(UIWindowBase? UI, bool isPlayAnim = true, UICallBack? callback = null, params object[] objs)
     {
         if (UI == null) throw new InvalidOperationException("UIManager: RemoveUI error l_UI is null: !");
-        if (!s_UIs.Remove(UI)) throw new InvalidOperationException($"UIManager: RemoveUI error dont find UI name: ->{UI.m_UIName}<- {UI}");
+        if (!s_UIs.Remove(UI))
+            throw new InvalidOperationException($"UIManager: RemoveUI error dont find UI name: ->{UI.m_UIName}<- {UI}");
 
         UI.RemoveAllListener();
         if (!isPlayAnim)
@@ -131,10 +135,13 @@ public static partial class UIManager
         s_hideUIs.Clear();
     }
 
-    /// <summary>A number that no window of that name has, open or kept, since a kept one brings its number back when it opens.</summary>
+    /// <summary>
+    /// A number that no window of that name has, open or kept, since a kept one brings its number back when it opens.
+    /// </summary>
     private static int GetUIID(string UIName)
     {
-        var taken = s_UIs.Union(s_hideUIs).Union(stacks.All).Where(window => window.m_UIName == UIName).Select(window => window.m_UIID).ToList();
+        var namesakes = s_hideUIs.Concat(stacks.All).Where(window => window.m_UIName == UIName);
+        var taken = namesakes.Select(window => window.m_UIID).ToList();
         var id = taken.Count;
         while (taken.Contains(id)) id++;
         return id;

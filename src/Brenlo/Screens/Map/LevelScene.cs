@@ -4,7 +4,6 @@ namespace Brenlo.Screens;
 public sealed class LevelScene : Component
 {
     private const string BannerChannel = "toggleBanner_levelscene";
-    private const string FirstRunKey = "FirstInGame";
     private const int StartingGold = 1000;
     private const int MusicChannel = 1;
     private const int BarOrder = 50;
@@ -27,7 +26,7 @@ public sealed class LevelScene : Component
 
     protected override void OnStarted()
     {
-        if (RecordManager.GetIntRecord(Records.UserData, FirstRunKey) == 0) StartProfile();
+        if (UserData.Instance.IsFirstRun) StartProfile();
         UserData.Instance.LoadNowPassLevelNumber();
         Init2();
     }
@@ -45,8 +44,7 @@ public sealed class LevelScene : Component
     private static void StartProfile()
     {
         Log.Info("==== FirstInGame");
-        RecordManager.SaveRecord(Records.UserData, UserData.LivesKey, UserData.iLoveMaxAll);
-        RecordManager.SaveRecord(Records.UserData, FirstRunKey, 1);
+        UserData.Instance.EndFirstRun();
         RecordManager.SaveRecord(Records.UserData, UserData.GoldKey, StartingGold);
         LevelManager.Instance.SetNowSelectLevel(1);
     }

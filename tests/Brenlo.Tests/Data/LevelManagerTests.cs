@@ -58,6 +58,7 @@ public sealed class LevelManagerTests : IDisposable
     {
         using var game = new TestGame();
         var map = MapData.Instance;
+        map.InitMapData();
         int[] levels = [1, 5, 6, 50, 51, 1065, 1066, 5000];
         Assert.Equal([1, 1, 2, 4, 5, 33, 34, 34], levels.Select(map.GetMapForLevelID));
 

@@ -26,6 +26,8 @@ public sealed class Image : Graphic
     /// <summary>Fits the picture into the rectangle instead of stretching it. A nine-slice always fills the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
+    public bool Additive { get; set; }
+
     /// <summary>
     /// For a large picture that scrolls into view: has it made ready from the moment that it is no longer culled.
     /// </summary>
@@ -53,7 +55,7 @@ public sealed class Image : Graphic
         if (PreserveAspect)
             rect = Rect.Around(rect.Center, picture.Size * MathF.Min(rect.Width / picture.Size.X, rect.Height / picture.Size.Y));
         if (FillMethod == FillMethod.Radial && FillAmount < 1) DrawSector(list, picture, rect);
-        else list.Add(picture, rect with { Max = rect.At(shown.Max) }, shown, rect.Size, Color);
+        else list.Add(picture, rect with { Max = rect.At(shown.Max) }, shown, rect.Size, Color, Additive);
     }
 
     private void DrawSliced(DrawList list, Picture picture, Rect rect)
@@ -70,7 +72,7 @@ public sealed class Image : Graphic
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
-                list.Add(picture, Cell(cuts, row, column), Cell(sources, row, column), picture.Size * scale, Color);
+                list.Add(picture, Cell(cuts, row, column), Cell(sources, row, column), picture.Size * scale, Color, Additive);
         }
 
         static Rect Cell(ReadOnlySpan<Vector2> at, int row, int column) =>
@@ -85,7 +87,7 @@ public sealed class Image : Graphic
         {
             var (from, to) = (EdgeAt(start), EdgeAt(MathF.Min(start + Eighth, FillAmount)));
             var corners = new Quad(rect.Center, rect.At(to), rect.At(from), rect.At(from));
-            list.Add(picture, corners, new Quad(Anchor.Center, to, from, from), rect.Size, Color);
+            list.Add(picture, corners, new Quad(Anchor.Center, to, from, from), rect.Size, Color, Additive);
         }
 
         static Vector2 EdgeAt(float turn)

@@ -72,7 +72,8 @@ public sealed class ContentTests
             .Where(table => table.Name.Contains("localization"))
             .SelectMany(table => table.English.Keys);
         AssertAllAmong(cashKeys, Sources.ArgumentsOf("T"));
-        Assert.All(Enum.GetValues<CashText>(), text => Assert.DoesNotContain("没有这个值", LanguageController.GetString((int)text)));
+        var numbers = TextResource.Rows("ZolvoLocalization/english", ':').Select(row => row[0]);
+        AssertAllAmong(numbers, Enum.GetValues<CashText>().Select(text => $"{(int)text}"));
     }
 
     [Fact]

@@ -16,10 +16,13 @@ public static class GameObjectManager
                 ?? throw new KeyNotFoundException("CreateGameObject error dont find :" + gameObjectName),
             parent);
 
+    /// <summary>The copy keeps the template's place in the world, whatever its parent: the caller places it.</summary>
     public static Node CreateGameObject(ObjectTemplate? template, Node? parent = null)
     {
         if (template == null) throw new ArgumentNullException(nameof(template), "The template is null.");
-        return Templates.Instantiate(template.Path, parent);
+        var node = Templates.Build(template.Path);
+        node.SetParent(parent, keepWorldPosition: true);
+        return node;
     }
 
     public static PoolObject CreatePoolObject(string gameObjectName, Node? parent = null)

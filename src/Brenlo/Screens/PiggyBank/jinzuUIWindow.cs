@@ -32,7 +32,7 @@ public sealed partial class jinzuUIWindow : StillWindow
         jinzuPanel.Active = false;
         jinzuBacj.Active = true;
         RecordManager.SaveRecord(Records.UserData, "JinZhuMan", 0);
-        _GoumaiSkeletonObj = GameObjectManager.CreateGameObject(BreakTemplate, jinzuBacj);
+        _GoumaiSkeletonObj = GameObjectManager.CreateGameObject(BreakTemplate, jinzuBacj).At(0, 0);
         var rig = _GoumaiSkeletonObj.Require<Rig>();
         rig.Signalled += State_Event;
         rig.Play("jinzhu_goumai");

@@ -11,9 +11,12 @@ internal static partial class Sources
         .SelectMany(File.ReadLines)
         .Where(line => !line.TrimStart().StartsWith("//")));
 
-    /// <summary>The texts in quotes. An interpolation, and whatever "+" appends, stands as "*".</summary>
+    /// <summary>The texts in quotes. An interpolation, and whatever "+" joins on, stands as "*".</summary>
     public static IEnumerable<string> Literals(string code) => Literal().Matches(code).Select(match =>
-        Interpolation().Replace(match.Groups["text"].Value, "*") + (match.Groups["plus"].Success ? "*" : ""));
+    {
+        var text = Interpolation().Replace(match.Groups["text"].Value, "*");
+        return $"{(match.Groups["joinsLeft"].Success ? "*" : "")}{text}{(match.Groups["joinsRight"].Success ? "*" : "")}";
+    });
 
     /// <summary>The literals among the arguments of every call whose name matches a pattern.</summary>
     public static IEnumerable<string> ArgumentsOf(string call) =>
@@ -25,7 +28,7 @@ internal static partial class Sources
             .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"));
 
     [GeneratedRegex("""
-        \$"(?<text>(?:[^"\\\n{]|\\.|\{[^}\n]*\})*)"|(?<!')"(?<text>(?:[^"\\\n]|\\.)*)"(?<plus> \+)?
+        \$"(?<text>(?:[^"\\\n{]|\\.|\{[^}\n]*\})*)"|(?<joinsLeft>\+ )?(?<!')"(?<text>(?:[^"\\\n]|\\.)*)"(?<joinsRight> \+)?
         """)]
     private static partial Regex Literal();
 

@@ -6,6 +6,7 @@ namespace Brenlo.Engine;
 public sealed class Rig : Graphic
 {
     private readonly BonePose[] poses;
+    private readonly Picture?[] outfit;
     private RigAnimation? animation;
     private Action? then;
     private float time;
@@ -17,6 +18,7 @@ public sealed class Rig : Graphic
     {
         Data = Resources.Rig(path);
         poses = new BonePose[Data?.Bones.Count ?? 0];
+        outfit = new Picture?[poses.Length];
         Reset();
     }
 
@@ -43,6 +45,12 @@ public sealed class Rig : Graphic
     {
         if (Data?.DefaultAnimation is { } name) Play(name, loop: true);
         else Begin(null, loop: false, null);
+    }
+
+    /// <summary>Gives a bone another picture, whatever is playing.</summary>
+    public void Dress(string bone, string picture)
+    {
+        if (Data != null) outfit[Data.IndexOf(bone)] = Resources.Picture(picture);
     }
 
     /// <summary>Where a bone is now, in the node's coordinates.</summary>
@@ -85,7 +93,7 @@ public sealed class Rig : Graphic
         foreach (var index in Data.DrawOrder)
         {
             var (bone, pose) = (Data.Bones[index], poses[index]);
-            if (pose.Alpha <= 0 || Data.PictureOf(pose.Picture) is not { } picture) continue;
+            if (pose.Alpha <= 0 || (outfit[index] ?? Data.PictureOf(pose.Picture)) is not { } picture) continue;
             list.Transform = pose.Transform * toScreen;
             var corner = -picture.Size * bone.Pivot;
             list.Add(picture, new Rect(corner, corner + picture.Size), (bone.Color * Color).Faded(pose.Alpha), bone.Additive);

@@ -26,10 +26,10 @@ public sealed class FloatRedEnvelope : Component
     /// <summary>The envelope is being pressed, so the touch is not an aim.</summary>
     public bool IsHitFloatRedEnvelope => (Input.Held || Input.Released) && Pointer.Selected == button;
 
-    /// <summary>Puts an envelope at the left edge of the view, between the board and the buckets.</summary>
+    /// <summary>Puts an envelope at the right edge of the view, between the board and the buckets.</summary>
     public static void Create()
     {
-        var perch = new Node("RedEnvelopePerch").FollowingCamera().Anchored(Anchor.BottomLeft).At(0.62f, 4.5f);
+        var perch = new Node("RedEnvelopePerch").FollowingCamera().Anchored(Anchor.BottomRight).At(-0.74f, 4.7f);
         perch.SetParent(null);
         Templates.Instantiate<FloatRedEnvelope>("Prefabs/RedEnvelope", perch).Init();
     }
@@ -108,6 +108,8 @@ public sealed class FloatRedEnvelope : Component
 
     [Template("Prefabs/RedEnvelope")]
     private static Node Template(FloatRedEnvelope envelope) =>
-        Group(Sprite("Kit/glow").Sized(1.5f), Sprite("Cash/envelope").Sized(0.92f).As(out envelope.picture).Pulsing())
+        Group(Group(
+                new Node().With(new Rig("Rigs/gift") { PixelsPerUnit = GameScene.PixelsPerUnit }),
+                Sprite("Cash/envelope").Sized(0.58f).As(out envelope.picture)).Pulsing())
             .Sized(1).Sorted(SortingOrder).AsButton("RedEnvelope").OnTap(envelope.Collect).As(out envelope.button);
 }

@@ -52,7 +52,7 @@ public sealed partial class BubbleObj
         ShowPicture();
         if (IsElf)
         {
-            if (!IsBigElfLimb) elfObj = ElfView.Take(iAttributes, FXParent).Idle();
+            if (!IsBigElfLimb) elfObj = ElfView.Take(this, FXParent).Idle();
             return;
         }
         if (bubbleType == BubbleKind.Spider)

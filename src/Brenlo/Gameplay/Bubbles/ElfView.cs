@@ -11,13 +11,14 @@ public sealed class ElfView : PoolObject
     private Image? pig;
     private bool isBig;
 
-    /// <param name="trait"><see cref="Trait.Elf"/> or <see cref="Trait.BigElf"/>.</param>
-    public static ElfView Take(Trait trait, Node parent)
+    /// <summary>The elf of a bubble. A small one wears a cap of its bubble's colour.</summary>
+    public static ElfView Take(BubbleObj bubble, Node parent)
     {
-        var path = trait == Trait.BigElf ? Big : ZolvoAppEnvironment.isFake ? SmallWithoutCash : Small;
+        var path = bubble.iAttributes == Trait.BigElf ? Big : ZolvoAppEnvironment.isFake ? SmallWithoutCash : Small;
         var elf = (ElfView)GameObjectManager.GetPoolObject(path, parent);
         elf.Node.At(0, 0).Scaled(1);
         elf.pig?.Picture = ZolvoAppEnvironment.isOversea ? Resources.Picture("Icon/redpig") : null;
+        if (!elf.isBig) elf.rig.Dress("cap", $"Elfin/cap_{bubble.bubbleType}");
         return elf;
     }
 
@@ -40,7 +41,7 @@ public sealed class ElfView : PoolObject
     private static Node SmallTemplate(ElfView elf, string path) =>
         new Node().With(elf.Body(path).With(path != Small
             ? []
-            : [new Node("Held").At(0.16f, -0.18f).Scaled(0.38f)
+            : [new Node("Held").At(0.19f, -0.215f).Scaled(0.33f)
                 .With(new Node("New Sprite").Sized(1.28f).Scaled(0.5f).With(elf.pig = new Image()))]));
 
     [Template(Big)]

@@ -19,7 +19,7 @@ public sealed partial class GameScene
     public void RemoveTarget(BubbleObj obj)
     {
         if (!obj.IsElf) return;
-        var elf = ElfView.Take(obj.iAttributes, topUI);
+        var elf = ElfView.Take(obj, topUI);
         elf.Node.Scaled(PixelsPerUnit).WorldPosition = obj.Node.WorldPosition;
         elf.Fly();
         MoveToTarget(elf.Node);

@@ -10,6 +10,7 @@ public sealed partial class GameScene
     private const float WallLength = 240;
 
     private Image srCurrentMapPlay = null!;
+    private Node sky = null!;
     private Node TopBorder = null!;
     private Node TopBorder2 = null!;
     private Node ceiling = null!;
@@ -87,15 +88,20 @@ public sealed partial class GameScene
         var scenery = MapRoute.SceneryOf(level);
         srCurrentMapPlay.Picture = Resources.Picture("Level/backdrop_" + scenery);
         srCurrentMapPlay.Node.With(Fx("FX/Scenery/" + scenery).Anchored(Anchor.Bottom));
+
+        // Among the trees there is no sky for clouds to cross.
+        sky.Opacity = scenery == "forest" ? 0 : 1;
     }
 
     private Node Backdrop() =>
         Canvas(Depth.Backdrop,
             Pic(null, Screen.Width, Screen.MaxHeight).Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom).As(out srCurrentMapPlay),
-            Cloud(800, "cloud_1", "cloud_2", "cloud_3"),
-            Cloud(900, "cloud_mic_1", "cloud_mic_2"),
-            Cloud(1010, "cloud_1", "cloud_2", "cloud_3"),
-            Cloud(1320, "cloud_1", "cloud_2", "cloud_3")).Named("Backdrop");
+            sky = Group(
+                    Cloud(1030, "cloud_1", "cloud_2", "cloud_3"),
+                    Cloud(940, "cloud_mic_1", "cloud_mic_2"),
+                    Cloud(1220, "cloud_1", "cloud_2", "cloud_3"),
+                    Cloud(1450, "cloud_1", "cloud_2", "cloud_3"))
+                .Stretched()).Named("Backdrop");
 
     private Node BottomPanel() =>
         Group(

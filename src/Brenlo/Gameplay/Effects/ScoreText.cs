@@ -21,10 +21,13 @@ public sealed class ScoreText : PoolObject
 {
     private const string TemplatePath = "GameScene/ScoreText";
     private const float Lifetime = 2;
-    private const float PraiseSpacing = 95;
+    private const float PraiseSpacing = 110;
 
-    private static readonly TextStyle PointsStyle = TextStyle.Number;
-    private static readonly TextStyle PraiseStyle = TextStyle.Outlined(60, Ink.Red) with { Fill = Ink.Gold };
+    private static readonly TextStyle PointsStyle = TextStyle.Number.Sized(42);
+    private static readonly TextStyle PraiseStyle = TextStyle.Outlined(76, Ink.Red) with { Fill = Ink.Gold };
+
+    /// <summary>Small and warm, since a whole board of them can show at once.</summary>
+    private static readonly TextStyle BubbleStyle = TextStyle.Outlined(29, Ink.Brown) with { Fill = Ink.Gold };
 
     private Text scoreText = null!;
     private bool isPraise;
@@ -48,7 +51,7 @@ public sealed class ScoreText : PoolObject
         Node.SortingOrder = isPraise ? Depth.Praise : type == ScoreType.BubblePoints ? Depth.BubblePoints : null;
         Node.Faded(1).Scaled(1).Tween().MoveBy(0, 50, 1);
         Node.Tween().Delay(0.3f).FadeTo(0, 1);
-        scoreText.Style = isPraise ? PraiseStyle : PointsStyle;
+        scoreText.Style = isPraise ? PraiseStyle : type == ScoreType.BubblePoints ? BubbleStyle : PointsStyle;
         scoreText.Value = isPraise ? GameEntry.Caption($"KillBubble{(int)type - 1}") : score.ToString();
         scoreText.Node.Scaled(0.4f).Tween().ScaleTo(1, 0.2f, Ease.OutBack);
         if (isPraise) Node.Position -= new Vector2(0, PraiseSpacing * Node.Parent!.Children.Count(IsOtherPraise));

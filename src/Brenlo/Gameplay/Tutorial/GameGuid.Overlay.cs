@@ -11,10 +11,6 @@ public sealed partial class GameGuid
 
     private static readonly Color Dusk = Color.Black.WithAlpha(0.62f);
 
-    // In design pixels from the middle of the screen's bottom edge.
-    private static readonly Vector2 DialogueOverBoard = new(0, 1448);
-    private static readonly Vector2 DialogueOverBuckets = new(-105, 150);
-
     /// <summary>The spotlights, and the arrow that points at each.</summary>
     private readonly Node[] zhezhaoyuan = new Node[Spotlights], jiantou = new Node[Spotlights];
 
@@ -23,11 +19,9 @@ public sealed partial class GameGuid
     /// <summary>The dark mask.</summary>
     private Node zhezhao = null!;
 
-    /// <summary>The dialogue box.</summary>
+    /// <summary>Holds the dialogue box.</summary>
     private Node duihuaObj = null!;
 
-    private Text duihuaText = null!;
-    private Node speaker = null!;
     private Node finger = null!;
 
     /// <summary>Points up the board.</summary>
@@ -56,18 +50,18 @@ public sealed partial class GameGuid
                         guide.level3 = new Node("level3"),
                         guide.jiantouup = Group(Pic("Icon/arrow", 150).Bobbing(40, 1)).Anchored(Anchor.Bottom).At(0, 720),
                         guide.finger = Group(Hand().Bobbing(-22, 0.8f)).Anchored(Anchor.Bottom).At(0, 440),
-                        guide.duihuaObj = guide.Dialogue().Anchored(Anchor.Bottom))
+                        guide.duihuaObj = Group().Anchored(Anchor.Bottom))
                     .With(Enumerable.Range(0, Spotlights).Select(i => guide.jiantou[i] = Arrow(120)))
                     .Stretched().Hidden())
             .Named("Tutorial").With(guide);
 
     [Template(FingerHint)]
     private static Node FingerHintTemplate() =>
-        Group(Group(Pic("Level/spotlight_ring", 110).Pulsing(0.3f, 0.8f), Hand()).At(-110, 0).Do(hand => hand.Tween()
-                .MoveTo(110, 0, 1, Ease.InOutSine).Then()
+        Group(Group(Pic("Level/spotlight_ring", 110).Pulsing(0.3f, 0.8f), Hand()).At(-50, 0).Do(hand => hand.Tween()
+                .MoveTo(150, 0, 1, Ease.InOutSine).Then()
                 .MoveTo(0, 0, 0.6f, Ease.InOutSine).Delay(0.4f)
                 .FadeTo(0, 0.2f).ScaleTo(1.3f, 0.2f).Then()
-                .MoveTo(-110, 0, 0.3f).Then()
+                .MoveTo(-50, 0, 0.3f).Then()
                 .FadeTo(1, 0.2f).ScaleTo(1, 0.2f).Loop()))
             .Scaled(1 / GameScene.PixelsPerUnit).Sorted(Depth.Tutorial);
 
@@ -79,15 +73,14 @@ public sealed partial class GameGuid
 
     private static Node Spotlight() => new Node("Spotlight").With(Pic("Level/spotlight_ring").Stretched().Pulsing(0.04f));
 
-    /// <summary>A real bank shot on this board: the middle one of those that strike the ready colour, if any does.</summary>
+    /// <summary>A real bank shot on this board: the longest rebound of those that strike the ready colour, if any does.</summary>
     private static AimPath? FindBankShot()
     {
         var banked = Enumerable.Range(20, 60)
             .Select(degrees => Aim.Trace(new Vector2(float.CosPi(degrees / 180f), float.SinPi(degrees / 180f))))
             .Where(path => path.Points.Count == 3)
             .ToLookup(path => path.HitBubble?.bubbleType == ReadyQueue.ReadyBubble1?.bubbleType);
-        var best = banked[banked.Contains(true)].ToList();
-        return best.ElementAtOrDefault(best.Count / 2);
+        return banked[banked.Contains(true)].MaxBy(path => Vector2.Distance(path.Points[1], path.Points[2]));
     }
 
     /// <summary>Dots along a way, and a bubble that flies it over and over.</summary>
@@ -106,22 +99,29 @@ public sealed partial class GameGuid
             Group(Hand().Bobbing(-16, 0.8f)).At(Vector2.Lerp(way[0], way[1], 0.5f)));
     }
 
-    private Node Dialogue() =>
-        new Node("Dialogue").With(
-            Pic("Kit/speech", 820, 250).At(105, 0).With(Label(out duihuaText, TextStyle.Body.Sized(44), 730, 200).At(0, 4)),
-            speaker = Figure("Rigs/elf", "point").At(-410, 0).Scaled(0.66f));
+    /// <summary>Over the board, spoken by an elf of its own.</summary>
+    private static Node WideDialogue(string words) =>
+        Group(
+            Pic("Kit/speech", 820, 250).At(105, 0).With(Label(words, TextStyle.Body.Sized(44), 730, 200).At(0, 4)),
+            Figure("Rigs/elf", "point").At(-410, 0).Scaled(0.66f)).At(0, 1448);
+
+    /// <summary>Spoken by the elf beside the shooter, where it hides neither the board nor the way to it.</summary>
+    private static Node SmallDialogue(string words) =>
+        Pic("Kit/speech", 410, 270).At(-325, 722).With(
+            Pic("Level/speech_tail").At(-20, -146),
+            Label(words, TextStyle.Body.Sized(38), 360, 220).At(0, 6));
 
     private void ShowAimLesson()
     {
         shouzhi = Templates.Instantiate(FingerHint, Controller.DownObject).At(0, 4.5f);
-        Say(DialogueOverBuckets);
+        Say(SmallDialogue);
     }
 
     private void ShowSwapLesson()
     {
         finger.Active = true;
         Light(0, Controller.SwapArea, diameter: 600);
-        Say(DialogueOverBoard);
+        Say(WideDialogue);
     }
 
     private void ShowBankShotLesson()
@@ -129,25 +129,25 @@ public sealed partial class GameGuid
         zhezhao.Active = level3.Active = true;
         if (FindBankShot() is { } path)
             level3.With(Demonstration([.. path.Points.Select(level3.ToLocal)], ReadyQueue.ReadyBubble1?.key));
-        Say(DialogueOverBuckets);
+        Say(SmallDialogue);
     }
 
     private void ShowBoosterLesson()
     {
         PointAt(0, TaughtSlot!.Node, diameter: 210);
-        Say(DialogueOverBoard);
+        Say(WideDialogue);
     }
 
     private void ShowChargeLesson()
     {
         jiantouup.Active = true;
-        Say(DialogueOverBoard);
+        Say(SmallDialogue);
     }
 
     private void ShowBucketLesson()
     {
         PointAtBuckets();
-        Say(DialogueOverBoard, part: 1);
+        Say(WideDialogue, part: 1);
     }
 
     private void PointAtBuckets()
@@ -177,13 +177,12 @@ public sealed partial class GameGuid
         jiantou[spotlight].At(zhezhaoyuan[spotlight].Position + new Vector2(0, diameter / 2)).Active = true;
     }
 
-    private void Say(Vector2 place, int part = 0)
+    private void Say(Func<string, Node> dialogue, int part = 0)
     {
-        duihuaText.Value = GetString().ElementAtOrDefault(part) ?? "";
-
-        // Down by the buckets the words are those of the elf beside the shooter.
-        speaker.Active = place != DialogueOverBuckets;
-        duihuaObj.At(place).PopIn();
+        foreach (var said in duihuaObj.Children) said.Hidden().Destroy();
+        var box = dialogue(Lessons.TextOf(Level).ElementAtOrDefault(part) ?? "").Named("Dialogue");
+        duihuaObj.With(box);
+        box.PopIn();
         Reveal(duihuaObj);
     }
 

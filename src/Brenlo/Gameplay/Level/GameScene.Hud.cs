@@ -32,7 +32,7 @@ public sealed partial class GameScene
                 HSBJ = Pic("Level/flash").Stretched().Hidden(),
                 GameOverMoveUITop = TopBar().Anchored(Anchor.Top),
                 GameOverMoveUIDown = BottomBar().Anchored(Anchor.Bottom),
-                comboTrs = ComboBanner().Anchored(Anchor.Right).At(300, 320).Sorted(Depth.Banner).Hidden(),
+                comboTrs = ComboBanner().Anchored(Anchor.BottomRight).At(300, 530).Sorted(Depth.Banner).Hidden(),
                 only10Trs = MovesBanner().Anchored(Anchor.Left).At(-300, -248).Sorted(Depth.Banner).Hidden(),
                 scoreParent = new Node("Scores").Sorted(Depth.ScoreText),
                 topUI = new Node("Flights"))

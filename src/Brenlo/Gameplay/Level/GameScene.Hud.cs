@@ -32,7 +32,8 @@ public sealed partial class GameScene
                 HSBJ = Pic("Level/flash").Stretched().Hidden(),
                 GameOverMoveUITop = TopBar().Anchored(Anchor.Top),
                 GameOverMoveUIDown = BottomBar().Anchored(Anchor.Bottom),
-                comboTrs = ComboBanner().Anchored(Anchor.BottomRight).At(300, 530).Sorted(Depth.Banner).Hidden(),
+                Group(comboTrs = ComboBanner().At(300, 320).Sorted(Depth.Banner).Hidden())
+                    .Anchored(Anchor.BottomRight).At(0, 210),
                 only10Trs = MovesBanner().Anchored(Anchor.Left).At(-300, -248).Sorted(Depth.Banner).Hidden(),
                 scoreParent = new Node("Scores").Sorted(Depth.ScoreText),
                 topUI = new Node("Flights"))

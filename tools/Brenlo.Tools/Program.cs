@@ -3,6 +3,7 @@ using Brenlo.Desktop;
 using Brenlo.Tools.Bench;
 using Brenlo.Tools.Gallery;
 using Brenlo.Tools.Levels;
+using Brenlo.Tools.Soak;
 using Brenlo.Tools.Sounds;
 
 namespace Brenlo.Tools;
@@ -18,6 +19,7 @@ internal static class Program
             SoundsCommand.Create(),
             GalleryCommand.Create(),
             BenchCommand.Create(),
+            SoakCommand.Create(),
         };
         return CommandRunner.Run(root, args);
     }

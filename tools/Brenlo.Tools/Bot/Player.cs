@@ -35,7 +35,8 @@ internal sealed class Player(GameDriver game, Random hand)
 
     private static Vector2 PlaceOf(Node node) => Camera.WorldToScreen(node.WorldPosition);
 
-    private void Act()
+    /// <summary>Makes the next move in a level that waits for one.</summary>
+    public void Act()
     {
         var ready = ReadyBubbleController.Instance!.ReadyBubble1!;
         if (game.Windows.Count > 0) CloseWindow();

@@ -22,7 +22,7 @@ public partial class GameDriver
     {
         Settle();
         if (!LevelTakesInput || Windows.Count > 0)
-            throw new DriveException($"No level is waiting for a shot; showing: {string.Join(", ", [Scene.Name, .. Windows])}.");
+            throw new DriveException($"No level is waiting for a shot; {Showing}.");
 
         // A low aim is taken at the screen's edge: near the shooter it would be a tap on the swap.
         var point = AimPoint(degrees);

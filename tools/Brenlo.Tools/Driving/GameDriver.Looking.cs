@@ -12,6 +12,9 @@ public partial class GameDriver
     /// <summary>The class names of the open windows and showing popups, from back to front.</summary>
     public IReadOnlyList<string> Windows => [.. Popups().Select(popup => popup.GetType().Name)];
 
+    /// <summary>The scene and its windows, for a message.</summary>
+    public string Showing => $"showing: {string.Join(", ", [Scene.Name, .. Windows])}";
+
     /// <summary>The texts on the screen, from back to front.</summary>
     public IReadOnlyList<string> Texts =>
     [
@@ -78,7 +81,7 @@ public partial class GameDriver
     private static bool IsInView(Sight sight) => sight.Bounds is { Width: > 0, Height: > 0 };
 
     /// <summary>The buttons that take taps, from back to front, each with a point at which nothing covers it.</summary>
-    private static List<(Node Node, Vector2 Point)> ReachableButtons()
+    internal static List<(Node Node, Vector2 Point)> ReachableButtons()
     {
         Vector2[] tries = [Anchor.Center, new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
         var targets = Array.FindAll(View.Collect().ToArray(), sight => sight.Node.Get<PointerTarget>() is { Enabled: true } && IsInView(sight));

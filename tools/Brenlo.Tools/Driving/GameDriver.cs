@@ -91,7 +91,7 @@ public partial class GameDriver : IDisposable
     {
         for (var frames = seconds * Time.FrameRate; !condition(); frames--)
         {
-            if (frames <= 0) throw new DriveException($"Waited {seconds} s for {what} in vain; showing: {string.Join(", ", [Scene.Name, .. Windows])}.");
+            if (frames <= 0) throw new DriveException($"Waited {seconds} s for {what} in vain; {Showing}.");
             Step();
         }
     }

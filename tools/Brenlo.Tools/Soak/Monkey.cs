@@ -1,0 +1,127 @@
+namespace Brenlo.Tools.Soak;
+
+/// <summary>Does anything that a player or a device can do, at any moment.</summary>
+internal sealed class Monkey
+{
+    private readonly GameDriver game;
+    private readonly Random random;
+    private readonly Journal journal;
+
+    /// <summary>Each as many times as its weight.</summary>
+    private readonly Action[] actions;
+
+    public Monkey(GameDriver game, Random random, Journal journal)
+    {
+        (this.game, this.random, this.journal) = (game, random, journal);
+        (int Weight, Action Act)[] table =
+        [
+            (40, TapButton), (6, TapButtonTwice), (4, HoldButton), (8, TapAnywhere), (16, Shoot), (3, Swap), (4, Drag),
+            (1, TurnWheel), (2, Type), (2, JumpClock), (1, FreeMemory), (1, Resize),
+        ];
+        actions = [.. table.SelectMany(row => Enumerable.Repeat(row.Act, row.Weight))];
+    }
+
+    public void Act()
+    {
+        actions[random.Next(actions.Length)]();
+        Pause();
+    }
+
+    /// <summary>Mostly too short for anything to finish moving.</summary>
+    private void Pause() => game.Wait(random.NextSingle() * random.Next(10) switch { < 2 => 0.05f, < 7 => 0.6f, < 9 => 2, _ => 6 });
+
+    private Vector2 Anywhere() => new(random.Next(Screen.Width), random.Next(Screen.Height));
+
+    /// <summary>Where a button that can be reached is; anywhere when there is none.</summary>
+    private Vector2 ChooseButton(string action)
+    {
+        var buttons = GameDriver.ReachableButtons();
+
+        // Picking among the kinds keeps a map full of levels, or a row of days, from crowding out the rest.
+        var kinds = buttons.GroupBy(button => Journal.KindOf(button.Node)).ToList();
+        if (kinds.Count == 0) return Noted(action, Anywhere());
+        var (node, point) = random.GetItems([.. kinds[random.Next(kinds.Count)]], 1)[0];
+        journal.NoteTap(action, node);
+        return point;
+    }
+
+    private Vector2 Noted(string action, Vector2 point)
+    {
+        journal.Note(action, $"{point.X:0} {point.Y:0}");
+        return point;
+    }
+
+    private void TapButton() => game.Tap(ChooseButton("tap"));
+
+    private void TapButtonTwice()
+    {
+        var point = ChooseButton("double tap");
+        game.Tap(point);
+        game.Wait(random.NextSingle() * 0.15f);
+        game.Tap(point);
+    }
+
+    /// <summary>The screen may be another by the time that the finger lifts.</summary>
+    private void HoldButton()
+    {
+        var point = ChooseButton("long press");
+        game.Press(point);
+        Pause();
+        game.Release(point);
+    }
+
+    private void TapAnywhere() => game.Tap(Noted("tap anywhere", Anywhere()));
+
+    private void Shoot()
+    {
+        if (GameScene.Instance is not { initEnd: true }) TapButton();
+        else game.Tap(Noted("aim", GameDriver.AimPoint(random.Next(10, 171))));
+    }
+
+    private void Swap()
+    {
+        if (GameScene.Instance is not { initEnd: true } level) TapButton();
+        else game.Tap(Noted("swap", Camera.WorldToScreen(level.SwapArea.WorldPosition)));
+    }
+
+    private void Drag() => game.Drag(Noted("drag", Anywhere()), Anywhere(), random.Next(1, 40));
+
+    private void TurnWheel()
+    {
+        Input.QueueMove(Noted("wheel", Anywhere()));
+        Input.QueueWheel(random.Next(-40, 41));
+    }
+
+    private void Type()
+    {
+        var text = $"{random.Next(-20, 1300)}";
+        journal.Note("type", text);
+        game.Type(text);
+    }
+
+    /// <summary>By anything from a second to half a year, either way.</summary>
+    private void JumpClock()
+    {
+        var seconds = Math.Round(Math.Pow(10, 7.2 * random.NextDouble()));
+
+        // Far from 2038, where the records' 32-bit times end.
+        var isBack = Clock.UtcNow.Year > 2034 || random.Next(2) == 0;
+        journal.Note(isBack ? "clock back" : "clock on", $"{seconds} s");
+        game.Clock.Advance(TimeSpan.FromSeconds(isBack ? -seconds : seconds));
+    }
+
+    /// <summary>What the memory monitor does, which runs once the game has started.</summary>
+    private void FreeMemory()
+    {
+        if (ApplicationManager.Instance == null) return;
+        journal.Note("free memory");
+        MemoryManager.FreeMemory();
+    }
+
+    private void Resize()
+    {
+        var height = random.Next(Screen.MinHeight - 200, Screen.MaxHeight + 200);
+        journal.Note("resize", $"{height}");
+        Screen.FitWindow(Screen.Width, height);
+    }
+}

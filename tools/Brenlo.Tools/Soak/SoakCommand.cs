@@ -1,0 +1,29 @@
+using System.CommandLine;
+
+namespace Brenlo.Tools.Soak;
+
+/// <summary>The soak verb: mistreats the game for hours of game time.</summary>
+internal static class SoakCommand
+{
+    public static Command Create()
+    {
+        var hours = new Option<double>("--hours") { Description = "Hours of game time", DefaultValueFactory = _ => 10 };
+        var seed = new Option<int?>("--seed") { Description = "Repeats an earlier run", HelpName = "N" };
+        var command = new Command("soak", "Plays at random for hours of game time, and checks that nothing breaks") { hours, seed };
+        hours.Validators.Add(given =>
+        {
+            if (given.Tokens is [var text] && !(double.TryParse(text.Value, out var number) && number > 0))
+                given.AddError($"--hours needs a number above 0, not '{text.Value}'.");
+        });
+        command.SetAction(parsed =>
+        {
+            using var run = new SoakRun(parsed.GetValue(seed) ?? Random.Shared.Next());
+            var fault = run.Play(parsed.GetValue(hours));
+            Console.WriteLine(run.Summary);
+            if (fault == null) return 0;
+            Console.Error.WriteLine(fault);
+            return Desktop.CommandRunner.Failure;
+        });
+        return command;
+    }
+}

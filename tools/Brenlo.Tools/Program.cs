@@ -20,6 +20,7 @@ internal static class Program
             GalleryCommand.Create(),
             BenchCommand.Create(),
             SoakCommand.Create(),
+            KillsCommand.Create(),
         };
         return CommandRunner.Run(root, args);
     }

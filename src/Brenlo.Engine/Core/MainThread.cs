@@ -9,6 +9,9 @@ public sealed class MainThread : SynchronizationContext
     private readonly object gate = new();
     private int outstanding;
 
+    /// <summary>How many pieces of tracked work have not ended yet.</summary>
+    public int TrackedWork => Volatile.Read(ref outstanding);
+
     /// <summary>Runs an action on the main thread. Any thread may call this.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 

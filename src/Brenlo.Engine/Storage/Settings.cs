@@ -51,6 +51,16 @@ public static class Settings
         }
     }
 
+    /// <summary>Forgets the values that fail a test. The file that held them is kept aside.</summary>
+    public static void KeepOnly(Func<string, JsonNode?, bool> isSound)
+    {
+        var unsound = values.Where(member => !isSound(member.Key, member.Value)).Select(member => member.Key).ToList();
+        if (unsound.Count == 0) return;
+        SafeFile.SetAside(path, $"impossible values of {string.Join(", ", unsound)}");
+        foreach (var key in unsound) values.Remove(key);
+        Save();
+    }
+
     internal static void Open(string file)
     {
         (path, values, inBatch) = (file, [], false);

@@ -135,7 +135,11 @@ public sealed class StandInHost : IHostActivity, IDisposable
         var id = Guid.NewGuid();
         try
         {
-            if (File.Exists(file) && Guid.TryParse(File.ReadAllText(file), out var known)) return known.ToString();
+            if (File.Exists(file))
+            {
+                if (Guid.TryParse(File.ReadAllText(file), out var known)) return known.ToString();
+                SafeFile.SetAside(file, "it holds no id");
+            }
             SafeFile.Write(file, id.ToString(), ownerOnly: true);
         }
         catch (Exception error) when (SafeFile.IsFailure(error))

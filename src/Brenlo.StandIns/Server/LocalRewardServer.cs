@@ -11,6 +11,9 @@ namespace Brenlo.StandIns;
 /// <summary>A reward server with play money, in this process: TLS on a free loopback port, started in the background.</summary>
 public sealed class LocalRewardServer : IDisposable
 {
+    internal const string WalletFile = "RewardServer/wallet.json";
+
+    private const string IdentityFile = "RewardServer/identity";
     private const int LongestRequest = 16 * 1024;
     private static readonly TimeSpan ShutdownPatience = TimeSpan.FromSeconds(1);
 
@@ -18,7 +21,7 @@ public sealed class LocalRewardServer : IDisposable
     private RewardService? service;
 
     public LocalRewardServer(string dataDirectory, int? seed = null) =>
-        Started = Task.Run(() => Start(Path.Combine(dataDirectory, "RewardServer"), seed));
+        Started = Task.Run(() => Start(dataDirectory, seed));
 
     /// <summary>Ends when the server listens, with the way to reach it.</summary>
     public Task<RewardServer> Started { get; }
@@ -30,8 +33,8 @@ public sealed class LocalRewardServer : IDisposable
 
     private async Task<RewardServer> Start(string folder, int? seed)
     {
-        var identity = ServerIdentity.LoadOrCreate(Path.Combine(folder, "identity"));
-        service = new RewardService(identity, new ServerWallet(Path.Combine(folder, "wallet.json")), seed);
+        var identity = ServerIdentity.LoadOrCreate(Path.Combine(folder, IdentityFile));
+        service = new RewardService(identity, new ServerWallet(Path.Combine(folder, WalletFile)), seed);
 
         // The empty builder reads no configuration, so no variable of the player's can make it listen elsewhere.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });

@@ -37,12 +37,19 @@ internal sealed class ServerIdentity
         {
             if (File.Exists(file)) return new ServerIdentity(File.ReadAllText(file));
         }
-        catch (Exception error) when (error is FormatException or CryptographicException or ArgumentException)
+        catch (Exception error) when (error is FormatException or CryptographicException or ArgumentException || SafeFile.IsFailure(error))
         {
             SafeFile.SetAside(file, error.Message);
         }
         var text = Create();
-        SafeFile.Write(file, text, ownerOnly: true);
+        try
+        {
+            SafeFile.Write(file, text, ownerOnly: true);
+        }
+        catch (Exception error) when (SafeFile.IsFailure(error))
+        {
+            Log.Warning($"The local server's identity lasts for this run only: {error.Message}");
+        }
         return new ServerIdentity(text);
     }
 

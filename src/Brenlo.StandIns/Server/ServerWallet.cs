@@ -17,7 +17,7 @@ internal sealed class ServerWallet
             var read = JsonSerializer.Deserialize<Contents>(File.ReadAllText(file), JsonSerializerOptions.Strict);
             contents = read is { Balance: >= 0 } ? read : throw new JsonException("it holds no balance");
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException || SafeFile.IsFailure(error))
         {
             SafeFile.SetAside(file, error.Message);
         }
@@ -26,13 +26,22 @@ internal sealed class ServerWallet
     public int Balance => contents.Balance;
 
     /// <summary>
-    /// False for an amount that is not positive or that the balance cannot hold, and for a second welcome gift.
+    /// False for an amount that is not positive or that the balance cannot hold, for a second welcome gift,
+    /// and when the disk says no.
     /// </summary>
     public bool TryCredit(int amount, bool isWelcomeGift = false)
     {
         if (amount <= 0 || amount > int.MaxValue - Balance || (isWelcomeGift && contents.Welcomed)) return false;
         var credited = new Contents(Balance + amount, contents.Welcomed || isWelcomeGift);
-        SafeFile.Write(file, JsonSerializer.Serialize(credited));
+        try
+        {
+            SafeFile.Write(file, JsonSerializer.Serialize(credited));
+        }
+        catch (Exception error) when (SafeFile.IsFailure(error))
+        {
+            Log.Error($"The wallet could not be saved, so nothing was paid: {error.Message}");
+            return false;
+        }
         contents = credited;
         return true;
     }

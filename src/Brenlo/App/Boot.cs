@@ -5,6 +5,7 @@ public static class Boot
 {
     public static void Start()
     {
+        Settings.KeepOnly(SaveLimits.IsSoundSetting);
         Templates.Register(typeof(Boot).Assembly);
         Scene.Load(nameof(InitScene));
     }

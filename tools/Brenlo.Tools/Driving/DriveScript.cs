@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Brenlo.StandIns;
 using Brenlo.Tools.Bot;
 
 namespace Brenlo.Tools.Driving;
@@ -9,6 +10,9 @@ namespace Brenlo.Tools.Driving;
 /// <summary>The commands of the drive verb, a line each.</summary>
 public sealed class DriveScript(GameDriver game, TextWriter output)
 {
+    private const string Commands =
+        "wait S, clock S, until NAME, settle, tap NAME, tap X Y, shoot DEGREES, autoplay, shot FILE, state";
+
     private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The bot's aiming errors, which a seeded run repeats.</summary>
@@ -19,37 +23,62 @@ public sealed class DriveScript(GameDriver game, TextWriter output)
         switch (line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
         {
             case [] or [['#', ..], ..]: break;
-            case ["wait", var seconds] when Number(seconds) >= 0: game.Wait(Number(seconds)); break;
+            case ["wait", var seconds]: Wait(Number(seconds)); break;
             case ["clock", var seconds]: MoveClock(Number(seconds)); break;
             case ["until", var name]: game.Until(name); break;
             case ["settle"]: game.Settle(); break;
             case ["tap", var name]: game.Tap(name); break;
-            case ["tap", var x, var y]: game.Tap(new Vector2(Number(x), Number(y))); break;
-            case ["shoot", var degrees]: game.Shoot(Number(degrees)); break;
+            case ["tap", var x, var y]: TapAt(new Vector2((float)Number(x), (float)Number(y))); break;
+            case ["shoot", var degrees]: game.Shoot((float)(Number(degrees) % 360)); break;
             case ["autoplay"]: Autoplay(); break;
             case ["shot", _, ..]: game.Shot(line.Trim()["shot".Length..].Trim()); break;
             case ["state"]: output.WriteLine(State().ToJsonString(Readable)); break;
-            default: throw new DriveException("There is no such command.");
+            default: throw new DriveException($"The commands are: {Commands}.");
         }
     }
 
-    private static float Number(string text) =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+    private static double Number(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number)
             ? number
             : throw new DriveException($"'{text}' is not a number.");
 
     private static JsonArray List(IEnumerable<string> items) => [.. items.Select(item => (JsonNode)item)];
 
+    private static void CheckCalendar(double secondsOn)
+    {
+        // The records keep Unix times in 32 bits.
+        if (Clock.UnixSeconds + secondsOn is < 0 or > int.MaxValue) throw new DriveException("That is beyond the game's calendar.");
+    }
+
+    private void Wait(double seconds)
+    {
+        if (seconds < 0) throw new DriveException("Time runs forwards only; 'clock' sets the wall clock back.");
+        CheckCalendar(seconds);
+        game.Wait((float)seconds);
+    }
+
+    private void TapAt(Vector2 point)
+    {
+        if (!Screen.Rect.Inflate(1).Contains(point)) throw new DriveException($"The screen is {Screen.Width} by {Screen.Height}.");
+        game.Tap(point);
+    }
+
     private void Autoplay()
     {
+        game.Settle();
+
+        // One level opens with the host's request for a rating, which is no part of the game.
+        if (game.Windows is [.., nameof(HostPage)]) game.Tap("OkButton");
+        game.Until(() => !game.Windows.Contains(nameof(HostPage)));
+        if (game.Windows.Except([nameof(GuidUIWindow)]).Any() && !Player.IsOver)
+            throw new DriveException($"A window is in the bot's way; {game.Showing}.");
         new Player(game, hand).Play();
         game.Settle();
     }
 
-    private void MoveClock(float seconds)
+    private void MoveClock(double seconds)
     {
-        // The records keep Unix times in 32 bits.
-        if (Clock.UnixSeconds + (double)seconds is < 0 or > int.MaxValue) throw new DriveException("That is beyond the game's calendar.");
+        CheckCalendar(seconds);
         game.Clock.Advance(TimeSpan.FromSeconds(seconds));
     }
 

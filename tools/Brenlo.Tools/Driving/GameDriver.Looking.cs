@@ -30,7 +30,7 @@ public partial class GameDriver
     /// <summary>Runs until that scene is loaded, or that window or object ("Name" or "Window/Name") shows and has arrived.</summary>
     public void Until(string name)
     {
-        Until(() => !Scene.IsChanging && (Scene.Name == name || Windows.Contains(name) || FindShown(name) != null), name);
+        Until(() => Scene.Name == name || (!Scene.IsChanging && (Windows.Contains(name) || FindShown(name) != null)), name);
         if (Scene.Name != name) Wait(ArrivalSeconds);
     }
 

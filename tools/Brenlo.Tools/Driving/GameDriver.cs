@@ -74,7 +74,7 @@ public partial class GameDriver : IDisposable
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
-        if (!World.MainThread.WaitForTrackedWork(OutsidePatience)) throw new DriveException("The host or the reward server never answered.");
+        WaitForOutside();
         Clock.Advance(FrameLength);
         Stepping?.Invoke();
         World.Step();
@@ -83,7 +83,7 @@ public partial class GameDriver : IDisposable
 
     public void Wait(float seconds)
     {
-        for (var frames = MathF.Round(seconds * Time.FrameRate); frames > 0; frames--) Step();
+        for (var frames = (long)MathF.Round(seconds * Time.FrameRate); frames > 0; frames--) Step();
     }
 
     /// <summary>Runs until a condition holds, which may be at once.</summary>
@@ -128,6 +128,7 @@ public partial class GameDriver : IDisposable
 
     private void Stop()
     {
+        ReleaseRequests(arrive: false);
         World.MainThread.WaitForTrackedWork(OutsidePatience);
         Launch.Dispose();
         World.Dispose();

@@ -9,14 +9,7 @@ internal sealed class Worker : IDisposable
 {
     public const string Verb = "work";
 
-    private readonly Process process;
-
-    private Worker()
-    {
-        var tools = Path.ChangeExtension(typeof(Worker).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
-        var start = new ProcessStartInfo(tools, ["levels", Verb]) { RedirectStandardInput = true, RedirectStandardOutput = true };
-        process = Process.Start(start)!;
-    }
+    private readonly Process process = ToolProcess.Start(["levels", Verb]);
 
     /// <summary>Does a job for each level on several workers, with a progress line, and returns the results in order.</summary>
     public static T[] ForEach<T>(int[] levels, int workers, Func<Worker, int, T> job)

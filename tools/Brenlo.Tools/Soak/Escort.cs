@@ -16,12 +16,8 @@ internal sealed class Escort(GameDriver game, Random random, Journal journal)
 
     private readonly Player bot = new(game, random);
 
-    public void ToTheMap()
-    {
-        // A level that can only be left, and not played, is stuck too.
-        if (GameScene.Instance != null && game.Windows.Count == 0) game.Settle();
+    public void ToTheMap() =>
         Lead("the map", toMap: true, () => Scene.Name == GameEntry.LevelScene && game.Buttons.Contains("PlayLevelButton"));
-    }
 
     public void ToAShot()
     {
@@ -44,6 +40,8 @@ internal sealed class Escort(GameDriver game, Random random, Journal journal)
         for (var taps = 0; !isThere(); taps++)
         {
             if (taps == MostTaps) throw new DriveException($"There is no way to {goal}: {MostTaps} taps led nowhere; {game.Showing}.");
+
+            // A level that could be left, but never takes input again, fails here.
             game.Settle();
             if (game.Windows.Count > 0) TapInWindow(toMap ? WaysOut : WaysIn);
             else if (Scene.Name != GameEntry.LevelScene) ActInLevel(toMap);

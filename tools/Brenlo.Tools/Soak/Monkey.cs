@@ -3,28 +3,44 @@ namespace Brenlo.Tools.Soak;
 /// <summary>Does anything that a player or a device can do, at any moment.</summary>
 internal sealed class Monkey
 {
+    private static readonly string[] WaysOut = ["MenuButton", "RetryButton", "testMapBtn", "testNextLevelBtn", "testwinlBtn"];
+
     private readonly GameDriver game;
     private readonly Random random;
     private readonly Journal journal;
 
-    /// <summary>Each as many times as its weight.</summary>
-    private readonly Action[] actions;
+    /// <summary>Each with its weight for a monkey that roams, and for one that is keen on the level.</summary>
+    private readonly (Action Act, int Roaming, int Keen)[] actions;
+
+    private bool isKeen;
 
     public Monkey(GameDriver game, Random random, Journal journal)
     {
         (this.game, this.random, this.journal) = (game, random, journal);
-        (int Weight, Action Act)[] table =
+        actions =
         [
-            (40, TapButton), (6, TapButtonTwice), (4, HoldButton), (8, TapAnywhere), (16, Shoot), (3, Swap), (4, Drag),
-            (1, TurnWheel), (2, Type), (2, JumpClock), (1, FreeMemory), (1, Resize),
+            (TapButton, 40, 22), (TapButtonTwice, 6, 4), (HoldButton, 4, 2), (TapAnywhere, 8, 2), (Shoot, 16, 50), (Swap, 3, 6),
+            (Drag, 4, 2), (TurnWheel, 1, 0), (Type, 2, 0), (JumpClock, 2, 0), (FreeMemory, 1, 1), (Resize, 1, 0), (DelayNetwork, 3, 1),
         ];
-        actions = [.. table.SelectMany(row => Enumerable.Repeat(row.Act, row.Weight))];
     }
 
-    public void Act()
+    /// <summary>A stretch of actions. In half of those in a level the monkey stays, and acts the moment that it may.</summary>
+    public void Romp()
     {
-        actions[random.Next(actions.Length)]();
-        Pause();
+        isKeen = GameScene.Instance != null && random.Next(2) == 0;
+        Action[] choices = [.. actions.SelectMany(row => Enumerable.Repeat(row.Act, isKeen ? row.Keen : row.Roaming))];
+        for (var left = random.Next(1, isKeen ? 120 : 50); left > 0; left--)
+        {
+            choices[random.Next(choices.Length)]();
+            if (isKeen && random.Next(4) > 0) AwaitTurn();
+            else Pause();
+        }
+    }
+
+    private void AwaitTurn()
+    {
+        var end = Time.Now + (game.Windows.Count > 0 ? 0.5 : 4);
+        game.Until(() => GameScene.Instance is not { TakesInput: false } || Time.Now > end);
     }
 
     /// <summary>Mostly too short for anything to finish moving.</summary>
@@ -35,7 +51,7 @@ internal sealed class Monkey
     /// <summary>Where a button that can be reached is; anywhere when there is none.</summary>
     private Vector2 ChooseButton(string action)
     {
-        var buttons = GameDriver.ReachableButtons();
+        var buttons = GameDriver.ReachableButtons().Where(button => !isKeen || !WaysOut.Contains(button.Node.Name));
 
         // Picking among the kinds keeps a map full of levels, or a row of days, from crowding out the rest.
         var kinds = buttons.GroupBy(button => Journal.KindOf(button.Node)).ToList();
@@ -116,6 +132,16 @@ internal sealed class Monkey
         if (ApplicationManager.Instance == null) return;
         journal.Note("free memory");
         MemoryManager.FreeMemory();
+    }
+
+    /// <summary>Answers that are held back find the player somewhere else.</summary>
+    private void DelayNetwork()
+    {
+        if (ApplicationManager.Instance == null) return;
+        var arrive = random.Next(3) > 0;
+        journal.Note(!game.IsHoldingRequests ? "server hangs" : arrive ? "server answers" : "server fails");
+        if (game.IsHoldingRequests) game.ReleaseRequests(arrive);
+        else game.HoldRequests();
     }
 
     private void Resize()

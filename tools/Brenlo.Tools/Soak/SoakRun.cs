@@ -40,7 +40,7 @@ internal sealed class SoakRun : IDisposable
             while (journal.Hours < hours)
             {
                 if (Chance(0.08)) Relaunch();
-                for (var actions = random.Next(1, 50); actions > 0; actions--) monkey.Act();
+                monkey.Romp();
 
                 // Also in mid-turn, mid-video or mid-reward.
                 if (Chance(0.05)) Relaunch();

@@ -41,7 +41,7 @@ public sealed partial class UserData
             Log.Info("Physical strength is 0");
             return;
         }
-        Save(LivesKey, lives - num);
+        Save(LivesKey, Math.Max(lives - num, 0));
         if (lives - num < iLoveMaxAll)
             Save(LivesFullAtKey, Math.Max(Read(LivesFullAtKey), Util.GetNowTime()) + num * ResLoveTime);
         RefreshScreens();
@@ -56,6 +56,15 @@ public sealed partial class UserData
             Save(LivesKey, iLoveMaxAll);
             Save(LivesFullAtKey, 0);
             return 0;
+        }
+
+        // A clock that was set back must neither take lives away nor put the next one off for ever.
+        var longestWait = (iLoveMaxAll - Read(LivesKey)) * ResLoveTime;
+        if (untilFull > longestWait)
+        {
+            Log.Warning("The clock was set back: the wait for the next life begins anew.");
+            untilFull = longestWait;
+            Save(LivesFullAtKey, Util.GetNowTime() + untilFull);
         }
 
         var missing = Math.Max(untilFull - 1, 0) / ResLoveTime + 1;

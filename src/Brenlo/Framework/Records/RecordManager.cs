@@ -9,6 +9,10 @@ public static class RecordManager
     private const string c_expandName = "json";
 
     private static readonly Dictionary<string, RecordTable> s_RecordCache = [];
+
+    /// <summary>The records whose last save failed, so that only the cache has their latest values.</summary>
+    private static readonly HashSet<string> Unsaved = [];
+
     private static readonly JsonSerializerOptions ObjectJson = new() { IncludeFields = true };
 
     /// <summary>The records that have changed within <see cref="Together"/>; null outside it.</summary>
@@ -27,9 +31,11 @@ public static class RecordManager
         try
         {
             SafeFile.Write(FileOf(RecordName), RecordTable.Serialize(data));
+            Unsaved.Remove(RecordName);
         }
         catch (Exception error) when (SafeFile.IsFailure(error))
         {
+            Unsaved.Add(RecordName);
             Log.Error($"File Create Fail! \n{error.Message}");
         }
     }
@@ -113,10 +119,14 @@ public static class RecordManager
             foreach (var file in Directory.GetFiles(Folder)) File.Delete(file);
             foreach (var folder in Directory.GetDirectories(Folder)) Directory.Delete(folder, recursive: true);
         }
+        Unsaved.Clear();
         CleanCache();
     }
 
-    public static void CleanCache() => s_RecordCache.Clear();
+    public static void CleanCache()
+    {
+        foreach (var name in s_RecordCache.Keys.Except(Unsaved).ToList()) s_RecordCache.Remove(name);
+    }
 
     private static string FileOf(string recordName) => Path.Combine(Folder, $"{recordName}.{c_expandName}");
 
@@ -137,7 +147,14 @@ public static class RecordManager
         List<string> damage = [];
         try
         {
-            table = RecordTable.Analysis(File.ReadAllText(file), damage.Add);
+            var text = File.ReadAllText(file);
+            if (text == "") damage.Add("it is empty");
+            foreach (var (key, field) in RecordTable.Analysis(text, damage.Add))
+            {
+                var sound = SaveLimits.Mend(recordName, key, field);
+                if (sound != field) damage.Add($"its member \"{key}\" has an impossible value");
+                if (sound != null) table[key] = sound;
+            }
         }
         catch (Exception error) when (SafeFile.IsFailure(error))
         {

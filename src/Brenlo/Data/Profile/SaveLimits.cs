@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace Brenlo.Data;
+
+/// <summary>
+/// What the game's saved values can be. A file may parse and still hold what the game never wrote; that is put right
+/// as it is loaded, so that no reader has to doubt what it gets.
+/// </summary>
+internal static partial class SaveLimits
+{
+    /// <summary>Beyond any play, and far enough from the 32-bit limit that adding to it cannot overflow.</summary>
+    private const int MostOfAnything = 999_999_999;
+
+    private static readonly (int Least, int Most) AnyCount = (0, MostOfAnything);
+    private static readonly (int Least, int Most) AnyTime = (int.MinValue, int.MaxValue);
+
+    /// <summary>By a part of the key. Every other whole number is a count.</summary>
+    private static readonly (string Key, (int Least, int Most) Range)[] Ranges =
+    [
+        ("iNowMapID", (0, MapData.iMapCount - 1)),
+        ("LevelStar_", (0, 3)),
+        ("SignCount", (0, SignInProgress.Days)),
+        ("LoginTimes", (0, DailySystem.Days)),
+        ("TASK_STATUS_", (0, (int)WithdrawTaskStatus.Claimed)),
+        ("RegTime", AnyTime),
+        ("FullLoveTime", AnyTime),
+        ("LoveInfinite", AnyTime),
+        ("LotterLastTime", AnyTime),
+        ("HalfHourFreeLivesVideoTick", AnyTime),
+        ("FIRST_LOGIN_TIME", AnyTime),
+    ];
+
+    [GeneratedRegex(@"^([0-9](,[0-9])*)?\z")]
+    private static partial Regex WheelSlots { get; }
+
+    /// <summary>The field itself when it is sound; else the nearest number that is, or null when nothing can be made of it.</summary>
+    public static SingleField? Mend(string record, string key, SingleField field) => (record, key) switch
+    {
+        (Records.UserData, "city" or "ip") => field,
+        (Records.UserData, "CashNumBer") => MendFraction(field, MostOfAnything),
+        (Records.UserData, _) when key.StartsWith("ZhuanpanOldData") => WheelSlots.IsMatch(field.m_content) ? field : null,
+        (Records.UserData or Records.LevelData, _) => MendWholeNumber(key, field),
+        (Records.WinData, _) => bool.TryParse(field.m_content, out _) ? field : null,
+        (Records.GameSettingData, _) => MendFraction(field, most: 1),
+        _ => field,
+    };
+
+    /// <summary>The readers of the two texts check them themselves.</summary>
+    public static bool IsSoundSetting(string key, JsonNode? value) =>
+        value is JsonValue plain && (key is "LastLoginDate" or nameof(ZolvoAppLuckyDrawActivityArchive)
+            ? plain.TryGetValue(out string? _)
+            : plain.TryGetValue(out int number) && Limit(key, number) == number);
+
+    private static int Limit(string key, long number)
+    {
+        var (least, most) = Ranges.Where(row => key.Contains(row.Key)).Select(row => row.Range).FirstOrDefault(AnyCount);
+        return (int)Math.Clamp(number, least, most);
+    }
+
+    private static SingleField? MendWholeNumber(string key, SingleField field)
+    {
+        if (!long.TryParse(field.m_content, CultureInfo.InvariantCulture, out var number)) return null;
+        return Limit(key, number) is var limited && limited == number ? field : new SingleField(limited);
+    }
+
+    private static SingleField? MendFraction(SingleField field, float most) =>
+        float.TryParse(field.m_content, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && number >= 0 && number <= most
+            ? field
+            : null;
+}

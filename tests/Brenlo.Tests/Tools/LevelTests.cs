@@ -38,8 +38,8 @@ public class LevelTests
     public void A_trial_repeats_by_its_seed_and_a_drafts_needed_moves_are_just_enough()
     {
         const int Level = 22;
-        var (runner, tuning) = (new TrialRunner(), Tuning.Untried(Level));
-        Outcome PlayWith(int moves) => runner.Run(new Trial(Level, [7], tuning with { Moves = moves }))[0];
+        var tuning = Tuning.Untried(Level);
+        Outcome PlayWith(int moves) => TrialRunner.Run(new Trial(Level, [7], tuning with { Moves = moves }))[0];
 
         var ample = PlayWith(70);
 

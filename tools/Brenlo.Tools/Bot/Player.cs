@@ -16,7 +16,7 @@ internal sealed class Player(GameDriver game, Random hand)
 
     private static GameScene Level => GameScene.Instance ?? throw new DriveException("No level is being played.");
 
-    public static bool IsOver => Level.GetGameWin() || UIManager.GetUI<BuyBubbleMoveNumWindow>() != null;
+    private static bool IsOver => Level.GetGameWin() || UIManager.GetUI<BuyBubbleMoveNumWindow>() != null;
 
     private static bool IsExplaining => UIManager.GetUI<GuidUIWindow>() != null;
 

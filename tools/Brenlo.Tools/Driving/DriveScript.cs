@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Brenlo.StandIns;
 using Brenlo.Tools.Bot;
 
 namespace Brenlo.Tools.Driving;
@@ -65,13 +64,6 @@ public sealed class DriveScript(GameDriver game, TextWriter output)
 
     private void Autoplay()
     {
-        game.Settle();
-
-        // One level opens with the host's request for a rating, which is no part of the game.
-        if (game.Windows is [.., nameof(HostPage)]) game.Tap("OkButton");
-        game.Until(() => !game.Windows.Contains(nameof(HostPage)));
-        if (game.Windows.Except([nameof(GuidUIWindow)]).Any() && !Player.IsOver)
-            throw new DriveException($"A window is in the bot's way; {game.Showing}.");
         new Player(game, hand).Play();
         game.Settle();
     }

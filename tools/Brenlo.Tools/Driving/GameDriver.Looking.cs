@@ -49,6 +49,7 @@ public partial class GameDriver
             if (!popups.SequenceEqual(shown)) (shown, shownSince, offeredSince) = (popups, Time.Now, Time.Now);
             if (popups.Count == 0) return Scene.Name == GameEntry.LevelScene || LevelTakesInput;
 
+            if (popups.Exists(popup => ((IPopup)popup).IsBusy)) (shownSince, offeredSince) = (Time.Now, Time.Now);
             var offersButton = ReachableButtons().Any(button => button.Node.GetInParents<IPopup>() != null);
             if (!offersButton || popups.Exists(IsSliding)) offeredSince = Time.Now;
             return Time.Now - offeredSince >= ArrivalSeconds || Time.Now - shownSince >= LingeringSeconds;

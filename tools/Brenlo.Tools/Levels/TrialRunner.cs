@@ -5,32 +5,16 @@ using Brenlo.Tools.Driving;
 namespace Brenlo.Tools.Levels;
 
 /// <summary>Runs trials in the real game, without a window. One launch serves all plays of a trial.</summary>
-internal sealed class TrialRunner
+internal static class TrialRunner
 {
-    /// <summary>The game saves often, and waits for the disk each time; this folder is in memory.</summary>
-    private const string MemoryFolder = "/dev/shm";
-
-    private readonly string folder =
-        Path.Combine(Directory.Exists(MemoryFolder) ? MemoryFolder : Path.GetTempPath(), $"brenlo-{Path.GetRandomFileName()}");
-
-    private string Drafts => Path.Combine(folder, "content");
-
-    private string Data => Path.Combine(folder, "data");
-
-    public Outcome[] Run(Trial trial)
+    public static Outcome[] Run(Trial trial)
     {
-        try
-        {
-            Directory.CreateDirectory(Drafts);
-            if (trial.Draft is { } draft) Generator.Build(draft).Write(Drafts, trial.Level);
-            var options = new LaunchOptions { DataDirectory = Data, NoHost = true, Level = trial.Level, Seed = 0 };
-            using var game = new GameDriver(options, new DriveSetup { Content = Drafts });
-            return Array.ConvertAll(trial.Seeds, seed => Play(game, trial, seed));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var folder = ScratchFolder.InMemory();
+        var drafts = folder.NewSubfolder();
+        if (trial.Draft is { } draft) Generator.Build(draft).Write(drafts, trial.Level);
+        var options = new LaunchOptions { DataDirectory = folder["data"], NoHost = true, Level = trial.Level, Seed = 0 };
+        using var game = new GameDriver(options, new DriveSetup { Content = drafts });
+        return Array.ConvertAll(trial.Seeds, seed => Play(game, trial, seed));
     }
 
     private static Outcome Play(GameDriver game, Trial trial, int seed)

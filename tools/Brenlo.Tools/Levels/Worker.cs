@@ -36,9 +36,8 @@ internal sealed class Worker : IDisposable
     /// <summary>The child's side.</summary>
     public static void Serve(TextReader input, TextWriter output)
     {
-        var runner = new TrialRunner();
         while (input.ReadLine() is { } line)
-            output.WriteLine(JsonSerializer.Serialize(runner.Run(JsonSerializer.Deserialize<Trial>(line)!)));
+            output.WriteLine(JsonSerializer.Serialize(TrialRunner.Run(JsonSerializer.Deserialize<Trial>(line)!)));
     }
 
     public Outcome[] Run(Trial trial)

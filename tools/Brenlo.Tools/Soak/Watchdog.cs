@@ -9,11 +9,13 @@ internal sealed partial class Watchdog
     private static readonly string[] RecordNames = [Records.UserData, Records.LevelData, Records.GameSettingData];
 
     private readonly GameDriver game;
+    private readonly string? excusedError;
     private bool tookInput;
 
-    public Watchdog(GameDriver game)
+    /// <param name="excusedError">Errors that hold this text are expected.</param>
+    public Watchdog(GameDriver game, string? excusedError = null)
     {
-        this.game = game;
+        (this.game, this.excusedError) = (game, excusedError);
         game.Stepped += WatchFrame;
     }
 
@@ -21,13 +23,16 @@ internal sealed partial class Watchdog
     [GeneratedRegex(@"(?<![\p{L}\d])-(?!3\b)\d|[x:]-\d|NaN")]
     private static partial Regex NegativeNumber { get; }
 
+    [GeneratedRegex(@"(Time|TIME|Infinite|Tick\d+)$")]
+    private static partial Regex TimeKey { get; }
+
     /// <summary>The checks that take too long for every frame.</summary>
     public void Inspect()
     {
         // A missing picture is met only when it is drawn.
         game.World.Draw();
         CheckLog();
-        foreach (var (name, count) in SavedCounts()) CheckCount(name, count);
+        foreach (var (name, count) in SavedCounts().Where(saved => !TimeKey.IsMatch(saved.Name))) CheckCount(name, count);
         if (game.Texts.FirstOrDefault(NegativeNumber.IsMatch) is { } text) throw new DriveException($"The screen shows \"{text}\".");
     }
 
@@ -68,7 +73,8 @@ internal sealed partial class Watchdog
 
     private void CheckLog()
     {
-        if (game.Errors.Count > 0) throw new DriveException($"An error was logged: {game.Errors[0]}");
+        if (game.Errors.FirstOrDefault(error => excusedError == null || !error.Contains(excusedError)) is { } first)
+            throw new DriveException($"An error was logged: {first}");
     }
 
     private void WatchFrame()

@@ -16,7 +16,7 @@ public static class ZolvoAppLuckyDrawActivityArchive
     {
         var slot = prizeId == 1 ? GetArchive().prize_1 : GetArchive().prize_2;
         var today = ZolvoAppLuckyDrawActivityUtility.CreateCurrentDate();
-        if (slot.date == today) return slot;
+        if (slot.date == today && slot.ticket_count >= 0) return slot;
         slot.date = today;
         slot.ticket_count = 0;
         return slot;

@@ -19,6 +19,8 @@ public sealed partial class CommonReward : CashPopup
 
     public static CommonReward? instance { get => field.OrNull(); private set; }
 
+    public override bool IsBusy => current.IsCelebrated;
+
     public void OnShow()
     {
         Open(ZolvoAppCurrency.Format(CommonRewardController.cashAmountZVD));
@@ -123,6 +125,7 @@ public sealed partial class CommonReward : CashPopup
 
     private void OnShowCashAni(int amountZVD)
     {
+        current.IsCelebrated = true;
         CashIncreaseFlyController.OnShow(amountZVD);
         After(CashIncreaseFly.Seconds, OnClose);
     }
@@ -143,5 +146,7 @@ public sealed partial class CommonReward : CashPopup
         public bool IsDouble { get; set; } = isDouble;
 
         public bool IsObtained { get; set; }
+
+        public bool IsCelebrated { get; set; }
     }
 }

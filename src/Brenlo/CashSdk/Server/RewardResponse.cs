@@ -14,8 +14,11 @@ public sealed class RewardResponse(string content)
     /// <exception cref="FormatException">The answer has no such integer.</exception>
     public int GetInt(string key) => FindInt(key) ?? throw new FormatException($"The reward server's answer has no \"{key}\".");
 
+    /// <summary>Every integer of the protocol is an amount, so a negative one counts as none.</summary>
     public int? FindInt(string key) =>
-        Find(key) is { ValueKind: JsonValueKind.Number } member && member.TryGetInt32(out var value) ? value : null;
+        Find(key) is { ValueKind: JsonValueKind.Number } member && member.TryGetInt32(out var value) && value >= 0
+            ? value
+            : null;
 
     public string? FindText(string key) => Find(key) is { ValueKind: JsonValueKind.String } member ? member.GetString() : null;
 

@@ -14,6 +14,8 @@ public abstract class CashPopup : Component, IPopup
     /// <summary>False from the moment that the popup is closed, though it may still be on its way out.</summary>
     public bool IsShowing { get; private set; }
 
+    public virtual bool IsBusy => false;
+
     /// <summary>The root of a template.</summary>
     protected Node Frame(int order, Node panel) =>
         Canvas(order, Dimmer().As(out dimmer), panel.As(out main), new Node().Stretched().Blocking().As(out shield)).Hidden();

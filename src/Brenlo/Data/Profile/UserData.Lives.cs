@@ -87,7 +87,8 @@ public sealed partial class UserData
     public void AddLoveInfinite(int type, float time)
     {
         var minutes = time * type switch { RewardType.UnlimitedTwoHours => 120, RewardType.UnlimitedHalfHour => 30, _ => 60 };
-        Save(UnlimitedUntilKey, Math.Max(Read(UnlimitedUntilKey), Util.GetNowTime()) + (int)(minutes * 60));
+        var until = Math.Max(Read(UnlimitedUntilKey), Util.GetNowTime()) + (long)(minutes * 60);
+        Save(UnlimitedUntilKey, int.CreateSaturating(until));
         RefreshScreens();
     }
 }

@@ -31,6 +31,8 @@ public abstract class UIWindowBase : UIBase, IPopup
     /// <summary>The content, which the animations move.</summary>
     public Node m_uiRoot { get; set; } = null!;
 
+    public virtual bool IsBusy => false;
+
     public virtual void OnOpen() { }
 
     public virtual void OnClose() { }

@@ -18,6 +18,8 @@ public sealed partial class jinzuUIWindow : StillWindow
     private Image goldFill = null!;
     private Rig jinzuSkeleton = null!;
 
+    public override bool IsBusy => _GoumaiSkeletonObj != null;
+
     public override void OnOpen()
     {
         InitUI();

@@ -28,6 +28,8 @@ public sealed partial class RewardWindow : StillWindow
 
     private Node stage = null!;
 
+    public override bool IsBusy => windowStatus != WindowStatus.Pause;
+
     /// <summary>Shows as many of the rewards as fit; the rest follow when these are paid.</summary>
     public void InitReward(IReadOnlyList<RewardType> rewards)
     {

@@ -44,6 +44,8 @@ public sealed partial class LotterUIWindow : UIWindowBase
     /// <summary>The spins of the day <see cref="sTime"/>.</summary>
     private int Spins => RecordManager.GetIntRecord(Records.UserData, SpinsKey + sTime);
 
+    public override bool IsBusy => IsWatchClick;
+
     public override void OnOpen()
     {
         InitUI();
@@ -93,6 +95,12 @@ public sealed partial class LotterUIWindow : UIWindowBase
 
     private void SetLotterTime()
     {
+        if (_iNowZhuanGetTime > Util.GetNowTime())
+        {
+            Log.Warning("The clock was set back: the wheel's cooldown begins anew.");
+            RecordManager.SaveRecord(Records.UserData, LastSpinKey, _iNowZhuanGetTime = Util.GetNowTime());
+        }
+
         var wait = Math.Max(_iNowZhuanGetTime + CooldownSeconds - Util.GetNowTime(), 0);
         if (isTimeOver || wait == shownWait) return;
         shownWait = wait;

@@ -28,6 +28,8 @@ public sealed partial class WinPanelUI : Component, IPopup
     /// <summary>Set while the panel waits for a tap.</summary>
     private bool IsWin;
 
+    public bool IsBusy => !IsWin && UIManager.GetNormalUICount() == 0;
+
     private static UserData Profile => UserData.Instance;
 
     private static int EarnedStars => GameScene.Instance?.gameStar ?? 0;

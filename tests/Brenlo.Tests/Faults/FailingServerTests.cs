@@ -1,0 +1,93 @@
+using Brenlo.Tests.CashSdk;
+using Brenlo.Tests.Screens;
+
+namespace Brenlo.Tests.Faults;
+
+/// <summary>Whatever the reward server does, the game plays on and shows no reward that was not paid.</summary>
+public sealed class FailingServerTests
+{
+    /// <summary>The taps from the map to each claim that is made there.</summary>
+    private static readonly string[][] ClaimsOnTheMap =
+    [
+        ["SignCard", "ClaimButton"],
+        ["CashInfo", "SpeedButton"],
+        ["Lottery", "ResultButton", "ListButton1", "ConsolationButton"],
+    ];
+
+    [Theory]
+    [InlineData("down", 200, "")]
+    [InlineData("untrusted", 200, """{"reward_amount": 200, "cash_balance": 200, "balance": 200}""")]
+    [InlineData("up", 500, """{"reward_amount": 200, "cash_balance": 200, "balance": 200}""")]
+    [InlineData("up", 200, "<html>")]
+    [InlineData("up", 200, """{"error": "no"}""")]
+    [InlineData("up", 200, """{"reward_amount": "lots", "cash_balance": null, "balance": -200}""")]
+    public void No_claim_shows_a_reward(string state, int status, string body)
+    {
+        using var server = new ScriptedServer(status, body);
+        var reached = state switch
+        {
+            "down" => new RewardServer(new Uri("https://127.0.0.1:1"), "user", "secret"),
+            "untrusted" => new RewardServer(server.Server.BaseUrl, "user", "secret"),
+            _ => server.Server,
+        };
+        using var level = new OneShotLevel(22, cash: true);
+        var game = level.Game;
+        Platform.RewardServers = (_, _) => Task.FromResult(reached);
+        game.Stepped += () => Assert.Null(CommonReward.instance);
+
+        game.Settle();
+        Claim(game, "RedEnvelope");
+        game.Shoot(90);
+
+        // A level need not pay, so a well-formed answer without an amount is no failure.
+        if (state != "up" || status != 200 || !body.StartsWith('{')) AssertToldOfFailure(game);
+        game.TapThrough("CloseButton");
+        foreach (var taps in ClaimsOnTheMap)
+        {
+            Claim(game, taps);
+            GameEntry.ChangeScene(GameEntry.LevelScene);
+            game.Settle();
+        }
+
+        Assert.Equal((0, 0), (UserData.Instance.GetUserCash(), DailySystem.ClaimedDays));
+        if (status == 200 && state == "up") game.ExpectError("answer");
+    }
+
+    [Fact]
+    public void No_frame_waits_for_a_server_that_hangs_and_its_late_answers_are_shown_where_the_player_is()
+    {
+        using var level = new OneShotLevel(22, cash: true);
+        var game = level.Game;
+        game.Settle();
+        game.HoldRequests();
+
+        game.Tap("RedEnvelope");
+        game.Shoot(90);
+        game.TapThrough("CloseButton");
+        Assert.Equal((GameEntry.LevelScene, 22, 0), (Scene.Name, UserData.Instance.GetPassLevel(), game.Wallet));
+        Assert.Empty(game.Windows);
+
+        game.ReleaseRequests();
+        game.Until(nameof(CommonReward));
+        game.Wait(3);
+        game.TapThrough("CloseButton");
+        Assert.Equal(ZolvoAppCurrency.ToCurrency(game.Wallet), UserData.Instance.GetUserCash());
+    }
+
+    private static void Claim(TestGame game, params string[] taps)
+    {
+        game.Wait(4);
+        foreach (var button in taps)
+        {
+            game.Tap(button);
+            game.Settle();
+        }
+        AssertToldOfFailure(game);
+    }
+
+    private static void AssertToldOfFailure(TestGame game)
+    {
+        game.Wait(0.1f);
+        Assert.Contains(LanguageController.GetString(CashText.ClaimFailed), game.Texts);
+    }
+}

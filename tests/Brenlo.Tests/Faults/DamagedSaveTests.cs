@@ -69,7 +69,7 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("2147483647")]
     [InlineData("0.5")]
     [InlineData("many")]
-    public void Absurd_values_under_every_key_are_put_right(string value)
+    public void Absurd_values_under_every_key_are_dropped(string value)
     {
         game.Restart(meanwhile: () =>
         {

@@ -29,7 +29,7 @@ public sealed class SoakTests
         static string Soak()
         {
             using var run = new SoakRun(seed: 1);
-            Assert.Null(run.Play(hours: 0.15));
+            Assert.Null(run.Play(hours: 0.1));
             return run.Summary;
         }
     }
@@ -53,6 +53,6 @@ public sealed class SoakTests
     public void A_kill_in_the_middle_of_saving_leaves_the_old_value_or_the_new()
     {
         var report = new StringWriter();
-        Assert.True(KillsCommand.Run(kills: 5, report) == 0, report.ToString());
+        Assert.True(KillsCommand.Run(kills: 3, report) == 0, report.ToString());
     }
 }

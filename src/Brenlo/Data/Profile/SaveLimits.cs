@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 namespace Brenlo.Data;
 
 /// <summary>
-/// What the game's saved values can be. A file may parse and still hold what the game never wrote; that is put right
+/// What the game's saved values can be. A file may parse and still hold what the game never wrote; that is dropped
 /// as it is loaded, so that no reader has to doubt what it gets.
 /// </summary>
 internal static partial class SaveLimits
@@ -35,38 +35,30 @@ internal static partial class SaveLimits
     [GeneratedRegex(@"^([0-9](,[0-9])*)?\z")]
     private static partial Regex WheelSlots { get; }
 
-    /// <summary>The field itself when it is sound; else the nearest number that is, or null when nothing can be made of it.</summary>
-    public static SingleField? Mend(string record, string key, SingleField field) => (record, key) switch
+    public static bool IsSoundField(string record, string key, string content) => (record, key) switch
     {
-        (Records.UserData, "city" or "ip") => field,
-        (Records.UserData, "CashNumBer") => MendFraction(field, MostOfAnything),
-        (Records.UserData, _) when key.StartsWith("ZhuanpanOldData") => WheelSlots.IsMatch(field.m_content) ? field : null,
-        (Records.UserData or Records.LevelData, _) => MendWholeNumber(key, field),
-        (Records.WinData, _) => bool.TryParse(field.m_content, out _) ? field : null,
-        (Records.GameSettingData, _) => MendFraction(field, most: 1),
-        _ => field,
+        (Records.UserData, "city" or "ip") => true,
+        (Records.UserData, "CashNumBer") => IsFraction(content, MostOfAnything),
+        (Records.UserData, _) when key.StartsWith("ZhuanpanOldData") => WheelSlots.IsMatch(content),
+        (Records.UserData or Records.LevelData, _) =>
+            int.TryParse(content, CultureInfo.InvariantCulture, out var number) && IsInRange(key, number),
+        (Records.WinData, _) => bool.TryParse(content, out _),
+        (Records.GameSettingData, _) => IsFraction(content, most: 1),
+        _ => true,
     };
 
     /// <summary>The readers of the two texts check them themselves.</summary>
     public static bool IsSoundSetting(string key, JsonNode? value) =>
         value is JsonValue plain && (key is "LastLoginDate" or nameof(ZolvoAppLuckyDrawActivityArchive)
             ? plain.TryGetValue(out string? _)
-            : plain.TryGetValue(out int number) && Limit(key, number) == number);
+            : plain.TryGetValue(out int number) && IsInRange(key, number));
 
-    private static int Limit(string key, long number)
+    private static bool IsInRange(string key, int number)
     {
         var (least, most) = Ranges.Where(row => key.Contains(row.Key)).Select(row => row.Range).FirstOrDefault(AnyCount);
-        return (int)Math.Clamp(number, least, most);
+        return number >= least && number <= most;
     }
 
-    private static SingleField? MendWholeNumber(string key, SingleField field)
-    {
-        if (!long.TryParse(field.m_content, CultureInfo.InvariantCulture, out var number)) return null;
-        return Limit(key, number) is var limited && limited == number ? field : new SingleField(limited);
-    }
-
-    private static SingleField? MendFraction(SingleField field, float most) =>
-        float.TryParse(field.m_content, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && number >= 0 && number <= most
-            ? field
-            : null;
+    private static bool IsFraction(string text, float most) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && number >= 0 && number <= most;
 }

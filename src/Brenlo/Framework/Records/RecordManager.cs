@@ -151,9 +151,8 @@ public static class RecordManager
             if (text == "") damage.Add("it is empty");
             foreach (var (key, field) in RecordTable.Analysis(text, damage.Add))
             {
-                var sound = SaveLimits.Mend(recordName, key, field);
-                if (sound != field) damage.Add($"its member \"{key}\" has an impossible value");
-                if (sound != null) table[key] = sound;
+                if (SaveLimits.IsSoundField(recordName, key, field.m_content)) table[key] = field;
+                else damage.Add($"its member \"{key}\" has an impossible value");
             }
         }
         catch (Exception error) when (SafeFile.IsFailure(error))

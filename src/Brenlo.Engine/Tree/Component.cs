@@ -56,7 +56,6 @@ public abstract class Component
     public void Remove()
     {
         if (stage == Stage.Ending) return;
-        Enabled = false;
         End();
         Node.Remove(this);
     }
@@ -120,6 +119,7 @@ public abstract class Component
         if (stage == Stage.Ending) return;
         var wasCreated = stage != Stage.Loose;
         stage = Stage.Ending;
+        RefreshActivity();
         if (wasCreated) Log.Guard(this, static self => self.OnDestroyed());
         StopAllRoutines();
         IsDestroyed = true;

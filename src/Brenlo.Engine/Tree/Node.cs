@@ -11,6 +11,7 @@ public sealed partial class Node
     private List<Node>? children;
     private Component[] components = [];
     private bool isInScene;
+    private bool awaitsCreation;
 
     public Node(string name = "") => Name = name;
 
@@ -70,11 +71,8 @@ public sealed partial class Node
         Invalidate();
         if (keepWorldPosition) WorldPosition = worldPosition;
 
-        if (parent.isInScene && !isInScene)
-        {
-            EnterScene();
-            CreateComponents();
-        }
+        if (parent.isInScene) EnterScene();
+        CreateComponents();
         RefreshActivity();
     }
 
@@ -99,7 +97,7 @@ public sealed partial class Node
         components = [.. components, component];
         component.Node = this;
         if (component is Graphic or PointerTarget) CountVisuals(1);
-        if (isInScene) component.Create();
+        if (isInScene && !IsDestroyed) component.Create();
         return component;
     }
 
@@ -161,7 +159,13 @@ public sealed partial class Node
     {
         if (IsDestroyed) return;
         Active = false;
-        Detach();
+
+        // A callback of the deactivation may have put the node somewhere else.
+        while (Parent != null)
+        {
+            Detach();
+            RefreshActivity();
+        }
         EndSubtree();
     }
 
@@ -182,13 +186,15 @@ public sealed partial class Node
     private void EnterScene()
     {
         if (isInScene) return;
-        isInScene = true;
+        isInScene = awaitsCreation = true;
         if (Space != Space.Parent) Camera.Follow(this);
         foreach (var child in ChildSpan) child.EnterScene();
     }
 
     private void CreateComponents()
     {
+        if (!awaitsCreation) return;
+        awaitsCreation = false;
         foreach (var component in components) component.Create();
         ForEachChild(static child => child.CreateComponents());
     }
@@ -202,12 +208,13 @@ public sealed partial class Node
         ForEachChild(static child => child.RefreshActivity());
     }
 
+    /// <summary>Marked first, so that no callback can move a living node into what is already passed.</summary>
     private void EndSubtree()
     {
+        IsDestroyed = true;
         foreach (var component in components) component.End();
         ForEachChild(static child => child.EndSubtree());
         if (Space != Space.Parent) Camera.Unfollow(this);
-        IsDestroyed = true;
     }
 
     /// <summary>For visits that run game code, which may move children away meanwhile.</summary>

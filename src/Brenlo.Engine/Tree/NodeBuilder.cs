@@ -1,13 +1,5 @@
 namespace Brenlo.Engine;
 
-/// <summary>Points of a rectangle, for anchors and pivots.</summary>
-public static class Anchor
-{
-    public static readonly Vector2 TopLeft = new(0, 1), Top = new(0.5f, 1), TopRight = new(1, 1);
-    public static readonly Vector2 Left = new(0, 0.5f), Center = new(0.5f, 0.5f), Right = new(1, 0.5f);
-    public static readonly Vector2 BottomLeft = new(0, 0), Bottom = new(0.5f, 0), BottomRight = new(1, 0);
-}
-
 /// <summary>Modifiers that return their node, so that a template is one nested expression.</summary>
 public static class NodeBuilder
 {

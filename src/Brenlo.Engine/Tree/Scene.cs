@@ -78,8 +78,7 @@ public static class Scene
         Log.Guard(Unloading);
 
         // Looked for afresh each time: the callbacks of one that dies may rescue another, or make a new one.
-        while (Root.Children.FirstOrDefault(node => !node.SurvivesScenes && !node.IsDestroyed) is { } doomed)
-            doomed.DestroyNow();
+        while (Root.Children.FirstOrDefault(node => !node.SurvivesScenes) is { } doomed) doomed.DestroyNow();
         Name = name;
         requested = null;
         Screen.Release();

@@ -1,35 +1,6 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace Brenlo.Framework;
 
 public enum InputUIEventType { Click, Scroll, PressDown, PressUp, LongPress, BeginDrag, Drag, EndDrag }
-
-/// <summary>An input event, which its key routes to its handlers.</summary>
-public abstract class IInputEventBase
-{
-    public int m_t { get; set; }
-
-    public string? m_eventKey { get; private set; }
-
-    [JsonIgnore]
-    public string EventKey => m_eventKey = GetEventKey();
-
-    public virtual void Reset() => (m_eventKey, m_t) = (null, 0);
-
-    protected abstract string GetEventKey();
-
-    public virtual string Serialize() => JsonSerializer.Serialize(this, GetType(), Json.Options);
-
-    /// <summary>Reads an event of this type from what <see cref="Serialize"/> wrote.</summary>
-    public virtual IInputEventBase? Analysis(string data) =>
-        (IInputEventBase?)JsonSerializer.Deserialize(data, GetType(), Json.Options);
-
-    private static class Json
-    {
-        public static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-    }
-}
 
 /// <summary>An event of a window's control.</summary>
 public abstract class InputUIEventBase(InputUIEventType type, string UIName, string ComponentName, string? pram) : IInputEventBase
@@ -53,6 +24,8 @@ public abstract class InputUIEventBase<TSelf>(InputUIEventType type, string UINa
     public static string GetEventKey(string UIName, string ComponentName, string? pram = null) =>
         new TSelf { m_name = UIName, m_compName = ComponentName, m_pram = pram }.EventKey;
 }
+
+// One type for each kind of event. Windows listen only to taps.
 
 public sealed class InputUIOnClickEvent(string UIName, string ComponentName, string? pram = null)
     : InputUIEventBase<InputUIOnClickEvent>(InputUIEventType.Click, UIName, ComponentName, pram)

@@ -36,6 +36,32 @@ public sealed class LessonTests
         Assert.Empty(game.Texts.Intersect(Lessons.TextOf(level)));
     }
 
+    /// <summary>The aim is straight up but on level 3, whose demonstration banks off the right wall.</summary>
+    [Theory]
+    [InlineData(1, 90)]
+    [InlineData(2, 90)]
+    [InlineData(3, 48)]
+    [InlineData(5, 90)]
+    [InlineData(6, 90)]
+    [InlineData(8, 90)]
+    [InlineData(10, 90)]
+    [InlineData(12, 90)]
+    [InlineData(15, 90)]
+    [InlineData(17, 90)]
+    [InlineData(25, 90)]
+    public void The_shot_that_a_lesson_leads_up_to_clears_at_least_ten_bubbles(int level, float degrees)
+    {
+        using var game = Start(level);
+        var (lesson, board) = (GameGuid.Instance!, GameManager.Instance!);
+        if (lesson.LessonTarget == null && level != Lessons.Aim) game.Shoot(90);
+        while (lesson.LessonTarget is { } target) game.Tap(target.Name);
+        var before = board.BubbleArray.Count;
+
+        game.Shoot(degrees);
+
+        Assert.InRange(before - board.BubbleArray.Count, 10, before);
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(22, false)]

@@ -97,6 +97,17 @@ public sealed class OutcomeTests
     }
 
     [Fact]
+    public void No_booster_is_spent_on_a_bubble_that_has_no_move_left_for_it()
+    {
+        using var level = new TestLevel("r r-b", file => file with { Moves = 4 });
+        level.Game.Tap(GameDriver.AimPoint(TestLevel.AngleTo(1, 0)));
+        level.Game.Until(() => level.Scene.MoveNum == 0);
+
+        Assert.NotNull(ReadyBubbleController.Instance!.ReadyBubble1);
+        Assert.False(level.Scene.CheckUseProp());
+    }
+
+    [Fact]
     public void A_level_that_cannot_be_played_says_so_costs_nothing_and_ends_on_the_map()
     {
         using var level = new TestLevel("r R", file => file with { Targets = 0 });

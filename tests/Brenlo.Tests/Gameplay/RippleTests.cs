@@ -14,6 +14,7 @@ public sealed class RippleTests
     [InlineData("b b b b/ y z y", "", 2, 1, "3@0", 5, 30, "b_lightning b_stone")]
     [InlineData("b b b b b b b/ b b b b b b/b b b f b b b", "", 3, 2, "1@0 4@10 7@15", 20, 130, "b_fire")]
     [InlineData("b b b b/ b b b/b b i b", "", 3, 1, "5@0", 2, 60, "b_bingshuang")]
+    [InlineData("i i i i i i i i i", "", 1, 0, "9@0", 2, 100, "b_bingshuang")]
     [InlineData("b b b b/ b b b/b b l b", "", 3, 1, "1@0 4@3", 8, 60, "sfx_laser")]
     [InlineData("b b b b/ b b b/b b w b", "", 3, 1, "1@0 2@5 1@10", 15, 50, "b_wood")]
     [InlineData("r r:b b", "", 1, 0, "2@1 1@21", 26, 40, "b_boom")]

@@ -102,6 +102,30 @@ public sealed class TurnTests
     }
 
     [Fact]
+    public void The_fifth_match_running_is_cheered_and_doubles_what_falls()
+    {
+        using var level = new TestLevel("r r . b b/ . #");
+        level.Board.iCombo = 4;
+
+        level.ShootAt(1, 0);
+
+        Assert.Equal(3 * 50 + 200, level.Scene.gameScore);
+        Assert.Contains("combo3", level.Game.Sounds);
+    }
+
+    [Theory]
+    [InlineData("r r", 11, 1)]
+    [InlineData("r r-", 13, 0)] // from 12 to 9
+    public void Only_exactly_ten_moves_left_are_announced(string drawing, int moves, int warnings)
+    {
+        using var level = new TestLevel(drawing, file => file with { Moves = moves });
+
+        level.ShootAt(1, 0);
+
+        Assert.Equal(warnings, level.Game.Sounds.Count(sound => sound == "b_remain_10_bubbles"));
+    }
+
+    [Fact]
     public void Every_falling_bubble_is_caught_and_every_bucket_and_slot_gets_some_while_the_camera_climbs()
     {
         var wall = Enumerable.Range(1, 22).Select(row => (row % 2 == 0 ? "# " : " ") + "# # # # # # # # # #");

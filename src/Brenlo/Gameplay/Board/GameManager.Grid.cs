@@ -59,7 +59,8 @@ public sealed partial class GameManager
 
     internal static Point[] NeighboursOf(Point point)
     {
-        var (row, col, diagonal) = (point.X, point.Y, DiagonalColumn(point));
+        var (row, col) = point;
+        var diagonal = DiagonalColumn(point);
         Point[] around =
         [
             new(row, col - 1), new(row, col + 1),

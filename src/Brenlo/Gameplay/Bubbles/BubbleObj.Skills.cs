@@ -8,7 +8,7 @@ public sealed partial class BubbleObj
     public Prop Prop { get; private set; }
 
     /// <summary>It carries a skill or is a booster.</summary>
-    public bool IsSkill => GetUseSkill() || GetUseProp();
+    public bool IsSkill => GetIsSkill() || GetUseProp();
 
     /// <summary>Three skills together act as one sweep.</summary>
     public bool isSkillCount3 => Skills.Count == 3;
@@ -18,7 +18,11 @@ public sealed partial class BubbleObj
 
     public bool GetSkill(Skill skill) => Skills.HasFlag(skill);
 
+    /// <summary>It carries any skill.</summary>
     public bool GetUseSkill() => Skills != Skill.None;
+
+    /// <inheritdoc cref="GetUseSkill"/>
+    public bool GetIsSkill() => GetUseSkill();
 
     public bool GetProp(Prop prop) => Prop == prop;
 

@@ -96,7 +96,8 @@ public sealed partial class GameScene
 
     private void SaveUserData()
     {
-        var (profile, level) = (UserData.Instance, Definition.iNowLevel);
+        var profile = UserData.Instance;
+        var level = Definition.iNowLevel;
         ZolvoController.GameToggleBanner(0, "game_start_hide");
         NewbWithdraw.IncrTaskProgress(NewbWithdraw.LevelsWonTask, 1, accumulate: true);
         NewbWithdraw.IncrTaskProgress(NewbWithdraw.HighestLevelTask, Custom.GetLevelPlaying(), accumulate: false);

@@ -65,7 +65,8 @@ public sealed partial class GameScene
         Sound("ui_save");
         iHarvestNum++;
         iNowMoveTargetNum++;
-        var (from, to) = (elf.LocalPosition, topUI.ToLocal(targetImg.Node.WorldPosition));
+        var from = elf.LocalPosition;
+        var to = topUI.ToLocal(targetImg.Node.WorldPosition);
         var seconds = MathF.Max(Vector2.Distance(from, to), ShortestWay) / PixelsPerSecond;
         Throb(elf, (Delay: 0, Scale: 300, Seconds: 0.3f), (0.1f, 120, 0.3f), (0.2f, 130, 0.2f), (0.3f, 100, 0.1f));
         elf.Tween()

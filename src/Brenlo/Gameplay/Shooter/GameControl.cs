@@ -131,7 +131,9 @@ public sealed partial class GameControl : Component
 
     private void ShootEnd(BubbleObj shot, AimPath flight)
     {
-        var (key, skills, prop) = (shot.key, shot.Skills, shot.Prop);
+        var key = shot.key;
+        var skills = shot.Skills;
+        var prop = shot.Prop;
         if (flight.ShootType == ShootType.Arrow)
         {
             endPoint = null;

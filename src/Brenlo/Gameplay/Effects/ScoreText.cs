@@ -23,11 +23,12 @@ public sealed class ScoreText : PoolObject
     private const float Lifetime = 2;
     private const float PraiseSpacing = 110;
 
-    private static readonly TextStyle PointsStyle = TextStyle.Number.Sized(42);
-    private static readonly TextStyle PraiseStyle = TextStyle.Outlined(76, Ink.Red) with { Fill = Ink.Gold };
+    // The letters swell in: praise beyond its font's size, points short of it, since a whole board of them can show at once.
+    private const float PraiseSwell = 1.6f;
+    private const float PointsSwell = 0.8f;
 
-    /// <summary>Small and warm, since a whole board of them can show at once.</summary>
-    private static readonly TextStyle BubbleStyle = TextStyle.Outlined(29, Ink.Brown) with { Fill = Ink.Gold };
+    private static readonly TextStyle PointsStyle = TextStyle.Outlined(50, Ink.Brown) with { Fill = Ink.Gold };
+    private static readonly TextStyle PraiseStyle = TextStyle.Outlined(60, Ink.Red) with { Fill = Ink.Gold };
 
     private Text scoreText = null!;
     private bool isPraise;
@@ -41,7 +42,7 @@ public sealed class ScoreText : PoolObject
     }
 
     [Template(TemplatePath)]
-    private static Node Template(ScoreText text) => Group(Group(Label(out text.scoreText, PointsStyle, 800, 100)).Scaled(1.25f));
+    private static Node Template(ScoreText text) => Group(Label(out text.scoreText, PointsStyle, 640, 100));
 
     private void InitScore(int score, ScoreType type)
     {
@@ -51,9 +52,9 @@ public sealed class ScoreText : PoolObject
         Node.SortingOrder = isPraise ? Depth.Praise : type == ScoreType.BubblePoints ? Depth.BubblePoints : null;
         Node.Faded(1).Scaled(1).Tween().MoveBy(0, 50, 1);
         Node.Tween().Delay(0.3f).FadeTo(0, 1);
-        scoreText.Style = isPraise ? PraiseStyle : type == ScoreType.BubblePoints ? BubbleStyle : PointsStyle;
+        scoreText.Style = isPraise ? PraiseStyle : PointsStyle;
         scoreText.Value = isPraise ? GameEntry.Caption($"KillBubble{(int)type - 1}") : score.ToString();
-        scoreText.Node.Scaled(0.4f).Tween().ScaleTo(1, 0.2f, Ease.OutBack);
+        scoreText.Node.Scaled(0.4f).Tween().ScaleTo(isPraise ? PraiseSwell : PointsSwell, 0.2f, Ease.OutBack);
         if (isPraise) Node.Position -= new Vector2(0, PraiseSpacing * Node.Parent!.Children.Count(IsOtherPraise));
         else Node.Tween().Delay(0.8f).ScaleTo(1.3f, 0.1f);
     }

@@ -60,8 +60,8 @@ public sealed partial class GameGuid
         Group(Group(Pic("Level/spotlight_ring", 110).Pulsing(0.3f, 0.8f), Hand()).At(-50, 0).Do(hand => hand.Tween()
                 .MoveTo(150, 0, 1, Ease.InOutSine).Then()
                 .MoveTo(0, 0, 0.6f, Ease.InOutSine).Delay(0.4f)
-                .FadeTo(0, 0.2f).ScaleTo(1.3f, 0.2f).Then()
-                .MoveTo(-50, 0, 0.3f).Then()
+                .FadeTo(0.6f, 0.2f).ScaleTo(1.3f, 0.2f).Then()
+                .MoveTo(-50, 0, 0.3f, Ease.InOutSine).Then()
                 .FadeTo(1, 0.2f).ScaleTo(1, 0.2f).Loop()))
             .Scaled(1 / GameScene.PixelsPerUnit).Sorted(Depth.Tutorial);
 
@@ -180,7 +180,7 @@ public sealed partial class GameGuid
     private void Say(Func<string, Node> dialogue, int part = 0)
     {
         foreach (var said in duihuaObj.Children) said.Hidden().Destroy();
-        var box = dialogue(Lessons.TextOf(Level).ElementAtOrDefault(part) ?? "").Named("Dialogue");
+        var box = dialogue(GetString().ElementAtOrDefault(part) ?? "").Named("Dialogue");
         duihuaObj.With(box);
         box.PopIn();
         Reveal(duihuaObj);

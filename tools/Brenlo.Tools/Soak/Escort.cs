@@ -17,7 +17,7 @@ internal sealed class Escort(GameDriver game, Random random, Journal journal)
     private readonly Player bot = new(game, random);
 
     public void ToTheMap() =>
-        Lead("the map", toMap: true, () => Scene.Name == GameEntry.LevelScene && game.Buttons.Contains("PlayLevelButton"));
+        Lead("the map", toMap: true, () => Scene.Name == GameEntry.LevelScene && game.Windows.Count == 0);
 
     public void ToAShot()
     {
@@ -45,8 +45,7 @@ internal sealed class Escort(GameDriver game, Random random, Journal journal)
             game.Settle();
             if (game.Windows.Count > 0) TapInWindow(toMap ? WaysOut : WaysIn);
             else if (Scene.Name != GameEntry.LevelScene) ActInLevel(toMap);
-            else if (toMap) game.Wait(0.5f);
-            else Tap("PlayLevelButton");
+            else if (!toMap) Tap("PlayLevelButton");
         }
         game.Launch.Host?.RefusesVideos = game.Options.RefuseVideos;
     }

@@ -14,6 +14,9 @@ internal sealed class Monkey
 
     private bool isKeen;
 
+    /// <summary>Scales the pauses of a stretch: a frantic one taps nearly every frame.</summary>
+    private float leisure;
+
     public Monkey(GameDriver game, Random random, Journal journal)
     {
         (this.game, this.random, this.journal) = (game, random, journal);
@@ -28,8 +31,9 @@ internal sealed class Monkey
     public void Romp()
     {
         isKeen = GameScene.Instance != null && random.Next(2) == 0;
+        leisure = random.Next(3) == 0 ? 0.08f : 1;
         Action[] choices = [.. actions.SelectMany(row => Enumerable.Repeat(row.Act, isKeen ? row.Keen : row.Roaming))];
-        for (var left = random.Next(1, isKeen ? 120 : 50); left > 0; left--)
+        for (var left = random.Next(1, isKeen || leisure < 1 ? 150 : 50); left > 0; left--)
         {
             choices[random.Next(choices.Length)]();
             if (isKeen && random.Next(4) > 0) AwaitTurn();
@@ -44,7 +48,8 @@ internal sealed class Monkey
     }
 
     /// <summary>Mostly too short for anything to finish moving.</summary>
-    private void Pause() => game.Wait(random.NextSingle() * random.Next(10) switch { < 2 => 0.05f, < 7 => 0.6f, < 9 => 2, _ => 6 });
+    private void Pause() =>
+        game.Wait(leisure * random.NextSingle() * random.Next(10) switch { < 2 => 0.05f, < 7 => 0.6f, < 9 => 2, _ => 6 });
 
     private Vector2 Anywhere() => new(random.Next(Screen.Width), random.Next(Screen.Height));
 

@@ -39,7 +39,7 @@ internal sealed class SoakRun : IDisposable
         {
             while (journal.Hours < hours)
             {
-                if (Chance(0.08)) Relaunch();
+                if (Chance(0.15)) Relaunch();
                 monkey.Romp();
 
                 // Also in mid-turn, mid-video or mid-reward.
@@ -75,7 +75,7 @@ internal sealed class SoakRun : IDisposable
 
     private void Relaunch()
     {
-        var isNewPlayer = Chance(0.4);
+        var isNewPlayer = Chance(0.6);
         var options = RandomOptions(isNewPlayer ? folders.NewSubfolder() : game.Options.DataDirectory);
         var passed = isNewPlayer && Chance(0.9) ? RandomProgress() : (int?)null;
         string?[] flags =
@@ -123,6 +123,7 @@ internal sealed class SoakRun : IDisposable
             return;
         }
         UserData.Instance.AddUserGold(20_000);
+        for (var booster = 0; booster < UserData.PropUnlockLevels.Count; booster++) UserData.Instance.AddProps(booster, 30);
         for (var wins = random.Next(6); wins > 0; wins--) ChestProgress.AddWin();
     }
 

@@ -12,6 +12,7 @@ public sealed class DriveTests
     [InlineData("settle", "GameScene", "")]
     [InlineData("shoot 90; shoot 0; shoot -90; shoot 450", "GameScene", "")]
     [InlineData("until ReadyGoUIWindow", "GameScene", "ReadyGoUIWindow")]
+    [InlineData("until FloatRedEnvelope; tap FloatRedEnvelope; until CommonReward", "GameScene", "CommonReward")]
     [InlineData("autoplay", "GameScene", "CoinsPanelWindow BoxReward")]
     [InlineData("autoplay; tap BoxReward/AcceptButton; settle; tap ObtainButton; settle", "GameScene", "CoinsPanelWindow")]
     public void A_new_players_script_ends_where_it_should(string script, string scene, string windows)

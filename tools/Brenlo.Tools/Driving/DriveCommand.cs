@@ -35,10 +35,18 @@ internal static class DriveCommand
             using var window = parsed.GetValue(windowed) ? new GameWindow(size) : null;
             var setup = new DriveSetup { Content = parsed.GetValue(content)?.FullName, Now = ParseTime(parsed.GetValue(now)), Size = size, Window = window };
             using var game = new GameDriver(launch, setup);
-            if (window != null) game.Stepped += () => window.Present(game.World);
+            if (window != null) game.Stepped += () => Show(window, game.World);
             return Run(new DriveScript(game, Console.Out), lines);
         });
         return command;
+    }
+
+    /// <summary>Drawing takes far longer than playing, so most frames are only heard.</summary>
+    private static void Show(GameWindow window, World world)
+    {
+        const int FramesPerPicture = 10;
+        if (Time.Frame % FramesPerPicture == 0) window.Present(world);
+        else window.PlaySounds(world);
     }
 
     private static DateTimeOffset? ParseTime(string? text) => DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, out var time) ? time : null;

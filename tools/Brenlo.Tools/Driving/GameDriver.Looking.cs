@@ -102,16 +102,25 @@ public partial class GameDriver
 
     private static Vector2 MiddleOf(Node node) => Camera.WorldToScreen(node.ToWorld(node.Rect.Center));
 
-    /// <summary>Whether a node is "Name", or "Window/Name" for an ancestor of that name or with a component of that class.</summary>
+    /// <summary>Whether a node is "Name" or "Ancestor/Name". The class of a component serves as a name too.</summary>
     private static bool IsAt(Node node, string path)
     {
         var slash = path.LastIndexOf('/');
-        if (!path.AsSpan(slash + 1).SequenceEqual(node.Name)) return false;
+        if (!IsCalled(node, path.AsSpan(slash + 1))) return false;
         if (slash < 0) return true;
         for (var above = node.Parent; above != null; above = above.Parent)
         {
-            if (IsAt(above, path[..slash]) || above.Get<IPopup>()?.GetType().Name == path[..slash]) return true;
+            if (IsAt(above, path[..slash])) return true;
         }
         return false;
+    }
+
+    private static bool IsCalled(Node node, ReadOnlySpan<char> name)
+    {
+        foreach (var component in node.Components)
+        {
+            if (name.SequenceEqual(component.GetType().Name)) return true;
+        }
+        return name.SequenceEqual(node.Name);
     }
 }

@@ -21,6 +21,7 @@ public sealed class GameWindow : IDisposable
     public GameWindow(PixelSize? size, bool interactive = false)
     {
         this.interactive = interactive;
+        NativeHeap.ReturnLargeBlocks();
         display = new Display(size, vsync: interactive);
         renderer = new Renderer(display.Device);
         sound = new SoundOutput();

@@ -11,8 +11,8 @@ internal enum Fit { Poor, Passable, Sharp }
 /// </summary>
 internal readonly struct Resolution
 {
-    private const float LargestDoubledArea = 256 * 256;
-    private const float DraftArea = 160 * 160;
+    private const float LargestDoubledArea = 200 * 200;
+    private const float DraftArea = 200 * 200;
     private const float ShortestSide = 8;
     private const float LongestSide = 4090;
 
@@ -28,7 +28,7 @@ internal readonly struct Resolution
     public SKSizeI Ideal => Rounded(ideal);
 
     /// <summary>A size that is quick enough to rasterise in the middle of a frame.</summary>
-    public SKSizeI Draft => isDoubled ? Ideal : Rounded(ideal * MathF.Sqrt(2 * DraftArea / (ideal.X * ideal.Y)));
+    public SKSizeI Draft => isDoubled ? Ideal : Rounded(ideal * MathF.Sqrt(DraftArea / (ideal.X * ideal.Y)));
 
     /// <summary>Zero for the ideal raster, and more the further one is from it. Too coarse is worse than too fine.</summary>
     public float Distance(Raster raster)

@@ -9,7 +9,7 @@ internal sealed class SvgArtwork(string file) : Artwork
 {
     private static readonly ConcurrentDictionary<string, Lazy<Recording>> Recordings = new();
 
-    public override int Lifetime => 15 * 60;
+    public override int Lifetime => 10 * Time.FrameRate;
 
     public override string? Fault => Load(file).Fault;
 

@@ -52,7 +52,7 @@ public class WindowTests
 
         var before = window.TextureBytes;
         pictures.Destroy();
-        Show(frames: 16 * Time.FrameRate);
+        Show(frames: 11 * Time.FrameRate);
         Assert.True(window.TextureBytes < before);
 
         void Note(LogLevel level, string line) => errors.Add(line);

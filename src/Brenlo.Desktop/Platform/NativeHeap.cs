@@ -1,0 +1,19 @@
+using System.Runtime.InteropServices;
+
+namespace Brenlo.Desktop;
+
+/// <summary>The C library's heap, which holds the rasters and, without a graphics card, the textures.</summary>
+internal static partial class NativeHeap
+{
+    private const int MapThresholdOption = -3;
+    private const int LargeBlock = 256 << 10;
+
+    /// <summary>Left alone, glibc learns to keep freed blocks of a texture's size, for each thread: about 50 MB in a long sitting.</summary>
+    public static void ReturnLargeBlocks()
+    {
+        if (RuntimeInformation.RuntimeIdentifier is "linux-x64" or "linux-arm64") SetOption(MapThresholdOption, LargeBlock);
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}

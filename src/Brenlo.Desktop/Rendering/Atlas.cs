@@ -11,7 +11,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     private const int PageSize = 2048;
     private const int LargestSharedArea = 300 * 300;
-    private const int TallestShelf = 512;
+    private const int TallestShelf = 256;
 
     private readonly List<Page> pages = [];
     private readonly HashSet<Texture2D> singles = [];
@@ -71,6 +71,13 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         foreach (var page in pages)
             if (page.Take(width, height) is { } cell) return cell;
+
+        // Wasting some of a taller shelf is cheaper than another page.
+        for (var taller = ShelfHeight(height + 1); taller <= TallestShelf; taller = ShelfHeight(taller + 1))
+        {
+            foreach (var page in pages)
+                if (page.Take(width, taller) is { } cell) return cell;
+        }
 
         pages.Add(new Page(new Texture2D(device, PageSize, PageSize)));
         return Shelve(width, height);

@@ -20,7 +20,8 @@ public sealed class GameOptions
     {
         Description = "The size of the window in pixels",
         HelpName = "WxH",
-        CustomParser = given => Checked(given, PixelSize.Parse, $"a size such as 540x960, with sides of {PixelSize.Least} to {PixelSize.Most}"),
+        CustomParser = given =>
+            Checked(given, PixelSize.Parse, $"a size such as 540x960, with sides of {PixelSize.Least} to {PixelSize.Most}"),
     };
 
     private readonly Option<string> country = new("--country")
@@ -48,7 +49,8 @@ public sealed class GameOptions
     {
         Description = "Makes chance repeat",
         HelpName = "N",
-        CustomParser = given => Checked(given, text => int.TryParse(text, out var number) ? number : (int?)null, "a whole number"),
+        CustomParser = given =>
+            Checked(given, text => int.TryParse(text, out var number) ? number : (int?)null, "a whole number"),
     };
 
     private readonly Option<bool> plain = new("--plain") { Description = "Turns the cash features off" };

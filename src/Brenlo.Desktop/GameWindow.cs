@@ -16,7 +16,7 @@ public sealed class GameWindow : IDisposable
     private bool hasIcon;
 
     /// <param name="size">Without one, the tallest 9:16 that fits the screen.</param>
-    /// <param name="interactive">Whether a player is at it. A tool's window ignores input and never waits for the monitor.</param>
+    /// <param name="interactive">Whether a player is at it. A tool's window ignores input and the monitor's pace.</param>
     /// <exception cref="CannotStartException">There is no display.</exception>
     public GameWindow(PixelSize? size, bool interactive = false)
     {
@@ -88,7 +88,7 @@ public sealed class GameWindow : IDisposable
         display.Dispose();
     }
 
-    /// <summary>Shows the last frame's triangles again: the part of a frame that is the driver's work and not the game's.</summary>
+    /// <summary>Shows the last frame's triangles again: the part of a frame that is the driver's work alone.</summary>
     internal void Redraw() => display.Show(renderer, view.Target);
 
     internal SKBitmap Capture() => Capture(World.Current.Draw().Items, new Letterbox(Screen.Size, Size));

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Brenlo.Desktop;
 
-/// <summary>Writes the log to a file, a line at a time so that a crash loses none, and what matters of it to standard error.</summary>
+/// <summary>Writes the log to a file, line by line so that a crash loses none, and what matters to standard error.</summary>
 internal sealed class LogFile : IDisposable
 {
     public const string Name = "brenlo.log";

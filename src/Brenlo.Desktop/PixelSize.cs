@@ -14,5 +14,7 @@ public readonly record struct PixelSize(int Width, int Height)
     public override string ToString() => $"{Width}x{Height}";
 
     private static int? Side(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side is >= Least and <= Most ? side : null;
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side is >= Least and <= Most
+            ? side
+            : null;
 }

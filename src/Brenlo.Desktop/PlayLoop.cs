@@ -45,10 +45,11 @@ internal static class PlayLoop
         window.Draw(world);
     }
 
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) => PosixSignalRegistration.Create(signal, context =>
-    {
-        // A second signal is left to end the process, in case the first found the game stuck.
-        context.Cancel = !world.QuitRequested;
-        world.Quit();
-    });
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            // A second signal is left to end the process, in case the first found the game stuck.
+            context.Cancel = !world.QuitRequested;
+            world.Quit();
+        });
 }

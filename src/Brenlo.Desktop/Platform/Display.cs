@@ -101,7 +101,8 @@ internal sealed class Display : IDisposable
         Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
 
         // Without a display SDL takes a driver that shows nothing, and the game would run unseen.
-        if (NativeChatter.Muted(() => Sdl.Init(Sdl.Video)) == 0 && Sdl.VideoDriver is not ("offscreen" or "dummy" or "evdev")) return;
+        var started = NativeChatter.Muted(() => Sdl.Init(Sdl.Video)) == 0;
+        if (started && Sdl.VideoDriver is not ("offscreen" or "dummy" or "evdev")) return;
         Sdl.Quit();
         throw new CannotStartException("There is no display to open the window on.");
     }

@@ -1,6 +1,6 @@
 namespace Brenlo.Desktop;
 
-/// <summary>Translates the window's events for the engine: the left mouse button is the finger, and Escape the back key.</summary>
+/// <summary>Translates the window's events for the engine: the left button is the finger, Escape the back key.</summary>
 internal static class InputEvents
 {
     public static void Queue(in Sdl.Event happened, Letterbox view)

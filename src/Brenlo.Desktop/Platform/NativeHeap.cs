@@ -8,7 +8,7 @@ internal static partial class NativeHeap
     private const int MapThresholdOption = -3;
     private const int LargeBlock = 256 << 10;
 
-    /// <summary>Left alone, glibc learns to keep freed blocks of a texture's size, for each thread: about 50 MB in a long sitting.</summary>
+    /// <summary>Left alone, glibc learns to keep freed blocks of a texture's size, which comes to tens of megabytes.</summary>
     public static void ReturnLargeBlocks()
     {
         if (RuntimeInformation.RuntimeIdentifier is "linux-x64" or "linux-arm64") SetOption(MapThresholdOption, LargeBlock);

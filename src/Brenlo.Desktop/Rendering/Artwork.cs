@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Brenlo.Desktop;
 
 /// <summary>Something drawn from outlines, with the rasters that have been made of it so far.</summary>
-internal abstract class Artwork : IDisposable
+internal abstract class Artwork
 {
     public List<Raster> Rasters { get; } = [];
 
@@ -18,8 +18,4 @@ internal abstract class Artwork : IDisposable
 
     /// <summary>Draws it over a canvas of the given size. Called on any thread.</summary>
     public abstract void Paint(SKCanvas canvas, Vector2 size);
-
-    public virtual void Dispose()
-    {
-    }
 }

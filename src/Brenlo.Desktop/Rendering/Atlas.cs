@@ -17,7 +17,8 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private readonly HashSet<Texture2D> singles = [];
     private uint[] staging = new uint[LargestSharedArea];
 
-    public long Bytes => sizeof(uint) * ((long)pages.Count * PageSize * PageSize + singles.Sum(one => (long)one.Width * one.Height));
+    public long Bytes =>
+        sizeof(uint) * ((long)pages.Count * PageSize * PageSize + singles.Sum(one => (long)one.Width * one.Height));
 
     public AtlasCell Add(Pixels pixels)
     {
@@ -91,7 +92,10 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         public AtlasCell? Take(int width, int height)
         {
             foreach (var shelf in Shelves)
-                if (shelf.Height == height && shelf.Take(width) is { } x) return new AtlasCell(Texture, x, shelf.Top, width, shelf);
+            {
+                if (shelf.Height == height && shelf.Take(width) is { } x)
+                    return new AtlasCell(Texture, x, shelf.Top, width, shelf);
+            }
 
             for (int index = 0, top = 0; index <= Shelves.Count; index++)
             {

@@ -5,7 +5,7 @@ namespace Brenlo.Desktop;
 /// <summary>A fresh raster in premultiplied RGBA, on its way to the atlas. It may be made on any thread.</summary>
 internal sealed class Pixels : IDisposable
 {
-    /// <summary>The width of a frame that repeats its edges, so that filtering never picks up a neighbour and tiles join.</summary>
+    /// <summary>A frame this wide repeats the edges, so that tiles join and filtering picks up no neighbour.</summary>
     public const int Frame = 1;
 
     private const uint Solid = 0xff000000;
@@ -53,7 +53,7 @@ internal sealed class Pixels : IDisposable
 
     public void Dispose() => bitmap.Dispose();
 
-    /// <summary>The rectangle that holds every visible pixel, and one clear pixel around them for the edges to fade into.</summary>
+    /// <summary>Every visible pixel, and one clear pixel around them for the edges to fade into.</summary>
     private static SKRectI InkOf(ReadOnlySpan<uint> whole, SKSizeI size)
     {
         var first = whole.IndexOfAnyExcept(0u);

@@ -6,7 +6,7 @@ internal static class Polygon
     /// <summary>A quad gains at most one corner from each of the eight cuts.</summary>
     public const int MostCorners = 12;
 
-    /// <summary>Cuts a quad, held in the first four corners, to the given bounds, and returns the corners that are left.</summary>
+    /// <summary>Cuts a quad, held in the first four corners, to the given bounds, and returns what is left.</summary>
     public static Span<Vector4> Cut(Span<Vector4> corners, Vector4 min, Vector4 max)
     {
         var least = Vector4.Min(Vector4.Min(corners[0], corners[1]), Vector4.Min(corners[2], corners[3]));

@@ -100,7 +100,6 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         Task.WaitAll(inProgress.Select(artwork => artwork.Pending!));
-        foreach (var text in texts.Values) text.Dispose();
         atlas.Dispose();
     }
 
@@ -141,9 +140,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
                 atlas.Remove(rasters[index].Cell);
                 rasters.RemoveAt(index);
             }
-            if (rasters.Count > 0 || artwork.Pending is not null) continue;
-            artworks.Remove(key);
-            artwork.Dispose();
+            if (rasters.Count == 0 && artwork.Pending is null) artworks.Remove(key);
         }
     }
 

@@ -67,8 +67,7 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
 
     private Sprite SpriteOf(in DrawItem item, Letterbox view)
     {
-        var matrix = item.Transform;
-        var scale = view.Scale * new Vector2(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        var scale = view.Scale * new Vector2(item.Transform.X.Length(), item.Transform.Y.Length());
         if (item.Picture is { } picture)
             return new Sprite(cache.ArtworkOf(picture), new Resolution(Vector2.Abs(item.FullSize) * scale), item.Corners);
         if (item.Text is null) return new Sprite(cache.Blank, new Resolution(Vector2.One), item.Corners);
@@ -101,7 +100,8 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         if (area >= LargeShare * screenArea)
         {
             var isOpaque = raster.IsOpaque && alpha == 1 && !item.Additive;
-            brush = brush with { Blends = !isOpaque, Filters = sprite.Artwork != cache.Blank && !IsOnPixels(corners, brush.Texture) };
+            var needsFilter = sprite.Artwork != cache.Blank && !IsOnPixels(corners, brush.Texture);
+            brush = brush with { Blends = !isOpaque, Filters = needsFilter };
             if (isOpaque && area >= screenArea - 1)
             {
                 mesh.Clear();

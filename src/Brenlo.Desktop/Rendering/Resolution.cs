@@ -44,5 +44,6 @@ internal readonly struct Resolution
         _ => Fit.Poor,
     };
 
-    private static SKSizeI Rounded(Vector2 size) => new(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+    private static SKSizeI Rounded(Vector2 size) =>
+        new(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
 }

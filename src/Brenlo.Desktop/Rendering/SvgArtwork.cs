@@ -31,7 +31,7 @@ internal sealed class SvgArtwork(string file) : Artwork
         {
             // The parser's document is many times the size of the recording, so only the recording is kept.
             var shapes = new SKSvg().Load(file);
-            return shapes is { CullRect.IsEmpty: false } ? new Recording(shapes, null) : new Recording(null, $"{file}: it is empty");
+            return shapes is { CullRect.IsEmpty: false } ? new(shapes, null) : new(null, $"{file}: it is empty");
         }
         catch (Exception error)
         {

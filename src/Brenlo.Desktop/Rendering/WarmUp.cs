@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Brenlo.Desktop;
 
-/// <summary>Opens the fonts and parses every picture in the background, those of the splash first, so that no frame has to.</summary>
+/// <summary>Opens the fonts and parses every picture in the background, the splash's first, so that no frame has to.</summary>
 internal sealed class WarmUp : IDisposable
 {
     private static readonly string[] Soonest = ["splash", "Kit", "Icon", "Level", "Bubble", "Particles"];
@@ -10,8 +10,9 @@ internal sealed class WarmUp : IDisposable
     private readonly Task done;
     private volatile bool cancelled;
 
-    public WarmUp(string content) =>
-        done = Task.WhenAll(Task.Factory.StartNew(() => ParsePictures(content), TaskCreationOptions.LongRunning), Task.Run(DrawText));
+    public WarmUp(string content) => done = Task.WhenAll(
+        Task.Factory.StartNew(() => ParsePictures(content), TaskCreationOptions.LongRunning),
+        Task.Run(DrawText));
 
     public void Wait() => done.Wait();
 
@@ -34,5 +35,6 @@ internal sealed class WarmUp : IDisposable
             SvgArtwork.Preload(file);
     }
 
-    private static int Rank(string path) => Soonest.TakeWhile(start => !path.StartsWith(start, StringComparison.OrdinalIgnoreCase)).Count();
+    private static int Rank(string path) =>
+        Soonest.TakeWhile(start => !path.StartsWith(start, StringComparison.OrdinalIgnoreCase)).Count();
 }

@@ -15,7 +15,8 @@ internal sealed class TextLayout
     public TextLayout(TextBlock block)
     {
         var (text, style, box) = block;
-        paragraphs = Array.ConvertAll(text.Replace('\t', ' ').ReplaceLineEndings("\n").Split('\n'), line => Word.Split(line, style.Font));
+        var written = text.Replace('\t', ' ').ReplaceLineEndings("\n").Split('\n');
+        paragraphs = Array.ConvertAll(written, line => Word.Split(line, style.Font));
         pitch = Typeface.Em * (text.Any(Word.IsDevanagari) ? 1.3f : text.Any(Word.IsChinese) ? 1.2f : 1.1f);
 
         var outline = style.OutlineWidth * Typeface.Em;

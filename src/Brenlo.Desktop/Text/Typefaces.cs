@@ -7,7 +7,9 @@ namespace Brenlo.Desktop;
 internal static class Typefaces
 {
     private static readonly Typeface? Rounded = Open("Baloo2_800ExtraBold.ttf") is { } face ? new Typeface(face) : null;
-    private static readonly Typeface? Chinese = Open("ZCOOLKuaiLe_400Regular.ttf") is { } face ? new Typeface(face, '国', 0.7f) : null;
+    private static readonly Typeface? Chinese =
+        Open("ZCOOLKuaiLe_400Regular.ttf") is { } face ? new Typeface(face, '国', thickening: 0.7f) : null;
+
     private static readonly ConcurrentDictionary<(int, FontFace), Typeface> ByCharacter = new();
     private static readonly ConcurrentDictionary<string, Typeface> SystemFaces = new();
 

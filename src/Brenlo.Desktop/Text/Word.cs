@@ -10,7 +10,7 @@ internal sealed record Word(string Text, List<GlyphRun> Runs, float Width, float
     private const string NeverFirst = "，。、！？：；）》」』】”’…％～,.!?:;)%";
     private const string NeverLast = "（《「『【“‘￥¥$(+";
 
-    /// <summary>Parts a paragraph after spaces, and between Chinese characters unless that would strand a punctuation mark.</summary>
+    /// <summary>Parts a paragraph after spaces, and between Chinese characters unless that would strand punctuation.</summary>
     public static List<Word> Split(string paragraph, FontFace font)
     {
         var words = new List<Word>();

@@ -60,7 +60,8 @@ public sealed class ExecutableTests : IDisposable
 
     private static void AssertRefusal(int exitCode, string told, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, .. arguments]) { RedirectStandardError = true };
+        var executable = typeof(GameWindow).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", [executable, .. arguments]) { RedirectStandardError = true };
         start.Environment["SDL_VIDEODRIVER"] = "offscreen";
         using var game = Process.Start(start)!;
         if (!game.WaitForExit(TimeSpan.FromMinutes(1))) game.Kill();

@@ -37,7 +37,8 @@ public class RenderingTests
 
         var left = Polygon.Cut(corners, min: new(25, -9, 0, 0), max: new(999, 999, 1, 0.5f)).ToArray();
 
-        Assert.Equal([new(25, 0, 0.25f, 0), new(100, 0, 1, 0), new(100, 50, 1, 0.5f), new(25, 50, 0.25f, 0.5f)], left.ToHashSet());
+        HashSet<Vector4> expected = [new(25, 0, 0.25f, 0), new(100, 0, 1, 0), new(100, 50, 1, 0.5f), new(25, 50, 0.25f, 0.5f)];
+        Assert.Equal(expected, left.ToHashSet());
         Assert.True(Polygon.Cut(corners, min: new(200, 0, 0, 0), max: new(300, 100, 1, 1)).IsEmpty);
     }
 

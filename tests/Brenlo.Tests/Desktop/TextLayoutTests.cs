@@ -7,7 +7,7 @@ public class TextLayoutTests
     private const float Size = 48;
 
     private static TextLayout Lay(string text, float width, float height, bool wrap = true) =>
-        new(new TextBlock(text, new TextStyle(Size, Color.White) { Wrap = wrap, OutlineWidth = 0.1f }, new Vector2(width, height)));
+        new(new TextBlock(text, new TextStyle(Size, Color.White) { Wrap = wrap, OutlineWidth = 0.1f }, new(width, height)));
 
     private static string[] LinesOf(TextLayout layout) =>
         [.. layout.Lines.Select(line => string.Concat(line.Words.Select(placed => placed.Word.Text)))];

@@ -49,7 +49,8 @@ internal static class BenchCommand
         foreach (var figure in session.Levels()) yield return figure;
         yield return session.FarMap();
         yield return session.Growth();
-        yield return new Figure("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20), 400, "over all of the above");
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
+        yield return new Figure("rss_mb", peak / Session.Megabyte, 400, "over all of the above");
         if (game.Errors is [var error, ..]) throw new DriveException($"The game logged an error: {error}");
     }
 

@@ -31,7 +31,7 @@ internal static class BenchLevels
     private static string Row(int row, Func<int, int, char> sign) =>
         new string(' ', row % 2) + string.Join(' ', Enumerable.Range(0, 11 - row % 2).Select(column => sign(row, column)));
 
-    /// <summary>The pattern repeats every twelve rows, so that the short board and the tall one look the same from below.</summary>
+    /// <summary>It repeats every four rows, so that the short board and the tall one look the same from below.</summary>
     private static char Mixed(int row, int column)
     {
         var colour = "ybgv"[(row + column / 2) % 4];

@@ -3,10 +3,11 @@ using Brenlo.Tools.Bot;
 
 namespace Brenlo.Tools.Bench;
 
-/// <summary>One long sitting at the real game, with its cash features on, in which the frame and memory figures are taken.</summary>
+/// <summary>One long sitting at the real game, cash features on, in which the frame and memory figures are taken.</summary>
 internal sealed class Session
 {
-    private const double Megabyte = 1 << 20;
+    public const double Megabyte = 1 << 20;
+
     private const int GreatFall = 100;
 
     /// <summary>Long stretches that are not measured show only some of their frames.</summary>
@@ -96,7 +97,8 @@ internal sealed class Session
             game.Wait(0.5f);
             game.Tap(bucket.SkillButton.Node.Name);
         }
-        if (ReadyBubbleController.Instance!.ReadyBubble1?.Skills.Count != 4) throw new DriveException("The shot lacks the four skills.");
+        if (ReadyBubbleController.Instance!.ReadyBubble1?.Skills.Count != 4)
+            throw new DriveException("The shot lacks the four skills.");
         game.Shoot(90);
 
         game.Tap(GameDriver.AimPoint(90));

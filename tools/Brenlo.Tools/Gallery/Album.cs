@@ -44,7 +44,8 @@ internal sealed class Album(string directory, string kind, int columns, int rows
             canvas.ResetMatrix();
             canvas.Translate(Gutter + index % columns * cell.Width, index / columns * cell.Height);
             using var picture = SKImage.FromBitmap(image);
-            canvas.DrawImage(picture, SKRect.Create(new SKPoint(0, CaptionHeight), thumbnail), new SKSamplingOptions(SKCubicResampler.CatmullRom));
+            var place = SKRect.Create(new SKPoint(0, CaptionHeight), thumbnail);
+            canvas.DrawImage(picture, place, new SKSamplingOptions(SKCubicResampler.CatmullRom));
             image.Dispose();
 
             var caption = new TextArtwork(new TextBlock(name, CaptionStyle, new Vector2(thumbnail.Width, CaptionHeight)));

@@ -4,7 +4,7 @@ using Brenlo.Tools.Driving;
 
 namespace Brenlo.Tools.Gallery;
 
-/// <summary>Fills the gallery's albums. Every exhibit and template gets a game of its own, so that none can disturb the next.</summary>
+/// <summary>Fills the gallery's albums. Each exhibit and template gets its own game, so that none disturbs the next.</summary>
 /// <param name="only">What the name of a picture must contain.</param>
 internal sealed class Curator(string directory, LaunchOptions options, GameWindow window, ScratchFolder scratch, string only)
 {
@@ -106,5 +106,6 @@ internal sealed class Curator(string directory, LaunchOptions options, GameWindo
     private bool IsWanted(string name) => name.Contains(only, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Whatever the environment says, the gallery never talks to a real server.</summary>
-    private LaunchOptions Fresh() => options with { DataDirectory = scratch.NewSubfolder(), Seed = options.Seed ?? 1, Variables = _ => null };
+    private LaunchOptions Fresh() =>
+        options with { DataDirectory = scratch.NewSubfolder(), Seed = options.Seed ?? 1, Variables = _ => null };
 }

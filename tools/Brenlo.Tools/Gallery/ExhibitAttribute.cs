@@ -3,8 +3,8 @@ using System.Reflection;
 namespace Brenlo.Tools.Gallery;
 
 /// <summary>
-/// Marks a static method that takes a <see cref="Stage"/> as a script of the gallery, named after the method. It starts on a fresh
-/// game that has settled on the map. What shows when it ends is photographed, unless it took its own pictures.
+/// Marks a static method that takes a <see cref="Stage"/> as a script of the gallery, named after the method. It starts on
+/// a fresh game that has settled on the map. What shows when it ends is photographed, unless it took its own pictures.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 internal sealed class ExhibitAttribute : Attribute

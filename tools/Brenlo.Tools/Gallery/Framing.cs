@@ -15,7 +15,8 @@ internal static class Framing
     public static IEnumerable<DrawItem> Zoomed(IEnumerable<DrawItem> items, Vector2 centre, float zoom, Rect frame)
     {
         var move = Matrix3x2.CreateTranslation(-centre) * Matrix3x2.CreateScale(zoom) * Matrix3x2.CreateTranslation(frame.Center);
-        return items.Select(item => item with { Transform = item.Transform * move, Clip = item.Clip.Transform(move).Intersect(frame) });
+        return items.Select(item =>
+            item with { Transform = item.Transform * move, Clip = item.Clip.Transform(move).Intersect(frame) });
     }
 
     public static DrawItem Fill(Rect place, Color color) => new()

@@ -15,7 +15,7 @@ internal static class GalleryCommand
             Description = "Only what has this in its name, or is of this kind: exhibits/, templates/, rigs/ or effects/",
             HelpName = "TEXT",
         };
-        var command = new Command("gallery", "Saves a picture of every exhibit, template, rig animation and effect") { directory, only };
+        var command = new Command("gallery", "Saves a picture of every exhibit, template, rig and effect") { directory, only };
         var options = new GameOptions(command, saves: false);
         command.SetAction(parsed =>
         {

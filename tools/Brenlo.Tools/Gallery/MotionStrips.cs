@@ -37,7 +37,8 @@ internal sealed class MotionStrips(GameWindow window, World world)
     {
         foreach (var path in Resources.List("FX/", ".json"))
         {
-            if (wanted(path) && Resources.Effect(path) is { } effect) album.Add(path, Film(Effect.Build(path), SecondsOf(effect)));
+            if (wanted(path) && Resources.Effect(path) is { } effect)
+                album.Add(path, Film(Effect.Build(path), SecondsOf(effect)));
         }
     }
 
@@ -45,7 +46,8 @@ internal sealed class MotionStrips(GameWindow window, World world)
     {
         var rig = effect.Rig is null ? null : Resources.Rig(effect.Rig);
         var animation = rig?.Animations.GetValueOrDefault(effect.Animation ?? rig.DefaultAnimation ?? "");
-        return Math.Max(animation?.Duration ?? 0, float.IsFinite(effect.ParticleSeconds) ? effect.ParticleSeconds : EndlessSeconds);
+        var particles = float.IsFinite(effect.ParticleSeconds) ? effect.ParticleSeconds : EndlessSeconds;
+        return Math.Max(animation?.Duration ?? 0, particles);
     }
 
     private SKBitmap Film(Node subject, float seconds, Action? begin = null)
@@ -77,7 +79,7 @@ internal sealed class MotionStrips(GameWindow window, World world)
             foreach (var item in Framing.Zoomed(frame.Items, covered.Center, zoom, cell)) yield return item;
 
             var note = new Rect(cell.Min.X + 4, 0, cell.Max.X, 20);
-            var words = index == 0 ? $"{frame.Seconds:0.00} s, {Cell / zoom / FilmingScale:0} px across" : $"{frame.Seconds:0.00} s";
+            var words = $"{frame.Seconds:0.00} s" + (index == 0 ? $", {Cell / zoom / FilmingScale:0} px across" : "");
             yield return Framing.Fill(note, Color.White) with { Text = new TextBlock(words, NoteStyle, note.Size) };
         }
     }

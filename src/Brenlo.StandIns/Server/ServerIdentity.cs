@@ -37,7 +37,8 @@ internal sealed class ServerIdentity
         {
             if (File.Exists(file)) return new ServerIdentity(File.ReadAllText(file));
         }
-        catch (Exception error) when (error is FormatException or CryptographicException or ArgumentException || SafeFile.IsFailure(error))
+        catch (Exception error)
+            when (error is FormatException or CryptographicException or ArgumentException || SafeFile.IsFailure(error))
         {
             SafeFile.SetAside(file, error.Message);
         }

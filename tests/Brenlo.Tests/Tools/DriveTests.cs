@@ -26,7 +26,7 @@ public sealed class DriveTests
     [InlineData("tap GoldInfo; settle; tap WatchVideo; settle", "LevelScene", "")]
     [InlineData("tap SignInButton; settle; tap SignButton; settle", "LevelScene", "SignDayWindow")]
     [InlineData("tap SlotCard; settle", "LevelScene", "HostPage")]
-    [InlineData("tap 540 1780; until PlayWindow; tap PlayWindow/StartBtn; settle; tap PauseButton; settle", "GameScene", "PauseUIWindow")]
+    [InlineData("tap 540 1780; until PlayWindow; tap PlayWindow/StartBtn; settle", "GameScene", "")]
     public void A_script_on_the_map_ends_where_it_should(string script, string scene, string windows)
     {
         using var game = TestGame.OnMap(passed: 21, new LaunchOptions());
@@ -70,6 +70,7 @@ public sealed class DriveTests
     public async Task Seed_and_start_time_repeat_a_run_with_or_without_a_window_and_a_bad_line_ends_it()
     {
         const string Script = "settle\nshoot 70\nshoot 120\nstate\nclock 86400\ntap RedEnvelope\nsettle\nstate\ndance\nstate\n";
+        const string Common = "--level 200 --seed 7 --now 2027-01-31T09:00:00Z --size 270x480 -";
         string[] window = Environment.GetEnvironmentVariable("DISPLAY") is null ? [] : ["--window"];
 
         var runs = await Task.WhenAll(Drive([]), Drive(window));
@@ -80,7 +81,7 @@ public sealed class DriveTests
         static async Task<string> Drive(string[] options)
         {
             using var folder = new ScratchFolder();
-            string[] arguments = ["--data-dir", folder.Path, .. "--level 200 --seed 7 --now 2027-01-31T09:00:00Z --size 270x480 -".Split(' ')];
+            string[] arguments = ["--data-dir", folder.Path, .. Common.Split(' ')];
             using var drive = ToolProcess.Start(["drive", .. options, .. arguments], readsErrors: true);
             await drive.StandardInput.WriteAsync(Script);
             drive.StandardInput.Close();

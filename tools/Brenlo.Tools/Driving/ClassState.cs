@@ -10,7 +10,8 @@ namespace Brenlo.Tools.Driving;
 /// </summary>
 public static class ClassState
 {
-    private const BindingFlags StaticFields = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags StaticFields =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Action[] Restorers =
     [
@@ -30,14 +31,16 @@ public static class ClassState
     }
 
     /// <summary>The closed generic bases, such as a singleton's, have static fields of their own.</summary>
-    private static IEnumerable<Type> WithBases(Type type) => type.BaseType is { } baseType ? [type, .. WithBases(baseType)] : [type];
+    private static IEnumerable<Type> WithBases(Type type) =>
+        type.BaseType is { } baseType ? [type, .. WithBases(baseType)] : [type];
 
     private static IEnumerable<Action> RestorersOf(FieldInfo field)
     {
         if (field.IsLiteral) yield break;
         var first = field.GetValue(null);
         if (!field.IsInitOnly) yield return () => field.SetValue(null, first);
-        if (first is IEnumerable items && !items.GetEnumerator().MoveNext() && first.GetType().GetMethod("Clear", Type.EmptyTypes) is { } clear)
+        if (first is IEnumerable items && !items.GetEnumerator().MoveNext()
+            && first.GetType().GetMethod("Clear", Type.EmptyTypes) is { } clear)
             yield return () => clear.Invoke(first, null);
     }
 }

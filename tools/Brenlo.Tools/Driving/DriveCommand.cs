@@ -11,20 +11,25 @@ internal static class DriveCommand
     {
         var script = new Argument<string>("FILE") { Description = "The script, a command a line; - for standard input" };
         var level = new Option<int?>("--level") { Description = "Makes start-up end in that level", HelpName = "N" };
-        var content = new Option<DirectoryInfo>("--content") { Description = "A folder whose files shadow content/", HelpName = "DIR" }.AcceptExistingOnly();
+        var content = new Option<DirectoryInfo>("--content") { Description = "Its files shadow content/", HelpName = "DIR" };
+        content.AcceptExistingOnly();
         var now = new Option<string>("--now") { Description = "Where the wall clock starts", HelpName = "ISO-TIME" };
         var windowed = new Option<bool>("--window") { Description = "Shows the game, which screenshots need" };
-        var command = new Command("drive", "Plays the game from a script, on a virtual clock") { script, level, content, now, windowed };
+        var command = new Command("drive", "Plays the game from a script, on a virtual clock")
+        {
+            script, level, content, now, windowed,
+        };
         var options = new GameOptions(command);
 
         command.Validators.Add(given =>
         {
-            if (given.GetResult(level) is { Tokens: [var number] } && !(int.TryParse(number.Value, out var n) && n >= 1 && n <= MapData.iMaxLevelID))
+            if (given.GetResult(level) is { Tokens: [var number] }
+                && !(int.TryParse(number.Value, out var n) && n >= 1 && n <= MapData.iMaxLevelID))
                 given.AddError($"--level needs a number from 1 to {MapData.iMaxLevelID}, not '{number.Value}'.");
             if (given.GetResult(now) is { Tokens: [var time] } && ParseTime(time.Value) == null)
                 given.AddError($"--now needs a time such as 2027-01-31T09:00:00Z, not '{time.Value}'.");
             if (given.GetResult(script) is { Tokens: [{ Value: not "-" } file] } && !File.Exists(file.Value))
-                given.AddError(file.Value.StartsWith('-') ? $"Unknown option '{file.Value}'." : $"There is no script '{file.Value}'.");
+                given.AddError($"{(file.Value.StartsWith('-') ? "Unknown option" : "There is no script")} '{file.Value}'.");
         });
         command.SetAction(parsed =>
         {
@@ -33,7 +38,13 @@ internal static class DriveCommand
             using var lines = parsed.GetRequiredValue(script) is not "-" and var file ? File.OpenText(file) : Console.In;
             using var folder = new DataFolder(launch.DataDirectory, launch.Verbose);
             using var window = parsed.GetValue(windowed) ? new GameWindow(size) : null;
-            var setup = new DriveSetup { Content = parsed.GetValue(content)?.FullName, Now = ParseTime(parsed.GetValue(now)), Size = size, Window = window };
+            var setup = new DriveSetup
+            {
+                Content = parsed.GetValue(content)?.FullName,
+                Now = ParseTime(parsed.GetValue(now)),
+                Size = size,
+                Window = window,
+            };
             using var game = new GameDriver(launch, setup);
             if (window != null) game.Stepped += () => Show(window, game.World);
             return Run(new DriveScript(game, Console.Out), lines);
@@ -49,7 +60,8 @@ internal static class DriveCommand
         else window.PlaySounds(world);
     }
 
-    private static DateTimeOffset? ParseTime(string? text) => DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, out var time) ? time : null;
+    private static DateTimeOffset? ParseTime(string? text) =>
+        DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, out var time) ? time : null;
 
     private static int Run(DriveScript script, TextReader lines)
     {

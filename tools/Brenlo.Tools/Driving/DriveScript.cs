@@ -46,7 +46,8 @@ public sealed class DriveScript(GameDriver game, TextWriter output)
     private static void CheckCalendar(double secondsOn)
     {
         // The records keep Unix times in 32 bits.
-        if (Clock.UnixSeconds + secondsOn is < 0 or > int.MaxValue) throw new DriveException("That is beyond the game's calendar.");
+        if (Clock.UnixSeconds + secondsOn is < 0 or > int.MaxValue)
+            throw new DriveException("That is beyond the game's calendar.");
     }
 
     private void Wait(double seconds)
@@ -58,7 +59,8 @@ public sealed class DriveScript(GameDriver game, TextWriter output)
 
     private void TapAt(Vector2 point)
     {
-        if (!Screen.Rect.Inflate(1).Contains(point)) throw new DriveException($"The screen is {Screen.Width} by {Screen.Height}.");
+        if (!Screen.Rect.Inflate(1).Contains(point))
+            throw new DriveException($"The screen is {Screen.Width} by {Screen.Height}.");
         game.Tap(point);
     }
 

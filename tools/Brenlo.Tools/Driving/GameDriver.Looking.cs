@@ -25,9 +25,10 @@ public partial class GameDriver
     ];
 
     /// <summary>The names of the buttons that a tap can reach now.</summary>
-    public IReadOnlyList<string> Buttons => [.. ReachableButtons().Select(button => button.Node.Name).Where(name => name != "").Distinct()];
+    public IReadOnlyList<string> Buttons =>
+        [.. ReachableButtons().Select(button => button.Node.Name).Where(name => name != "").Distinct()];
 
-    /// <summary>Runs until that scene is loaded, or that window or object ("Name" or "Window/Name") shows and has arrived.</summary>
+    /// <summary>Runs until that scene is loaded, or that window or object shows and has arrived.</summary>
     public void Until(string name)
     {
         Until(() => Scene.Name == name || (!Scene.IsChanging && (Windows.Contains(name) || FindShown(name) != null)), name);
@@ -55,7 +56,8 @@ public partial class GameDriver
             return Time.Now - offeredSince >= ArrivalSeconds || Time.Now - shownSince >= LingeringSeconds;
         }
 
-        static bool IsSliding(Component popup) => popup is UIWindowBase { windowStatus: WindowStatus.OpenAnim or WindowStatus.CloseAnim };
+        static bool IsSliding(Component popup) =>
+            popup is UIWindowBase { windowStatus: WindowStatus.OpenAnim or WindowStatus.CloseAnim };
     }
 
     /// <summary>Popups are canvases or lie just below one, so the board and the map's pieces need not be searched.</summary>
@@ -85,7 +87,8 @@ public partial class GameDriver
     internal static List<(Node Node, Vector2 Point)> ReachableButtons()
     {
         Vector2[] tries = [Anchor.Center, new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
-        var targets = Array.FindAll(View.Collect().ToArray(), sight => sight.Node.Get<PointerTarget>() is { Enabled: true } && IsInView(sight));
+        var targets = Array.FindAll(
+            View.Collect().ToArray(), sight => sight.Node.Get<PointerTarget>() is { Enabled: true } && IsInView(sight));
         return
         [
             .. targets

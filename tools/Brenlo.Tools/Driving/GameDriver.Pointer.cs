@@ -13,7 +13,8 @@ public partial class GameDriver
         }
 
         // Not a button: something in the world, such as the swap.
-        var node = FindShown(name) ?? throw new DriveException($"{name} is not showing; the buttons are: {string.Join(", ", Buttons)}.");
+        var node = FindShown(name)
+            ?? throw new DriveException($"{name} is not showing; the buttons are: {string.Join(", ", Buttons)}.");
         var cover = Pointer.TargetAt(MiddleOf(node))?.Node;
         if (node.Get<Button>() != null || (cover != null && !cover.Subtree().Contains(node) && !node.Subtree().Contains(cover)))
             throw new DriveException($"{name} is covered or disabled; the buttons are: {string.Join(", ", Buttons)}.");

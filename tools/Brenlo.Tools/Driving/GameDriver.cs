@@ -62,7 +62,7 @@ public partial class GameDriver : IDisposable
     /// <summary>The error lines logged so far.</summary>
     public IReadOnlyList<string> Errors => errors;
 
-    /// <summary>Quits properly and launches again on the same clock; on the same data folder too unless the options differ.</summary>
+    /// <summary>Quits properly and launches again on the same clock and, unless the options differ, data folder.</summary>
     /// <param name="meanwhile">Done while no game runs.</param>
     public void Restart(LaunchOptions? options = null, Action? meanwhile = null)
     {

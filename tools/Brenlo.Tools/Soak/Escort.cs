@@ -39,7 +39,8 @@ internal sealed class Escort(GameDriver game, Random random, Journal journal)
         game.Launch.Host?.RefusesVideos = true;
         for (var taps = 0; !isThere(); taps++)
         {
-            if (taps == MostTaps) throw new DriveException($"There is no way to {goal}: {MostTaps} taps led nowhere; {game.Showing}.");
+            if (taps == MostTaps)
+                throw new DriveException($"There is no way to {goal}: {MostTaps} taps led nowhere; {game.Showing}.");
 
             // A level that could be left, but never takes input again, fails here.
             game.Settle();

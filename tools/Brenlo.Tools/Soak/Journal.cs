@@ -33,7 +33,7 @@ internal sealed class Journal
 
     public string LastActions => string.Join('\n', lastActions);
 
-    /// <summary>Its fingerprint is of every action and the state that it met, so runs that differ anywhere differ in it.</summary>
+    /// <summary>The fingerprint is of every action and the screen that it met.</summary>
     public string Summary => string.Join('\n',
     [
         $"played: {Hours:0.00} hours, {Shots} shots, {levels.Count} different levels ({levels.Min} to {levels.Max}), " +

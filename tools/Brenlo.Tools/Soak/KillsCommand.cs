@@ -80,7 +80,8 @@ internal static class KillsCommand
         foreach (var draft in Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories)) File.Delete(draft);
         using var victim = ToolProcess.Start(["kills", VictimVerb, folder]);
         Dictionary<string, int> reported = [];
-        while (reported.Count <= Stores.Length) Note(victim.StandardOutput.ReadLine() ?? throw new IOException("The victim died by itself."));
+        while (reported.Count <= Stores.Length)
+            Note(victim.StandardOutput.ReadLine() ?? throw new IOException("The victim died by itself."));
         Thread.Sleep(Random.Shared.Next(40));
         victim.Kill();
         victim.WaitForExit();

@@ -23,7 +23,8 @@ internal sealed class Monkey
         actions =
         [
             (TapButton, 40, 22), (TapButtonTwice, 6, 4), (HoldButton, 4, 2), (TapAnywhere, 8, 2), (Shoot, 16, 50), (Swap, 3, 6),
-            (Drag, 4, 2), (TurnWheel, 1, 0), (Type, 2, 0), (JumpClock, 2, 0), (FreeMemory, 1, 1), (Resize, 1, 0), (DelayNetwork, 3, 1),
+            (Drag, 4, 2), (TurnWheel, 1, 0), (Type, 2, 0), (JumpClock, 2, 0), (FreeMemory, 1, 1), (Resize, 1, 0),
+            (DelayNetwork, 3, 1),
         ];
     }
 

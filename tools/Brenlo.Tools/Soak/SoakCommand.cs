@@ -9,7 +9,7 @@ internal static class SoakCommand
     {
         var hours = new Option<double>("--hours") { Description = "Hours of game time", DefaultValueFactory = _ => 10 };
         var seed = new Option<int?>("--seed") { Description = "Repeats an earlier run", HelpName = "N" };
-        var command = new Command("soak", "Plays at random for hours of game time, and checks that nothing breaks") { hours, seed };
+        var command = new Command("soak", "Plays at random for hours, and checks that nothing breaks") { hours, seed };
         hours.Validators.Add(given =>
         {
             if (given.Tokens is [var text] && !(double.TryParse(text.Value, out var number) && number > 0))

@@ -53,7 +53,8 @@ internal sealed class SoakRun : IDisposable
         {
             // An error in the log is the likelier cause of whatever else went wrong.
             var cause = game.Errors is [var error, ..] ? $"An error was logged: {error}" : fault.Message;
-            return $"The last actions:\n{journal.LastActions}\nFAULT with --seed {seed} after {journal.Hours:0.000} hours: {cause}";
+            return $"The last actions:\n{journal.LastActions}\n" +
+                $"FAULT with --seed {seed} after {journal.Hours:0.000} hours: {cause}";
         }
     }
 
@@ -83,7 +84,8 @@ internal sealed class SoakRun : IDisposable
             options.Country, options.Plain ? "--plain" : null, options.Dev ? "--dev" : null,
             options.NoHost ? "--no-host" : null, options.RefuseVideos ? "--refuse-videos" : null,
         ];
-        journal.Note("launch", $"{string.Join(' ', flags.OfType<string>())}, {(isNewPlayer ? $"{passed ?? 0} passed" : "same player")}");
+        var player = isNewPlayer ? $"{passed ?? 0} passed" : "same player";
+        journal.Note("launch", $"{string.Join(' ', flags.OfType<string>())}, {player}");
         foreach (var flag in flags.OfType<string>()) journal.Cover("launches", flag);
 
         game.Restart(options);

@@ -33,7 +33,8 @@ internal sealed partial class Watchdog
         game.World.Draw();
         CheckLog();
         foreach (var (name, count) in SavedCounts().Where(saved => !TimeKey.IsMatch(saved.Name))) CheckCount(name, count);
-        if (game.Texts.FirstOrDefault(NegativeNumber.IsMatch) is { } text) throw new DriveException($"The screen shows \"{text}\".");
+        if (game.Texts.FirstOrDefault(NegativeNumber.IsMatch) is { } text)
+            throw new DriveException($"The screen shows \"{text}\".");
     }
 
     private static void CheckCount(string name, float count)
@@ -45,8 +46,9 @@ internal sealed partial class Watchdog
     private static void CheckAllAreHeld(GameManager board)
     {
         var cells = board.BubbleArray.Select(bubble => bubble.point).ToHashSet();
-        var held = new Queue<Point>(
-            board.BubbleArray.Where(bubble => bubble.point.X == 0 || bubble.iAttributes == Trait.Guardian).Select(bubble => bubble.point));
+        var held = new Queue<Point>(board.BubbleArray
+            .Where(bubble => bubble.point.X == 0 || bubble.iAttributes == Trait.Guardian)
+            .Select(bubble => bubble.point));
         cells.ExceptWith(held);
         while (held.TryDequeue(out var cell))
         {

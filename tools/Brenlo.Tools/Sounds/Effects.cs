@@ -9,7 +9,7 @@ namespace Brenlo.Tools.Sounds;
 internal static class Effects
 {
     // Peaks. Many effects sound at once over the music, so even the loudest leaves room.
-    private const double Faint = 0.12, Quiet = 0.2, Clear = 0.28, Loud = 0.36;
+    private const double Faint = 0.22, Quiet = 0.36, Clear = 0.5, Loud = 0.65;
 
     public static IEnumerable<(string Name, double Peak, Sound Sound)> All =>
     [

@@ -11,12 +11,15 @@ internal sealed class TextLayout
 
     private readonly List<Word>[] paragraphs;
     private readonly float pitch;
+    private bool keepsClauses;
 
     public TextLayout(TextBlock block)
     {
         var (text, style, box) = block;
-        var written = text.Replace('\t', ' ').ReplaceLineEndings("\n").Split('\n');
-        paragraphs = Array.ConvertAll(written, line => Word.Split(line, style.Font));
+
+        // The Chinese face draws the yuan sign like a small y.
+        text = text.Replace('￥', '¥').Replace('\t', ' ').ReplaceLineEndings("\n");
+        paragraphs = Array.ConvertAll(text.Split('\n'), line => Word.Split(line, style.Font));
         pitch = Typeface.Em * (text.Any(Word.IsDevanagari) ? 1.3f : text.Any(Word.IsChinese) ? 1.2f : 1.1f);
 
         var outline = style.OutlineWidth * Typeface.Em;
@@ -31,6 +34,7 @@ internal sealed class TextLayout
             Scale = Math.Max(fitting, style.Wrap ? Scale * ShrinkStep : 0);
             if (Scale == fitting) break;
         }
+        if (style.Wrap) PreferClauses(box.X / Scale - 2 * outline);
         if (style.Align == TextAlign.Center) Balance();
         Place(style, box / Scale, outline);
     }
@@ -50,13 +54,26 @@ internal sealed class TextLayout
         foreach (var paragraph in paragraphs)
         {
             lines.Add(new TextLine());
-            foreach (var word in paragraph)
+            for (int start = 0, end; start < paragraph.Count; start = end)
             {
-                if (lines[^1].Words.Count > 0 && lines[^1].Advance + word.Width > room) lines.Add(new TextLine());
-                lines[^1].Add(word);
+                end = start + 1;
+                while (keepsClauses && end < paragraph.Count && !paragraph[end - 1].EndsClause) end++;
+                var piece = paragraph[start..end];
+                var width = piece.Sum(word => word.Width + word.Gap) - piece[^1].Gap;
+                if (lines[^1].Words.Count > 0 && lines[^1].Advance + width > room) lines.Add(new TextLine());
+                piece.ForEach(lines[^1].Add);
             }
         }
         return lines;
+    }
+
+    /// <summary>Breaks only at punctuation if that takes no more lines. Chinese would otherwise break inside a word.</summary>
+    private void PreferClauses(float room)
+    {
+        keepsClauses = true;
+        var clauses = Break(room);
+        keepsClauses = clauses.Count <= Lines.Count && clauses.TrueForAll(line => line.Width <= room);
+        if (keepsClauses) Lines = clauses;
     }
 
     /// <summary>Evens out the lines, so that the last is not a lone word.</summary>

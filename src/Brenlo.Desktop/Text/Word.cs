@@ -10,6 +10,8 @@ internal sealed record Word(string Text, List<GlyphRun> Runs, float Width, float
     private const string NeverFirst = "，。、！？：；）》」』】”’…％～,.!?:;)%";
     private const string NeverLast = "（《「『【“‘￥¥$(+";
 
+    public bool EndsClause => Text is [.., '，' or '。' or '！' or '？' or '：' or '；' or ',' or '.' or '!' or '?' or ':' or '।'];
+
     /// <summary>Parts a paragraph after spaces, and between Chinese characters unless that would strand punctuation.</summary>
     public static List<Word> Split(string paragraph, FontFace font)
     {

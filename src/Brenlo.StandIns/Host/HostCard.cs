@@ -21,11 +21,12 @@ internal sealed class HostVideo : HostCard
 
     public void Play(bool isAvailable, Action onEnd)
     {
-        Show(Dialog(760,
+        Show(Dialog(920,
             Ribbon(Phrases.Get("host/video")),
-            Pic("Icon/video", 260).At(0, 110),
-            Label(Phrases.Get(isAvailable ? "host/video_plays" : "host/video_missing"), TextStyle.Body, 760, 120).At(0, -100),
-            Bar(out var bar, 680).At(0, -225)));
+            Pic("Host/theatre").At(0, 126).With(
+                Figure("Rigs/elf", isAvailable ? "cheer" : "sad").Scaled(0.62f).At(0, -22)),
+            Label(Phrases.Get(isAvailable ? "host/video_plays" : "host/video_missing"), TextStyle.Body, 760, 120).At(0, -170),
+            Bar(out var bar, 640).At(30, -290).With(Pic("Icon/video", 96).At(-340, 0))));
         bar.FillAmount = 0;
         Node.Tween().Count(0, 1, Seconds, played => bar.FillAmount = played, Ease.Linear).OnComplete(() =>
         {

@@ -23,7 +23,7 @@ public class PrizeTests
 
         game.TapThrough("ChestButton");
         game.Wait(5);
-        Assert.Contains("New levels to win: 8", game.Texts);
+        Assert.Contains("New levels until it opens: 8", game.Texts);
         Assert.Contains(User.GetUserGold(), new[] { 100, 150, 250 });
         Assert.InRange(User.getLoveInfinite(), 3580, 3600);
         Assert.Equal([0, 1, 1], Boosters[..3].Order());

@@ -13,7 +13,7 @@ public sealed partial class DailyPageController
         page.Frame(CashOrder.Page, Dialog(1520,
             Ribbon(GetString(CashText.CheckInTitle)),
             Pic("Cash/calendar", 312, 260).At(-240, 505),
-            Label(GetString(CashText.CheckInHint), TextStyle.Body.Sized(44).Left, 440, 200).At(160, 495),
+            Label(GetString(CashText.CheckInHint), TextStyle.Body.Sized(40).Left, 480, 200).At(165, 495),
             Group(Enumerable.Range(1, DailySystem.Days).Select(page.Day)),
             GreenButton("ClaimButton", out page.textNormalBtn, width: 540, icon: "Icon/video").At(0, -540).Pulsing(0.03f)
                 .OnTap(OnNormalClick).As(out page.btnNormal)

@@ -17,7 +17,7 @@ public sealed class DrawItemController : Component
 
     internal Node Template(DrawItemConfig prize) =>
         Card(720, 168,
-            Pic("Cash/box", 112).At(-280, 4),
+            Pic($"Cash/{prize.name}", 120).At(-280, 4),
             Label(Phrases.Get($"cash/{prize.name}"), TextStyle.Heading.Sized(46).Left, 340).At(-36, 4),
             GreenButton("DrawButton", Phrases.Get("cash/draw"), 186, 100).At(246, 4).OnTap(Draw)).With(this);
 

@@ -7,7 +7,8 @@ public sealed partial class WalletDialog
         dialog.Frame(CashOrder.Page, Dialog(1400,
             Rays(560).At(0, 390),
             Ribbon(Phrases.Get("cash/wallet_title")),
-            Pic("Cash/purse", 380).At(0, 390).Bobbing(),
+            Group(CashArt.Icon(230).At(-60, 100).Rotated(24), CashArt.Icon(230).At(64, 100).Rotated(-30), Pic("Cash/purse", 340))
+                .At(0, 355).Bobbing(),
             Sheet(760, 300,
                 Label(out dialog.textCashBalance, TextStyle.Prize.Sized(120), 680).At(0, 62),
                 Bar(out dialog.progress, 660).At(0, -38),

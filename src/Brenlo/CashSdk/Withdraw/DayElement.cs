@@ -24,11 +24,11 @@ internal sealed class DayElement(NewbWithdrawUIWindow window, int Tags) : Compon
     }
 
     public Node Template() =>
-        Group(Pic(ButtonLook.Blue.Picture, 176, 104).Scaled(OriginScale)
+        Group(Pic(ButtonLook.Blue.Picture, 160, 100).Scaled(OriginScale)
             .AsButton($"Day{Tags + 1}").As(out button).OnTap(SetSelectDayTask).With(
-                Label(window.Texts.DaysInfoList[Tags], TextStyle.Button.Sized(42), 140)
+                Label(window.Texts.DaysInfoList[Tags], TextStyle.Button.Sized(42), 128)
                     .Named("Text").At(0, 4).As(out dayText),
-                Pic("Kit/badge_red", 40).Named("Point").At(68, 38).As(out RedPoint))).Sized(176, 104).With(this);
+                Pic("Kit/badge_red", 40).Named("Point").At(60, 36).As(out RedPoint))).Sized(160, 100).With(this);
 
     private void SetSelectDayTask()
     {

@@ -18,8 +18,12 @@ public sealed partial class NewbWithdrawUIWindow
             Label(invitation, TextStyle.Body.Sized(44), 440, 130).At(140, 610),
             Bar(out window.SliderBar, 450, 64).At(150, 495)
                 .With(Label(out window.ProgressRateText, TextStyle.Number.Sized(44), 300)),
-            Sheet(800, 136, Scroll(out window.HScrollRectView, Axis.Horizontal, 780, 128,
-                Row(0, window.DayElementList.Select(day => day.Template())).Sized(0, 128))).At(0, 350),
+            Sheet(800, 136,
+                Scroll(out window.HScrollRectView, Axis.Horizontal, 760, 128,
+                    Group(window.DayElementList.Select(day => day.Template())).Sized(0, 128)
+                        .With(new Stack(Axis.Horizontal, padding: 26))),
+                Pic("Cash/strip_fade").Scaled(-1, 1).At(-357, 0),
+                Pic("Cash/strip_fade").At(357, 0)).At(0, 350),
             Column(8, window.TaskElementList.Select(task => task.Template())).At(0, -84),
             GreenButton("WithDrawButton", action, 520, 140, inIndia ? "paytm" : "Cash/flag")
                 .At(0, -540).OnTap(WithDrawClickButton).As(out window.WithDrawButton),

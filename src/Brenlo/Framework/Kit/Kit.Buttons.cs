@@ -36,19 +36,22 @@ public static partial class Kit
         string name, ButtonLook look, out Text caption,
         float width = ButtonWidth, float height = ButtonHeight, string? icon = null)
     {
-        var iconSide = icon == null ? 0 : height * 0.6f;
         var style = TextStyle.Outlined(TextStyle.Button.Size * height / ButtonHeight, look.Outline);
-        var label = Label(out caption, style, width - height * 0.5f - iconSide);
-        var face = icon == null ? label : Row(0, Pic(icon, iconSide).Named("Icon"), label);
+        var label = Label(out caption, style, width - height * 0.5f);
+        var face = icon == null ? label : WithIcon(Pic(icon, height * 0.6f).Named("Icon"), label);
         return Pic(look.Picture, width, height).With(face.At(0, height * FaceRise)).AsButton(name);
     }
+
+    /// <summary>An icon and a label, which share the label's box.</summary>
+    public static Node WithIcon(Node icon, Node label) =>
+        Group(icon, label).Sized(label.SizeDelta.X, label.SizeDelta.Y).With(new IconCaption(icon, label.Require<Text>()));
 
     public static Node RoundButton(string name, string? icon, float side = 120, string disc = "Kit/round_blue") =>
         Pic(disc, side).With(Pic(icon, side * 0.58f).Named("Icon").At(0, side * FaceRise)).AsButton(name);
 
-    /// <summary>The round close button at the top right corner of its parent.</summary>
+    /// <summary>The round close button on the right end of its parent's ribbon, where it covers no content.</summary>
     public static Node CloseCross(string name = "CloseButton") =>
-        Pic("Kit/close", 120).Anchored(Anchor.TopRight).At(-16, -156).AsButton(name);
+        Pic("Kit/close", 132).Anchored(Anchor.Top).At(DialogWidth / 2 - 24, 0).AsButton(name);
 
     /// <summary>Turns a green button grey and dead, or back.</summary>
     public static void SetAvailable(this Button button, bool available)

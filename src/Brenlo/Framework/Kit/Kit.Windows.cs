@@ -5,7 +5,7 @@ public static partial class Kit
 {
     public const float DialogWidth = 920;
 
-    public static readonly Color Dusk = Color.Hex(0x17123d).WithAlpha(0.74f);
+    public static readonly Color Dusk = Color.Hex(0x17123d).WithAlpha(0.8f);
 
     /// <summary>The root of a template of the window manager: the dimming, and the content that slides over it.</summary>
     public static Node Window(UIWindowBase window, UIType layer, params IEnumerable<Node> content) =>
@@ -14,6 +14,13 @@ public static partial class Kit
     /// <summary>A window that leaves what is behind it bright and within reach.</summary>
     public static Node UndimmedWindow(UIWindowBase window, UIType layer, params IEnumerable<Node> content) =>
         Window(window, layer, new Node(), content);
+
+    /// <summary>A window that stands in a scenery of its own.</summary>
+    public static Node StagedWindow(UIWindowBase window, UIType layer, string scenery, params IEnumerable<Node> content) =>
+        Window(window, layer, Backdrop(scenery), content);
+
+    /// <summary>A scenery that hides and blocks all that lies behind it. The picture suits the tallest screen.</summary>
+    public static Node Backdrop(string scenery) => Group(Pic($"Backdrops/{scenery}")).Stretched().Clipped().Blocking();
 
     /// <summary>Darkens and blocks all that lies behind it.</summary>
     public static Node Dimmer() => Fill(Dusk).Blocking();

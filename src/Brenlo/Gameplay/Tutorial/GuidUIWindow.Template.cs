@@ -5,10 +5,10 @@ public sealed partial class GuidUIWindow
     [Template("UI/GuidUIWindow/GuidUIWindow")]
     private static Node Template(GuidUIWindow window) =>
         Window(window, UIType.Normal,
-            Dialog(1200,
-                Pic(null, 790, 514).As(out window.guidImg).At(0, 196),
-                Label(out window.guidText, TextStyle.Body.Sized(46), 760, 210).At(0, -186),
-                GreenButton("NextButton", out window.NextText).At(0, -404).Pulsing(0.03f),
+            Dialog(1420,
+                Pic(null, 790, 750).As(out window.guidImg).At(0, 220),
+                Label(out window.guidText, TextStyle.Body.Sized(46), 760, 210).At(0, -286),
+                GreenButton("NextButton", out window.NextText).At(0, -508).Pulsing(0.03f),
                 Ribbon(out window.Titletext),
                 CloseCross()));
 }

@@ -11,7 +11,7 @@ public sealed partial class AdGoldUIWindow
                 Label(Phrases.Get("meta/free_coins"), TextStyle.Body, 760, 110).At(0, -205),
                 GreenButton("WatchVideo", out window.WatchText, icon: "Icon/video").Pulsing().At(0, -360),
                 Row(8,
-                    Label(Phrases.Get("meta/videos_left"), TextStyle.Note.Sized(36).Right, 260),
+                    Label(Phrases.Get("meta/videos_left"), TextStyle.Note.Sized(36).Right, 220),
                     Label(out window.RemainingTimesText, TextStyle.Note.Sized(36).Left, 200)).At(0, -485),
                 Ribbon(out window.TitleText),
                 CloseCross()));

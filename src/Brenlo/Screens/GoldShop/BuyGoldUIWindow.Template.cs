@@ -17,5 +17,5 @@ public sealed partial class BuyGoldUIWindow
                             .As(out window.ContentH))).At(0, -118),
                 Pic("Shop/awning").At(0, 735),
                 Ribbon(out window.TitleText).At(0, 30),
-                CloseCross().At(-36, -80)));
+                CloseCross().At(436, 36)));
 }

@@ -9,8 +9,8 @@ public sealed partial class BuyLoveUIWindow
                 Figure("Rigs/winged_heart").Scaled(1.15f).At(0, 320).Bobbing()
                     .With(Label(out window.LoveCountText, TextStyle.Outlined(130, Ink.Red), 190).At(0, 6)),
                 Label(out window.FullText, TextStyle.Heading, 720).At(0, 60),
-                Label(out window.NextLoveText, TextStyle.Body, 720).At(0, 124),
-                Pic("Kit/pill", 290, 80).As(out window.clock).At(14, 42).With(
+                Label(out window.NextLoveText, TextStyle.Body, 720).At(0, 132),
+                Pic("Kit/pill", 290, 80).As(out window.clock).At(14, 36).With(
                     Pic("Icon/clock", 104).At(-134, 4),
                     Label(out window.TimeText, TextStyle.Number, 190).At(24, 0)),
                 Sheet(800, 490, Column(8, window.LoveList.Select(row => row.Template()))).At(0, -280),

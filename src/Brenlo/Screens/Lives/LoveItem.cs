@@ -3,7 +3,7 @@ namespace Brenlo.Screens;
 /// <summary>One offer of the lives window.</summary>
 public abstract class LoveItem : Component
 {
-    protected const float ButtonWidth = 280;
+    protected const float ButtonWidth = 264;
     protected const float ButtonHeight = 120;
 
     /// <summary>The rows' pictures, from the top.</summary>
@@ -33,9 +33,9 @@ public abstract class LoveItem : Component
 
     internal Node Template() =>
         Card(764, 222,
-            Pic(null, 0).As(out IconObj).At(-276, 4),
-            Label(out Miaosu, TextStyle.Body.Sized(40).Left, 250, 170).At(-50, 4),
-            OfferButton().As(out buyLoveBtn).OnTap(PayLove).At(222, 2))
+            Pic(null, 0).As(out IconObj).Scaled(0.82f).At(-290, 4),
+            Label(out Miaosu, TextStyle.Body.Sized(38).Left, 280, 170).At(-56, 4),
+            OfferButton().As(out buyLoveBtn).OnTap(PayLove).At(230, 2))
             .With(this);
 
     protected abstract Node OfferButton();

@@ -7,7 +7,7 @@ public sealed partial class LoseUI
     [Template(nameof(LoseUI))]
     private static Node Template(LoseUI screen) =>
         Canvas(Order.ScenePanel,
-            Dimmer(),
+            Backdrop("rain"),
             Fx("FX/UI/drizzle").Scaled(1.8f).At(0, 250),
             Pic("LevelWindows/rain_cloud").Scaled(1.8f).At(0, 340).Bobbing(),
             Figure("Rigs/broken_heart").As(out screen.shibaijiesuan).Scaled(1.6f).At(0, -130),

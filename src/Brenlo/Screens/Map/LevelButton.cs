@@ -14,6 +14,7 @@ public sealed class LevelButton : Component
     private static readonly Look Locked = new(srBtnlocked, Lettering(Ink.Slate));
 
     private readonly Image[] stars = new Image[Illustrations.StarCount];
+    private Node starArc = null!;
     private Image face = null!;
     private Button button = null!;
     private Text number = null!;
@@ -34,6 +35,7 @@ public sealed class LevelButton : Component
         button.Interactable = look != Locked;
 
         var earned = isPassed ? MapData.Instance.GetLevelStar(level) : 0;
+        starArc.Active = isPassed;
         foreach (var (index, star) in stars.Index())
         {
             star.Node.Active = isPassed;
@@ -48,7 +50,8 @@ public sealed class LevelButton : Component
     private static Node Template(LevelButton self, string name) =>
         Pic(srBtnlocked).As(out self.face).AsButton(name).As(out self.button).With(self).With(
             Label(out self.number, Locked.Style, 108).Named("Text").At(0, 2),
-            Pic(null, 54).Named("star1").At(-48, 58).Rotated(20).As(out self.stars[0]),
-            Pic(null, 62).Named("star2").At(0, 74).As(out self.stars[1]),
-            Pic(null, 54).Named("star3").At(48, 58).Rotated(-20).As(out self.stars[2]));
+            Pic("Map/star_arc").At(0, 78).As(out self.starArc),
+            Pic(null, 54).Named("star1").At(-49, 68).Rotated(20).As(out self.stars[0]),
+            Pic(null, 62).Named("star2").At(0, 88).As(out self.stars[1]),
+            Pic(null, 54).Named("star3").At(49, 68).Rotated(-20).As(out self.stars[2]));
 }

@@ -54,8 +54,9 @@ public sealed class LevelScene : Component
         Group(
             Canvas(0, Scroll(out scene.ScrollRect, Axis.Vertical, 0, 0, new Node("Content")).Named("Map").Stretched()),
             Canvas(BarOrder,
+                Pic("Map/clouds").Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom).At(0, -30),
                 GreenButton("PlayLevelButton", out scene.PlayLevelBtnText, 520, 164).As(out scene.PlayLevelButton)
-                    .Anchored(Anchor.Bottom).At(0, 140).Pulsing(0.035f),
+                    .Anchored(Anchor.Bottom).At(0, 124).Pulsing(0.035f),
                 TopUIWindowV2.Create(),
                 Platform.Dev ? DevMenuWindow.Opener() : new Node()));
 }

@@ -10,7 +10,7 @@ public sealed partial class MapManage
         Group(
             Pic("Kit/glow", 620).At(0, 300),
             Pic(null, 0).As(out map.MapImage).At(0, 300).Bobbing(),
-            Sheet(790, 210).With(map.lstBtnNode.Select((button, place) => button.Node.At((place - PageSize / 2) * 152, -16)))
+            Sheet(800, 230).With(map.lstBtnNode.Select((button, place) => button.Node.At((place - PageSize / 2) * 154, -24)))
                 .As(out map.goMapNodeGroup).At(0, -90),
             ArrowButton("PreviousPage", pointsLeft: true, 96).As(out map.btnPrevPage).At(-330, -440),
             ArrowButton("NextPage", pointsLeft: false, 96).As(out map.btnNextPage).At(-70, -440),

@@ -19,11 +19,12 @@ public sealed partial class jinzuUIWindow
                 GreenButton("BuyButton", out window.Paytext, width: 560, icon: "Icon/video").As(out window.PayButton).At(0, -405),
                 Ribbon(out window.TitleText),
                 CloseCross()).As(out window.jinzuPanel),
-            Group(Pic("Reward/halo").Scaled(1.2f), Rays(760)).At(0, 160).As(out window.jinzuBacj));
+            Group(Pic("Backdrops/glade").At(0, 270), Rays(1000), Pic("Reward/stage").Scaled(1.2f).At(0, 200))
+                .At(0, -270).As(out window.jinzuBacj));
 
     [Template(BreakTemplate)]
     private static Node Break() =>
-        Figure("Rigs/piggy_break").Scaled(1.3f).With(
+        Figure("Rigs/piggy_break").Scaled(1.15f).With(
             Fx("FX/Piggy/knock").Named("fx_jinzhu_goumai").Hidden(),
             Fx("FX/Piggy/boom").Named("fx_jinzhu_goumai_boom").Hidden());
 }

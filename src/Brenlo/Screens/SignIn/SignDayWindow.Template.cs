@@ -17,7 +17,7 @@ public sealed partial class SignDayWindow
                     window.Days(FirstRowDays + 1, SignInProgress.Days, width: 269).At(0, -140)).At(0, -118),
                 GreenButton("SignButton", out window.SignBtnText).As(out window.SignButton).At(0, -520),
                 Ribbon(out window.SigninTitleText),
-                CloseCross().At(-44, -150)));
+                CloseCross()));
 
     private Node Days(int first, int last, float width) =>
         Row(8, Enumerable.Range(first, last - first + 1).Select(day => SignList[day - 1].Template(day, width)));

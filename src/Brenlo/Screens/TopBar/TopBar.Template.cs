@@ -11,11 +11,11 @@ internal sealed partial class TopBar
 
     public Node Lives { get; private set; } = null!;
 
-    /// <summary>A plank on ropes with the counters, and the bar's other buttons in a column below it.</summary>
+    /// <summary>A plank under an eave, with the counters, and the bar's other buttons in a column below it.</summary>
     public Node Template() => TopUiObj =
         Group(
             Pic("Map/bar").Pivoted(Anchor.Top).At(0, 234),
-            new Node().Sized(1060, 126).At(0, RowY).Blocking(),
+            new Node().Sized(Screen.Width, 360).Pivoted(Anchor.Top).At(0, 226).Blocking(),
             Lives = LivesCounter.Create().With(Plus()).At(-378, RowY),
             Counter("Icon/coin", out GoldText, CounterWidth).With(Plus()).AsButton(Gold).At(-92, RowY),
             Counter(null, out CashText, CounterWidth).Do(counter => counter.Find("Icon")!.As(out CashImg))
@@ -27,12 +27,12 @@ internal sealed partial class TopBar
                 SideButton.Create(ScratchCard, "Map/Buttons/scratch"),
                 SideButton.Create(SlotCard, "Map/Buttons/slot"),
                 SideButton.Create(Withdraw, Figure("Rigs/withdraw_button").As(out WithDrawSkeleton))
-                    .With(Countdown().At(0, -110))))
+                    .With(Countdown().At(28, -120))))
         .Anchored(Anchor.Top);
 
     private static Node Plus() => Pic("Icon/plus", 50).Anchored(Anchor.Left).At(46, -30);
 
     private Node Countdown() =>
-        Pic("Kit/pill", 180, 44).With(
-            Label(out var left, TextStyle.Caption.Sized(30), 170).With(new Timing(left)).As(out TimingObj));
+        Pic("Kit/pill", 232, 50).With(
+            Label(out var left, TextStyle.Caption, 216).With(new Timing(left)).As(out TimingObj));
 }

@@ -34,7 +34,7 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
 
     public void Show()
     {
-        Node.Active = true;
+        Node.FadeIn();
         dialog.PopIn();
         ObtainButton.Interactable = true;
         ObtainButton.Node.Appear();

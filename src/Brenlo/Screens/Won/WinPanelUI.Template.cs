@@ -7,15 +7,15 @@ public sealed partial class WinPanelUI
     [Template(nameof(WinPanelUI))]
     private static Node Template(WinPanelUI panel) =>
         Canvas(Order.ScenePanel,
-            Dimmer(),
+            Backdrop("sunrise"),
             Group().Stretched().Named("CollectButton").With(new Button { Dips = false }).As(out panel.backdrop),
-            Rays(1300).At(0, 280),
+            Rays(1300).Faded(0.7f).At(0, 280),
             Fx("FX/UI/fireworks").As(out panel.lihua1).At(-340, 380).Hidden(),
             Fx("FX/UI/fireworks").As(out panel.lihua3).Scaled(-1, 1).At(340, 300).Hidden(),
             Figure("Rigs/victory").With(Label(Phrases.Get("windows/victory"), TextStyle.Title).As(out panel.titleText).At(0, 18))
                 .As(out panel.shengliwenzi).At(0, 530).Hidden(),
             StarArc(i => Group(EmptyStar(), WonStar.Build(i).As(out panel.stars[i]).Hidden())).At(0, 290),
-            Elf("cheer", 0.8f).As(out panel.elf).At(-360, -110),
+            Elf("cheer", 0.8f).As(out panel.elf).At(-335, -90),
             Figure("Rigs/piggy_feeding").With(Counter("Icon/coin", out panel.savingsText, 320).At(10, -270))
                 .As(out panel.JinzuSkeleton).Scaled(0.85f).At(0, -110).Hidden(),
             Group(

@@ -77,6 +77,13 @@ internal static class CashExhibits
     }
 
     [Exhibit]
+    private static void CashToast(Stage game)
+    {
+        ToastController.OnShow(Phrases.Get("host/video_missing"));
+        game.Wait(0.5f);
+    }
+
+    [Exhibit]
     private static void CashHostPage(Stage game)
     {
         ZolvoAppInteraction.OpenAppPage(APP_PAGE_TYPE.SCRATCH_CARD);

@@ -83,6 +83,34 @@ internal static class LevelWindowExhibits
         game.Snap("collecting");
     }
 
+    /// <summary>A level that has paid its gold before, won with a chest that is full.</summary>
+    [Exhibit(Plain = true, Level = 3)]
+    private static void WonAgain(Stage game)
+    {
+        UserData.Instance.SetWinByLevel(3);
+        while (!ChestProgress.IsFull) ChestProgress.AddWin();
+        new Player(game, new Random(1)).Play();
+        game.Until(nameof(CoinsPanelWindow));
+        game.Wait(0.5f);
+        game.Tap("ObtainButton");
+        game.Until(nameof(WinUIWindow));
+        game.Wait(1);
+        game.Tap("BonusButton");
+        game.Wait(2.5f);
+        game.Tap(Screen.Rect.Center);
+        game.Wait(10);
+    }
+
+    [Exhibit(Level = 22)]
+    private static void WonWithoutStars(Stage game)
+    {
+        Scene.Find<WinPanelUI>()!.SlideIn();
+        game.Wait(0.3f);
+        game.Snap("curtain");
+        game.Wait(5);
+        game.Snap();
+    }
+
     [Exhibit(Plain = true, Level = 22)]
     private static void NewElement(Stage game)
     {

@@ -31,6 +31,13 @@ internal static class ShopExhibits
         }
     }
 
+    [Exhibit(Level = 22)]
+    private static void BoosterShopInLevel(Stage game)
+    {
+        UserData.Instance.buySkillType = 3;
+        game.Open<BuyGuangUIWindow>();
+    }
+
     [Exhibit]
     private static void LivesShop(Stage game)
     {

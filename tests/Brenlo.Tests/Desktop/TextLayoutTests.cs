@@ -41,8 +41,17 @@ public class TextLayoutTests
             var lines = LinesOf(Lay("恭喜你，获得￥1500元！再来一次，好吗？", width, 2000));
 
             Assert.DoesNotContain(lines, line => "，！？".Contains(line[0]));
-            Assert.Contains(lines, line => line.Contains("￥1500"));
+            Assert.Contains(lines, line => line.Contains("¥1500"));
         }
+    }
+
+    [Fact]
+    public void A_line_breaks_at_punctuation_when_that_takes_no_more_lines()
+    {
+        const string text = "这个页面属于手机应用，这里无法打开。";
+
+        Assert.Equal(["这个页面属于手机应用，", "这里无法打开。"], LinesOf(Lay(text, 13 * Size, 2000)));
+        Assert.All(Lay(text, 7 * Size, 2000).Lines, line => Assert.True(line.Width <= 7 * Typeface.Em));
     }
 
     [Fact]

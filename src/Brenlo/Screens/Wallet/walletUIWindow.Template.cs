@@ -19,7 +19,7 @@ public sealed partial class walletUIWindow
                     Pic(BankPicture, 170).As(out window.Iconzf).At(245, 0)).At(0, 250),
                 Label(out window.shortTip, TextStyle.Note, 740).At(0, 72),
                 Column(16,
-                    GreenButton("WithdrawButton", Phrases.Get("cash/wallet_withdraw"), 540, 140),
+                    GreenButton("WithdrawButton", Phrases.Get("map/take_out"), 540, 140),
                     BlueButton("WithdrawSpeed", Phrases.Get("map/speed_up"), 540, 140, "Icon/video").As(out window.speedControl))
                     .At(0, -100),
                 Switch("MusicSwitch", "music", out window.musicOnBtn, out window.musicOffBtn).At(-100, -370),

@@ -10,7 +10,8 @@ public sealed partial class ZolvoAppLuckyDrawActivity
         page.Frame(CashOrder.Page, Group(Dialog(1620,
                 Ribbon(T("activity-title")),
                 Pic("Kit/pill", 760, 68).At(14, 656).With(
-                    Group(Label(out page.textNotice, TextStyle.Caption, 900).At(760, 0)).Sized(650, 68).At(28, 0).Clipped(),
+                    Group(Label(out page.textNotice, TextStyle.Caption, 1000).At(820, 0))
+                        .Sized(650, 68).At(28, 0).Clipped(),
                     Pic("FreePrize/horn", 92).Anchored(Anchor.Left).At(22, 2)),
                 page.listItem[0].Template().At(0, 362),
                 page.listItem[1].Template().At(0, -146),

@@ -9,11 +9,16 @@ internal sealed class IconCaption(Node icon, Text caption) : Component
 
     private (string Words, bool HasIcon) arranged;
 
+    protected override void OnEnabled() => Arrange();
+
     protected override void LateUpdate()
     {
-        if (arranged == (caption.Value, icon.Active)) return;
-        arranged = (caption.Value, icon.Active);
+        if (arranged != (caption.Value, icon.Active)) Arrange();
+    }
 
+    private void Arrange()
+    {
+        arranged = (caption.Value, icon.Active);
         var lead = icon.Active ? icon.Size.X + GapEms * caption.FontSize : 0;
         var room = Node.Size.X - lead;
         var slack = icon.Active ? MathF.Max(0, room - caption.Value.Sum(Ems) * caption.FontSize) : 0;

@@ -20,7 +20,7 @@ public sealed partial class jinzuUIWindow
                 Ribbon(out window.TitleText),
                 CloseCross()).As(out window.jinzuPanel),
             Group(Pic("Backdrops/glade").At(0, 270), Rays(1000), Pic("Reward/stage").Scaled(1.2f).At(0, 200))
-                .At(0, -270).As(out window.jinzuBacj));
+                .At(0, -270).As(out window.jinzuBacj).Hidden());
 
     [Template(BreakTemplate)]
     private static Node Break() =>

@@ -9,7 +9,7 @@ namespace Brenlo.Tools.Sounds;
 internal static class Effects
 {
     // Peaks. Many effects sound at once over the music, so even the loudest leaves room.
-    private const double Faint = 0.22, Quiet = 0.36, Clear = 0.5, Loud = 0.65;
+    private const double Faint = 0.2, Quiet = 0.32, Clear = 0.42, Loud = 0.49;
 
     public static IEnumerable<(string Name, double Peak, Sound Sound)> All =>
     [

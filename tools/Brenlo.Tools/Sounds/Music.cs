@@ -7,7 +7,7 @@ namespace Brenlo.Tools.Sounds;
 internal static class Music
 {
     /// <summary>Below the effects that matter.</summary>
-    private const double Peak = 0.3;
+    private const double Peak = 0.27;
 
     /// <summary>For the bass a chord's root and fifth, and for the rest four of its tones around middle C.</summary>
     private static readonly Dictionary<string, (string Bass, string Fifth, string[] Tones)> Chords = new()

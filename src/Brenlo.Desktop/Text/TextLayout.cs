@@ -34,7 +34,7 @@ internal sealed class TextLayout
             Scale = Math.Max(fitting, style.Wrap ? Scale * ShrinkStep : 0);
             if (Scale == fitting) break;
         }
-        if (style.Wrap) PreferClauses(box.X / Scale - 2 * outline);
+        if (style.Wrap) PreferClauses(box.X / Scale - 2 * outline, box.Y / Scale);
         if (style.Align == TextAlign.Center) Balance();
         Place(style, box / Scale, outline);
     }
@@ -67,12 +67,13 @@ internal sealed class TextLayout
         return lines;
     }
 
-    /// <summary>Breaks only at punctuation if that takes no more lines. Chinese would otherwise break inside a word.</summary>
-    private void PreferClauses(float room)
+    /// <summary>Breaks only at punctuation, at the cost of a line at most. Chinese would otherwise break inside a word.</summary>
+    private void PreferClauses(float room, float height)
     {
+        var mostLines = Lines.Count + (Height + pitch <= height ? 1 : 0);
         keepsClauses = true;
         var clauses = Break(room);
-        keepsClauses = clauses.Count <= Lines.Count && clauses.TrueForAll(line => line.Width <= room);
+        keepsClauses = clauses.Count <= mostLines && clauses.TrueForAll(line => line.Width <= room);
         if (keepsClauses) Lines = clauses;
     }
 

@@ -46,7 +46,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void A_line_breaks_at_punctuation_when_that_takes_no_more_lines()
+    public void A_line_breaks_at_punctuation_when_its_clauses_fit()
     {
         const string text = "这个页面属于手机应用，这里无法打开。";
 

@@ -9,7 +9,11 @@ internal readonly record struct AtlasCell(Texture2D Texture, int X, int Y, int W
 /// <summary>Keeps small rasters together on a few large textures, so that a frame needs few draw calls.</summary>
 internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
-    private const int PageSize = 2048;
+    private const int FirstPageSize = 2048;
+
+    /// <summary>Small, because a single raster that stays in use keeps its whole page.</summary>
+    private const int FurtherPageSize = 1024;
+
     private const int LargestSharedArea = 300 * 300;
     private const int TallestShelf = 256;
 
@@ -17,13 +21,14 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private readonly HashSet<Texture2D> singles = [];
     private uint[] staging = new uint[LargestSharedArea];
 
-    public long Bytes =>
-        sizeof(uint) * ((long)pages.Count * PageSize * PageSize + singles.Sum(one => (long)one.Width * one.Height));
+    public long Bytes => Textures.Sum(texture => (long)sizeof(uint) * texture.Width * texture.Height);
+
+    private IEnumerable<Texture2D> Textures => pages.Select(page => page.Texture).Concat(singles);
 
     public AtlasCell Add(Pixels pixels)
     {
         var (width, height) = (pixels.Width, pixels.Height);
-        var isShared = width <= PageSize && height <= TallestShelf && width * height <= LargestSharedArea;
+        var isShared = width <= FurtherPageSize && height <= TallestShelf && width * height <= LargestSharedArea;
         var cell = isShared ? Shelve(width, ShelfHeight(height)) : Single(width, height);
         if (staging.Length < width * height) staging = new uint[width * height];
         pixels.CopyTo(staging);
@@ -51,7 +56,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in pages.Select(page => page.Texture).Concat(singles)) texture.Dispose();
+        foreach (var texture in Textures) texture.Dispose();
     }
 
     /// <summary>Heights are rounded up to two steps in each doubling, so that a freed place fits its next user.</summary>
@@ -80,7 +85,8 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
                 if (page.Take(width, taller) is { } cell) return cell;
         }
 
-        pages.Add(new Page(new Texture2D(device, PageSize, PageSize)));
+        var size = pages.Count == 0 ? FirstPageSize : FurtherPageSize;
+        pages.Add(new Page(new Texture2D(device, size, size)));
         return Shelve(width, height);
     }
 
@@ -100,8 +106,8 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             for (int index = 0, top = 0; index <= Shelves.Count; index++)
             {
                 if (index > 0) top = Shelves[index - 1].Top + Shelves[index - 1].Height;
-                if (top + height > (index < Shelves.Count ? Shelves[index].Top : PageSize)) continue;
-                Shelves.Insert(index, new Shelf(top, height, PageSize));
+                if (top + height > (index < Shelves.Count ? Shelves[index].Top : Texture.Height)) continue;
+                Shelves.Insert(index, new Shelf(top, height, Texture.Width));
                 return Take(width, height);
             }
             return null;

@@ -167,6 +167,14 @@ public sealed partial class Node
             RefreshActivity();
         }
         EndSubtree();
+        Dismantle();
+    }
+
+    /// <summary>So that a forgotten reference to one destroyed node does not keep its whole scene in memory.</summary>
+    private void Dismantle()
+    {
+        foreach (var child in ChildSpan) child.Dismantle();
+        (Parent, children) = (null, null);
     }
 
     private void Detach()

@@ -26,6 +26,19 @@ public sealed class TreeTests : EngineFixture
     }
 
     [Fact]
+    public void AReferenceToADestroyedNodeLeadsToNoOther()
+    {
+        var remembered = new Node().With(new Node());
+        var scene = new Node().With(remembered);
+        InScene(scene);
+        scene.Destroy();
+        Run();
+
+        Assert.Null(remembered.Parent);
+        Assert.Empty(remembered.Children);
+    }
+
+    [Fact]
     public void ANodeThatMovesWhileItIsCreatedEnablesNothingBeforeItsCreation()
     {
         var mover = new Probe([])

@@ -55,7 +55,9 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
         var deviation = Math.Sqrt(logs.Sum(log => (log - mean) * (log - mean)) / Math.Max(1, logs.Count - 1));
         var rate = Curve.PassRate(level);
         var quantile = Math.Log(rate / (1 - rate)) / 1.7; // The logistic curve's stand-in for the normal quantile.
-        var moves = (int)Math.Exp(mean + quantile * deviation);
+
+        // Rounded up, because a real last move has no second bubble to swap with.
+        var moves = (int)Math.Ceiling(Math.Exp(mean + quantile * deviation));
         return level <= Curve.LastLesson ? Math.Max(moves + LessonSlack, FewestLessonMoves) : moves;
     }
 

@@ -6,7 +6,8 @@ namespace Brenlo.Desktop;
 public static class CommandRunner
 {
     public const int Failure = 1;
-    public const int BadUsage = 2;
+
+    private const int BadUsage = 2;
 
     public static int Run(RootCommand command, string[] arguments)
     {

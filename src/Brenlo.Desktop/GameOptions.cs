@@ -82,6 +82,7 @@ public sealed class GameOptions
         Dev = parsed.GetValue(dev),
         Seed = parsed.GetValue(seed),
         Verbose = parsed.GetValue(verbose),
+        Variables = Environment.GetEnvironmentVariable,
     };
 
     private static T? Checked<T>(ArgumentResult given, Func<string, T?> parse, string expected)

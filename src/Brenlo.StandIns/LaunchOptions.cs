@@ -40,8 +40,8 @@ public sealed record LaunchOptions
     /// <summary>The level in which start-up ends.</summary>
     public int? Level { get; init; }
 
-    /// <summary>Reads the environment variables that name a real reward server.</summary>
-    public Func<string, string?> Variables { get; init; } = Environment.GetEnvironmentVariable;
+    /// <summary>Reads the environment variables that name a real reward server. By default there are none.</summary>
+    public Func<string, string?> Variables { get; init; } = _ => null;
 
     /// <summary>An option is set that only the host carries out.</summary>
     internal bool NeedsHost => Country != DefaultCountry || Plain || Env != DefaultEnv || Switches.Count > 0 || RefuseVideos;

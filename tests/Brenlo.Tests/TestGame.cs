@@ -24,7 +24,7 @@ public sealed class TestGame : GameDriver
 
     private TestGame(ScratchFolder folder, LaunchOptions options, DriveSetup setup)
         : base(
-            options with { DataDirectory = folder.Path, Seed = options.Seed ?? 1, Variables = VariablesOf(options) },
+            options with { DataDirectory = folder.Path, Seed = options.Seed ?? 1 },
             setup with { Now = setup.Now ?? Noon })
     {
         Folder = folder;
@@ -79,10 +79,6 @@ public sealed class TestGame : GameDriver
         base.OnLogLine(level, line);
         lock (lines) lines.Add(line);
     }
-
-    /// <summary>The machine's environment must not point a test at a real server.</summary>
-    private static Func<string, string?> VariablesOf(LaunchOptions options) =>
-        options.Variables == new LaunchOptions().Variables ? _ => null : options.Variables;
 
     [ModuleInitializer]
     internal static void RememberFirstState() => ClassState.Restore();

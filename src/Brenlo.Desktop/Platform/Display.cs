@@ -109,7 +109,7 @@ internal sealed class Display : IDisposable
 
     private static PixelSize TallestThatFits()
     {
-        if (Sdl.GetDisplayUsableBounds(0, out var room) != 0) return new PixelSize(540, 960);
+        if (Sdl.GetDisplayUsableBounds(0, out var room) != 0) return PixelSize.Standard;
         var unit = Math.Max(PixelSize.Least / 9, Math.Min(room.Width / 9, (room.Height - TitleBarHeight) / 16));
         return new PixelSize(9 * unit, 16 * unit);
     }

@@ -10,7 +10,7 @@ public readonly record struct LineHit(Collider Collider, Vector2 Point);
 /// <summary>Bodies, triggers and line casts in world units. While no body moves and nothing is asked, it does no work.</summary>
 public static class Physics
 {
-    public const float Gravity = 9.81f;
+    private const float Gravity = 9.81f;
 
     private static readonly List<Collider> Unsynced = [];
     private static readonly List<Collider> Found = [];

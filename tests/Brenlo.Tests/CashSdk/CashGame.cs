@@ -26,11 +26,5 @@ internal static class CashGame
             action();
             Platform.RewardServers = servers;
         }
-
-        public void TapAndWait(string button, float seconds = 0.5f)
-        {
-            game.Tap(button);
-            game.Wait(seconds);
-        }
     }
 }

@@ -10,13 +10,13 @@ public sealed class FreePrizeTests
     public void LeavingWithoutATicketOffersOneWhichIsSavedAtOnceAndLastsTheDay()
     {
         using var game = OnPage();
-        TapInTurn(game, "CloseButton", "DrawButton");
+        game.TapAndSettle("CloseButton", "DrawButton");
         Assert.Equal([Page], game.Windows);
         Assert.Contains("""GameLogEvent:activity_freeprize_button_click:{"prize_id":3,"is_more_times":0}""", game.Lines);
 
         game.Restart();
         game.Settle();
-        TapInTurn(game, "Lottery");
+        game.TapAndSettle("Lottery");
         Assert.Contains("x 1", game.Texts);
         game.Clock.Advance(TimeSpan.FromDays(1));
         game.Wait(1);
@@ -30,17 +30,17 @@ public sealed class FreePrizeTests
     public void TheWinnersStayTheSameAllDayAndTheConsolationIsPaidOnce(string country, int least, int most)
     {
         using var game = OnPage(new LaunchOptions { Country = country });
-        TapInTurn(game, "ResultButton", "ListButton2");
+        game.TapAndSettle("ResultButton", "ListButton2");
         var winners = Winners();
         Assert.Equal(8, winners.Count);
         Assert.Contains(Phrases.Get("cash/simulated"), game.Texts);
 
-        TapInTurn(game, "ConsolationButton");
+        game.TapAndSettle("ConsolationButton");
         Assert.InRange(game.Launch.Server!.Balance, least, most);
 
         game.Restart();
         game.Settle();
-        TapInTurn(game, "Lottery", "ResultButton", "ListButton2");
+        game.TapAndSettle("Lottery", "ResultButton", "ListButton2");
         Assert.Equal(winners, Winners());
         Assert.DoesNotContain("ConsolationButton", game.Buttons);
 
@@ -52,9 +52,9 @@ public sealed class FreePrizeTests
     public void AFailedClaimDoesNotUseUpTheConsolation()
     {
         using var game = OnPage();
-        TapInTurn(game, "ResultButton", "ListButton1");
+        game.TapAndSettle("ResultButton", "ListButton1");
         game.Launch.Server!.Dispose();
-        TapInTurn(game, "ConsolationButton");
+        game.TapAndSettle("ConsolationButton");
 
         Assert.DoesNotContain(nameof(CommonReward), game.Windows);
         Assert.Contains("ConsolationButton", game.Buttons);
@@ -88,16 +88,7 @@ public sealed class FreePrizeTests
     private static TestGame OnPage(LaunchOptions? options = null, Action? profile = null)
     {
         var game = TestGame.OnMap(options: options ?? new LaunchOptions(), profile: profile);
-        TapInTurn(game, "Lottery");
+        game.TapAndSettle("Lottery");
         return game;
-    }
-
-    private static void TapInTurn(TestGame game, params string[] buttons)
-    {
-        foreach (var button in buttons)
-        {
-            game.Tap(button);
-            game.Settle();
-        }
     }
 }

@@ -9,8 +9,7 @@ public sealed class WalletDialogTests
     public void ASpeedUpShowsWhatTheServersWalletGained(string country, int speedUpsBefore, int least, int most)
     {
         using var game = InWallet(country, () => ZolvoArchiveController.SetSpeedTimes(speedUpsBefore));
-        game.Tap("SpeedButton");
-        game.Settle();
+        game.TapAndSettle("SpeedButton");
 
         var balance = game.Launch.Server!.Balance;
         Assert.InRange(balance, least, most);
@@ -27,8 +26,7 @@ public sealed class WalletDialogTests
         using var game = InWallet(country);
         ZolvoAppApi.obtainCashReward(balance).Forget();
         game.Wait(1.2f);
-        game.Tap("WithdrawButton");
-        game.Wait(0.5f);
+        game.TapAndWait("WithdrawButton");
 
         Assert.Equal(opens, game.Lines.Any(line => line.Contains("gameOpenAppPage bonus_cash")));
     }
@@ -45,8 +43,7 @@ public sealed class WalletDialogTests
     private static TestGame InWallet(string country, Action? profile = null)
     {
         var game = TestGame.OnMap(options: new LaunchOptions { Country = country }, profile: profile);
-        game.Tap("CashInfo");
-        game.Settle();
+        game.TapAndSettle("CashInfo");
         return game;
     }
 }

@@ -26,6 +26,7 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(("saves", "in", "staging", -7), (launch.DataDirectory, launch.Country, launch.Env, launch.Seed));
         Assert.Equal(new Dictionary<string, string> { ["a"] = "1", ["b"] = "x=y" }, launch.Switches);
         Assert.True(launch is { Plain: true, RefuseVideos: true, NoHost: true, Dev: true, Verbose: true });
+        Assert.NotNull(launch.Variables("PATH"));
     }
 
     [Theory]

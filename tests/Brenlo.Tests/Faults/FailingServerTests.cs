@@ -77,11 +77,7 @@ public sealed class FailingServerTests
     private static void Claim(TestGame game, params string[] taps)
     {
         game.Wait(4);
-        foreach (var button in taps)
-        {
-            game.Tap(button);
-            game.Settle();
-        }
+        game.TapAndSettle(taps);
         AssertToldOfFailure(game);
     }
 

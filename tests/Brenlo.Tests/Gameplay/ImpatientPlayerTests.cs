@@ -30,7 +30,7 @@ public sealed class ImpatientPlayerTests
             ];
             game.Tap(hand.Next(4) > 0
                 ? GameDriver.AimPoint(hand.Next(20, 160))
-                : Camera.WorldToScreen(controls[hand.Next(controls.Length)].WorldPosition));
+                : GameDriver.PlaceOf(controls[hand.Next(controls.Length)]));
             game.Wait(hand.NextSingle() * 0.3f);
 
             Assert.Equal(board.BubbleArray.Count, board.BallPrefab.Children.Count);

@@ -27,7 +27,7 @@ public sealed class OutcomeTests
     {
         using var level = new TestLevel("r R", file => file with { Moves = 4 }, number, profile: () =>
         {
-            RecordManager.SaveRecord(Records.LevelData, $"LevelStar_{number}", 3);
+            UserData.Instance.SetBestStars(number, 3);
             RecordManager.SaveRecord(Records.LevelData, $"LevelScore_{number}", 999999);
         });
 
@@ -85,8 +85,7 @@ public sealed class OutcomeTests
         level.Scene.Buckets[3].FullFZ();
         level.Game.Tap(GameDriver.AimPoint(TestLevel.AngleTo(1, 0)));
         level.Game.Until(() => ReadyBubbleController.Instance!.ReadyBubble1 != null);
-        level.Game.Tap("FZ4");
-        level.Game.Settle();
+        level.Game.TapAndSettle("FZ4");
 
         level.Game.Tap("FreeVideoButton");
         level.Game.Until(() => level.Scene.TakesInput);

@@ -44,11 +44,7 @@ public sealed class ShooterTests
         Assert.NotEqual(before[0], before[1]);
         foreach (var bucket in level.Scene.Buckets) bucket.FullFZ();
 
-        foreach (var name in new[] { "FZ2", "ChangeBubble", "FZ1", "ChangeBubble" })
-        {
-            level.Game.Tap(name);
-            level.Game.Settle();
-        }
+        level.Game.TapAndSettle("FZ2", "ChangeBubble", "FZ1", "ChangeBubble");
 
         Assert.Equal($"{before[1]} {before[0]}", level.Queue);
         Assert.Equal(

@@ -74,10 +74,8 @@ public sealed class DeveloperTests
     {
         using var game = Open("OldWallet", new LaunchOptions { Country = country, RefuseVideos = true });
 
-        game.Tap("WithdrawSpeed");
-        game.Wait(3);
-        game.Tap("WithdrawButton");
-        game.Wait(1);
+        game.TapAndWait("WithdrawSpeed", 3);
+        game.TapAndWait("WithdrawButton", 1);
 
         Assert.Equal(1, ArchiveController.GetSpeedTimes());
         Assert.Equal(withdraws, game.Lines.Any(line => line.Contains("bonus_cash")));
@@ -88,11 +86,10 @@ public sealed class DeveloperTests
     {
         using var game = Open("Workbench");
         var model = Scene.Find<ModelRotate>()!;
-        var start = Camera.WorldToScreen(model.Node.WorldPosition);
+        var start = GameDriver.PlaceOf(model.Node);
 
         game.Drag(start, start + new Vector2(60, 0), frames: 2);
-        game.Tap("LevelBtn");
-        game.Wait(4.5f);
+        game.TapAndWait("LevelBtn", 4.5f);
 
         Assert.Equal(-30, model.Yaw, tolerance: 0.01);
         var pictures = Scene.Find<LevelBtnScript>()!.Node.GetAllInChildren<Image>().Where(image => image.IsRunning);
@@ -115,10 +112,9 @@ public sealed class DeveloperTests
         using var game = Open("LostScreen");
         game.Wait(3);
 
-        game.Tap(Screen.Size / 2);
+        game.Tap(Screen.Rect.Center);
         game.Until(nameof(PlayWindow));
-        game.Tap("CloseButton");
-        game.Settle();
+        game.TapAndSettle("CloseButton");
 
         Assert.Contains("PlayLevelButton", game.Buttons);
     }
@@ -129,8 +125,7 @@ public sealed class DeveloperTests
         MapData.Instance.InitMapData();
         game.Tap("DevButton");
         game.Until(nameof(DevMenuWindow));
-        game.Tap(entry);
-        game.Wait(1);
+        game.TapAndWait(entry, 1);
         return game;
     }
 
@@ -138,7 +133,6 @@ public sealed class DeveloperTests
     {
         game.Tap(field);
         game.Type(text);
-        game.Tap(button);
-        game.Settle();
+        game.TapAndSettle(button);
     }
 }

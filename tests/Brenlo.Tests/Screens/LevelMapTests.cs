@@ -24,8 +24,7 @@ public sealed class LevelMapTests
             game.Tap(button);
             game.Until(nameof(PlayWindow));
             Assert.Equal(next, LevelManager.Instance.GetNowSelectLevel());
-            game.Tap("CloseButton");
-            game.Settle();
+            game.TapAndSettle("CloseButton");
         }
     }
 
@@ -35,7 +34,7 @@ public sealed class LevelMapTests
     public void ButtonsShowTheStarsEarnedAndEveryThirdAChestWhenCashIsOn(bool plain)
     {
         using var game = TestGame.OnMap(
-            3, new LaunchOptions { Plain = plain }, () => RecordManager.SaveRecord(Records.LevelData, "LevelStar_3", 2));
+            3, new LaunchOptions { Plain = plain }, () => UserData.Instance.SetBestStars(3, 2));
 
         Assert.Equal(["star", "star", "star_empty"], StarsOf(3));
         Assert.Empty(StarsOf(4));
@@ -122,7 +121,7 @@ public sealed class LevelMapTests
     public void ADragThatStartsOnALevelScrollsAndDoesNotOpenIt()
     {
         using var game = TestGame.OnMap(3);
-        var start = Camera.WorldToScreen(ButtonOf(4).WorldPosition);
+        var start = GameDriver.PlaceOf(ButtonOf(4));
 
         game.Drag(start, start + new Vector2(0, 500));
         game.Wait(2);

@@ -12,14 +12,12 @@ public sealed class LostLevelTests
         level.ShootUntil<BuyBubbleMoveNumWindow>();
 
         game.Launch.Host!.RefusesVideos = true;
-        game.Tap("FreeVideoButton");
-        game.Wait(3);
+        game.TapAndWait("FreeVideoButton", 3);
         Assert.Equal([nameof(BuyBubbleMoveNumWindow)], game.Windows);
         Assert.Equal(0, GameScene.Instance!.MoveNum);
 
         game.Launch.Host.RefusesVideos = false;
-        game.Tap("FreeVideoButton");
-        game.Wait(3);
+        game.TapAndWait("FreeVideoButton", 3);
         game.GrantVideoAgain();
         Assert.Empty(game.Windows);
         Assert.Equal(5, GameScene.Instance.MoveNum);
@@ -39,8 +37,7 @@ public sealed class LostLevelTests
         game.Settle();
         game.Tap(lost ? "CloseButton" : "PauseButton");
         game.Settle();
-        game.Tap(button);
-        game.Settle();
+        game.TapAndSettle(button);
 
         Assert.Equal((scene, lives, keepsBooster), (Scene.Name, Profile.GetUserLoveCount(), Profile.PlaySkillUse1));
         Assert.Single(game.Lines, "Host: gameExitLevel 22");
@@ -54,8 +51,7 @@ public sealed class LostLevelTests
         var game = level.Game;
         game.Settle();
         AudioPlayManager.MusicVolume = 0.4f;
-        game.Tap("PauseButton");
-        game.Settle();
+        game.TapAndSettle("PauseButton");
         foreach (var name in (string[])["MusicButton", "VibrationButton", "SoundButton", "SoundButton"]) game.Tap(name);
 
         game.Restart();

@@ -8,11 +8,7 @@ internal static class MapErrands
         /// <summary>Taps each in turn and lets the windows come and go.</summary>
         public void TapThrough(params string[] buttons)
         {
-            foreach (var button in buttons)
-            {
-                game.Tap(button);
-                game.Wait(0.8f);
-            }
+            foreach (var button in buttons) game.TapAndWait(button, 0.8f);
         }
 
         /// <summary>Taps a button that leads to the reward window, and waits until that has paid and closed.</summary>

@@ -66,8 +66,7 @@ public class PrizeTests
             game.Skip(TimeSpan.FromSeconds(280));
             Assert.DoesNotContain("WatchVideo", game.Buttons);
             game.Skip(TimeSpan.FromSeconds(20));
-            game.Tap("WatchVideo");
-            game.Wait(2);
+            game.TapAndWait("WatchVideo", 2);
             game.Tap("CloseButton");
             game.Until(() => UIManager.OwedRewards.Count > 0);
             var underPointer = (int)MathF.Round(-Scene.Find("YuanPan")!.Rotation / 36) % WheelDraw.Slots;

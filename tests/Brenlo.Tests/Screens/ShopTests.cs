@@ -54,7 +54,7 @@ public class ShopTests
         UIManager.OpenUIWindow<BuySkillWindow>();
         game.Wait(1);
         var button = Scene.Find("Buy9")!;
-        for (var tap = 0; tap < 3; tap++) game.Tap(Camera.WorldToScreen(button.WorldPosition));
+        for (var tap = 0; tap < 3; tap++) game.Tap(GameDriver.PlaceOf(button));
         game.Wait(3);
         Assert.Equal((2500, 12), (User.GetUserGold(), User.GetProps(1)));
     }

@@ -10,8 +10,7 @@ public sealed class StartWindowTests
         using var game = TestGame.OnMap(passed: 21);
         Offer(game, 22);
         game.Tap("Booster0");
-        game.Tap("PlayWindow/CloseButton");
-        game.Settle();
+        game.TapAndSettle("PlayWindow/CloseButton");
         Assert.False(Profile.PlaySkillUse1);
         Assert.Equal(GameEntry.LevelScene, Scene.Name);
 
@@ -38,8 +37,7 @@ public sealed class StartWindowTests
         Assert.Equal((1, false), (Profile.buySkillType, Profile.PlaySkillUse2));
 
         Profile.AddProps(1, 77);
-        game.Tap("BuySkillWindow/CloseButton");
-        game.Wait(1);
+        game.TapAndWait("BuySkillWindow/CloseButton", 1);
         Assert.Contains("77", game.Texts);
     }
 

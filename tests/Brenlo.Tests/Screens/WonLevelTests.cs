@@ -15,8 +15,7 @@ public sealed class WonLevelTests
         Assert.Equal(2, WinUIWindow.Instance!.Node.GetAllInChildren<WonStar>().Count());
         Assert.False(Profile.PlaySkillUse1);
 
-        game.Tap("NextButton");
-        game.Settle();
+        game.TapAndSettle("NextButton");
         Assert.Equal(23, LevelManager.Instance.iNowLevel);
     }
 
@@ -28,7 +27,7 @@ public sealed class WonLevelTests
         level.ShootUntil<CoinsPanelWindow>();
         Assert.Contains("100", game.Texts);
 
-        var button = Camera.WorldToScreen(Scene.Find("ObtainButton")!.WorldPosition);
+        var button = GameDriver.PlaceOf(Scene.Find("ObtainButton")!);
         for (var tap = 0; tap < 3; tap++) game.Tap(button);
         game.Wait(2);
         Assert.Contains("107", game.Texts);
@@ -49,7 +48,7 @@ public sealed class WonLevelTests
     {
         using var level = new OneShotLevel(22, stars, profile: () =>
         {
-            RecordManager.SaveRecord(Records.LevelData, "LevelStar_22", best);
+            UserData.Instance.SetBestStars(22, best);
             if (best > 0) Profile.SetWinByLevel(22);
         });
         var game = level.Game;
@@ -116,8 +115,7 @@ public sealed class WonLevelTests
         var game = level.Game;
         level.ShootUntil<CommonReward>();
         game.Wait(4);
-        game.Tap("ObtainButton");
-        game.Wait(4);
+        game.TapAndWait("ObtainButton", 4);
         ReachBonusPanel(game);
         game.TapThrough("ChestButton", "ContinueButton");
 
@@ -155,8 +153,7 @@ public sealed class WonLevelTests
 
     private static void ReachBonusPanel(TestGame game, float watched = 10)
     {
-        game.Tap("BonusButton");
-        game.Wait(1.1f);
+        game.TapAndWait("BonusButton", 1.1f);
         game.Tap(Screen.Rect.Center);
         game.Wait(watched);
     }

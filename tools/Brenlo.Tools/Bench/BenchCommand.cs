@@ -11,7 +11,7 @@ internal static class BenchCommand
 {
     private const int Launches = 5;
 
-    private static readonly PixelSize Size = new(540, 960);
+    private static readonly PixelSize Size = PixelSize.Standard;
 
     public static Command Create()
     {
@@ -43,7 +43,7 @@ internal static class BenchCommand
 
         var content = scratch.NewSubfolder();
         BenchLevels.Write(content);
-        var options = new LaunchOptions { DataDirectory = scratch.NewSubfolder(), Seed = 1, Variables = _ => null };
+        var options = new LaunchOptions { DataDirectory = scratch.NewSubfolder(), Seed = 1 };
         using var game = new GameDriver(options, new DriveSetup { Content = content, Window = window });
         var session = new Session(game, window);
         foreach (var figure in session.Levels()) yield return figure;

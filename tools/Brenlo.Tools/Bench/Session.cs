@@ -67,8 +67,7 @@ internal sealed class Session
         // The cash layer greets some returns to the map with a page of its own.
         while (game.Windows.Count > 0 && game.Buttons.Contains("CloseButton"))
         {
-            game.Tap("CloseButton");
-            game.Wait(1);
+            game.TapAndWait("CloseButton", 1);
         }
     }
 

@@ -1,5 +1,3 @@
-using Brenlo.Tools.Driving;
-
 namespace Brenlo.Tools.Bot;
 
 /// <summary>Plays a level through the pointer. It follows lessons, swaps and uses full buckets, but spends no booster.</summary>
@@ -33,16 +31,14 @@ internal sealed class Player(GameDriver game, Random hand)
         throw new DriveException($"The level was neither won nor lost after {MostActions} taps.");
     }
 
-    private static Vector2 PlaceOf(Node node) => Camera.WorldToScreen(node.WorldPosition);
-
     /// <summary>Makes the next move in a level that waits for one.</summary>
     public void Act()
     {
         var ready = ReadyBubbleController.Instance!.ReadyBubble1!;
         if (game.Windows.Count > 0) CloseWindow();
-        else if (GameGuid.Instance?.LessonTarget is { } taught) game.Tap(PlaceOf(taught));
+        else if (GameGuid.Instance?.LessonTarget is { } taught) game.Tap(GameDriver.PlaceOf(taught));
         else if (Level.Buckets.FirstOrDefault(bucket => CanCharge(ready, bucket)) is { } full)
-            game.Tap(PlaceOf(full.SkillButton.Node));
+            game.Tap(GameDriver.PlaceOf(full.SkillButton.Node));
         else Shoot(ready);
     }
 
@@ -65,7 +61,7 @@ internal sealed class Player(GameDriver game, Random hand)
             && ReadyBubbleController.Instance!.Bubbles.ElementAtOrDefault(1) is { } next
             && fan.Best(next.bubbleType, Skill.None) is var other && other.Worth > best.Worth + SwapMargin)
         {
-            game.Tap(PlaceOf(Level.SwapArea));
+            game.Tap(GameDriver.PlaceOf(Level.SwapArea));
             game.Until(() => Level.TakesInput, "the swap");
             best = other;
         }

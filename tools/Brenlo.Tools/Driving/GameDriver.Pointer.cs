@@ -3,6 +3,9 @@ namespace Brenlo.Tools.Driving;
 // What the player does. Points are design pixels from the top left.
 public partial class GameDriver
 {
+    /// <summary>Where an object is on the screen, whether or not a tap can reach it.</summary>
+    public static Vector2 PlaceOf(Node node) => Camera.WorldToScreen(node.WorldPosition);
+
     /// <summary>Presses and releases the frontmost object of that name: "Name" or "Window/Name".</summary>
     public void Tap(string name)
     {
@@ -25,6 +28,22 @@ public partial class GameDriver
     {
         Press(point);
         Release(point);
+    }
+
+    public void TapAndWait(string name, float seconds = ArrivalSeconds)
+    {
+        Tap(name);
+        Wait(seconds);
+    }
+
+    /// <summary>Taps each in turn, and lets the game settle after each.</summary>
+    public void TapAndSettle(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            Tap(name);
+            Settle();
+        }
     }
 
     public void Press(Vector2 point)

@@ -12,7 +12,7 @@ public partial class GameDriver
     public void AsReturningPlayer(int passed)
     {
         RecordManager.SaveRecord(Records.UserData, "FirstInGame", 1);
-        RecordManager.SaveRecord(Records.UserData, "LoveCount", 5);
+        RecordManager.SaveRecord(Records.UserData, UserData.LivesKey, UserData.iLoveMaxAll);
         UserData.Instance.SetPassLevel(passed);
         Settings.SetString("LastLoginDate", Engine.Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
         Settings.SetInt("LoginTimes", 1);

@@ -3,25 +3,6 @@ using Brenlo.StandIns;
 
 namespace Brenlo.Tools.Driving;
 
-/// <summary>A step of a script that cannot be done, and why.</summary>
-public sealed class DriveException(string message) : Exception(message);
-
-/// <summary>How a driven game differs from one that is played.</summary>
-public sealed record DriveSetup
-{
-    /// <summary>A folder whose files shadow the game's content.</summary>
-    public string? Content { get; init; }
-
-    /// <summary>Where the wall clock starts; the real time by default.</summary>
-    public DateTimeOffset? Now { get; init; }
-
-    /// <summary>The shape of the screen when there is no window.</summary>
-    public PixelSize? Size { get; init; }
-
-    /// <summary>Needed for screenshots. The caller disposes of it.</summary>
-    public GameWindow? Window { get; init; }
-}
-
 /// <summary>
 /// Plays the real game as a player would, through pointer, clock and host, on a virtual clock that stands still
 /// while the host or a request is waited for. Scripts, tests, the bot and the gallery all play through this.
@@ -29,7 +10,7 @@ public sealed record DriveSetup
 public partial class GameDriver : IDisposable
 {
     /// <summary>The game seconds that any wait may take.</summary>
-    public const float Patience = 60;
+    private const float Patience = 60;
 
     private static readonly TimeSpan FrameLength = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Time.FrameRate + 1);
     private static readonly TimeSpan OutsidePatience = TimeSpan.FromSeconds(30);

@@ -1,6 +1,5 @@
 using Brenlo.Desktop;
 using Brenlo.StandIns;
-using Brenlo.Tools.Driving;
 
 namespace Brenlo.Tools.Gallery;
 

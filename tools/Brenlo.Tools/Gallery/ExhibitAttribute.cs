@@ -18,7 +18,7 @@ internal sealed class ExhibitAttribute : Attribute
         where start != null
         select (method.Name, start, method.CreateDelegate<Action<Stage>>());
 
-    /// <summary>The levels that the player has passed.</summary>
+    /// <summary>The levels that a player who starts on the map has passed.</summary>
     public int Passed { get; init; } = 24;
 
     /// <summary>Starts in this level, with those before it passed, instead of on the map.</summary>

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using Brenlo.Desktop;
-using Brenlo.Tools.Driving;
 
 namespace Brenlo.Tools.Gallery;
 
@@ -21,7 +20,7 @@ internal static class GalleryCommand
         {
             var folder = parsed.GetRequiredValue(directory);
             using var scratch = new ScratchFolder();
-            using var window = new GameWindow(options.ReadSize(parsed) ?? new PixelSize(540, 960));
+            using var window = new GameWindow(options.ReadSize(parsed) ?? PixelSize.Standard);
             var curator = new Curator(folder, options.Read(parsed), window, scratch, parsed.GetValue(only) ?? "");
             curator.AddExhibits();
             curator.AddTemplates();

@@ -1,6 +1,5 @@
 using Brenlo.Desktop;
 using Brenlo.StandIns;
-using Brenlo.Tools.Driving;
 
 namespace Brenlo.Tools.Gallery;
 
@@ -11,10 +10,10 @@ internal sealed class Stage(string name, LaunchOptions options, GameWindow windo
     public int Pictures { get; private set; }
 
     /// <summary>Opens a window and lets it arrive.</summary>
-    public void Open<T>() where T : UIWindowBase
+    public void Open<T>(float seconds = 1) where T : UIWindowBase
     {
         UIManager.OpenUIWindow<T>();
-        Wait(1);
+        Wait(seconds);
     }
 
     /// <summary>Photographs what shows now, under the exhibit's name and this label.</summary>

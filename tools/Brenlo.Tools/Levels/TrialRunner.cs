@@ -1,6 +1,5 @@
 using Brenlo.StandIns;
 using Brenlo.Tools.Bot;
-using Brenlo.Tools.Driving;
 
 namespace Brenlo.Tools.Levels;
 

@@ -69,7 +69,7 @@ internal sealed class Escort(GameDriver game, Random random, Journal journal)
         if (buttons.Length == 0)
         {
             journal.Note("tap anywhere");
-            game.Tap(Screen.Size / 2);
+            game.Tap(Screen.Rect.Center);
         }
         else
         {

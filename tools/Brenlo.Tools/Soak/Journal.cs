@@ -64,8 +64,8 @@ internal sealed class Journal
         Cover("actions", action);
         foreach (var window in game.Windows) Cover("actions over windows", window);
 
-        var level = GameScene.Instance is { } scene ? $" {LevelManager.Instance.iNowLevel}, {scene.MoveNum} moves" : "";
-        var line = $"{frames,9}  {$"{action} {detail}",-36} {game.Showing}{(level == "" ? "" : $"; level{level}")}";
+        var level = GameScene.Instance is { } scene ? $"; level {LevelManager.Instance.iNowLevel}, {scene.MoveNum} moves" : "";
+        var line = $"{frames,9}  {$"{action} {detail}",-36} {game.Showing}{level}";
         fingerprint = SHA256.HashData([.. fingerprint, .. Encoding.UTF8.GetBytes(line + string.Concat(game.Texts))]);
         lastActions.Enqueue(line);
         if (lastActions.Count > RememberedActions) lastActions.Dequeue();

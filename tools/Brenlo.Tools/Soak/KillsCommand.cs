@@ -54,7 +54,7 @@ internal static class KillsCommand
             var reported = KillWhileSaving(folder.Path);
             if (Directory.EnumerateFiles(folder.Path, "*.tmp", SearchOption.AllDirectories).Any()) halfDone++;
 
-            using var game = new GameDriver(new LaunchOptions { DataDirectory = folder.Path, Variables = _ => null });
+            using var game = new GameDriver(new LaunchOptions { DataDirectory = folder.Path });
             game.Until(() => ApplicationManager.Instance != null, "the game to start");
             var loaded = Stores.ToDictionary(store => store.Name, store => store.Load());
             loaded[WalletStore] = game.Launch.Server!.Balance;

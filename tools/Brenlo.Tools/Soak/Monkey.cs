@@ -3,7 +3,7 @@ namespace Brenlo.Tools.Soak;
 /// <summary>Does anything that a player or a device can do, at any moment.</summary>
 internal sealed class Monkey
 {
-    private static readonly string[] WaysOut = ["MenuButton", "RetryButton", "testMapBtn", "testNextLevelBtn", "testwinlBtn"];
+    private static readonly string[] LevelExits = ["MenuButton", "RetryButton", "testMapBtn", "testNextLevelBtn", "testwinlBtn"];
 
     private readonly GameDriver game;
     private readonly Random random;
@@ -57,7 +57,7 @@ internal sealed class Monkey
     /// <summary>Where a button that can be reached is; anywhere when there is none.</summary>
     private Vector2 ChooseButton(string action)
     {
-        var buttons = GameDriver.ReachableButtons().Where(button => !isKeen || !WaysOut.Contains(button.Node.Name));
+        var buttons = GameDriver.ReachableButtons().Where(button => !isKeen || !LevelExits.Contains(button.Node.Name));
 
         // Picking among the kinds keeps a map full of levels, or a row of days, from crowding out the rest.
         var kinds = buttons.GroupBy(button => Journal.KindOf(button.Node)).ToList();
@@ -103,7 +103,7 @@ internal sealed class Monkey
     private void Swap()
     {
         if (GameScene.Instance is not { initEnd: true } level) TapButton();
-        else game.Tap(Noted("swap", Camera.WorldToScreen(level.SwapArea.WorldPosition)));
+        else game.Tap(Noted("swap", GameDriver.PlaceOf(level.SwapArea)));
     }
 
     private void Drag() => game.Drag(Noted("drag", Anywhere()), Anywhere(), random.Next(1, 40));

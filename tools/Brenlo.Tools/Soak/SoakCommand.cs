@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Brenlo.Desktop;
 
 namespace Brenlo.Tools.Soak;
 
@@ -22,7 +23,7 @@ internal static class SoakCommand
             Console.WriteLine(run.Summary);
             if (fault == null) return 0;
             Console.Error.WriteLine(fault);
-            return Desktop.CommandRunner.Failure;
+            return CommandRunner.Failure;
         });
         return command;
     }

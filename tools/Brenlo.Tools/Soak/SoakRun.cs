@@ -103,7 +103,6 @@ internal sealed class SoakRun : IDisposable
         Dev = Chance(0.2),
         NoHost = Chance(0.15),
         RefuseVideos = Chance(0.3),
-        Variables = _ => null,
     };
 
     /// <summary>The lessons and the last level get more than their share.</summary>

@@ -6,9 +6,8 @@ namespace Brenlo.Screens;
 /// </summary>
 public static class MapRoute
 {
-    public const int LevelsInVillage = 8;
-    public const int LevelsPerPiece = 6;
-
+    private const int LevelsInVillage = 8;
+    private const int LevelsPerPiece = 6;
     private const int MiddlePieces = (MapData.iMaxLevelID - LevelsInVillage) / LevelsPerPiece;
     private const int Variants = 4;
 

@@ -12,8 +12,7 @@ internal static class CashExhibits
         CommonRewardController.OnShow(9000, isDouble: true, obtain: true);
         game.Wait(3.6f);
         game.Snap();
-        game.Tap("ObtainButton");
-        game.Wait(0.6f);
+        game.TapAndWait("ObtainButton", 0.6f);
         game.Snap("video");
         game.Wait(1.3f);
         game.Snap("doubled");
@@ -42,8 +41,7 @@ internal static class CashExhibits
         ZolvoArchiveController.SetDailyRewardGetTimes(4);
         DailyCheckIn.OnShow();
         game.Wait(0.5f);
-        game.Tap("Day6");
-        game.Wait(0.5f);
+        game.TapAndWait("Day6");
         game.Snap("claimed");
     }
 
@@ -55,11 +53,9 @@ internal static class CashExhibits
         NewbWithdraw.IncrTaskProgress(NewbWithdraw.ShotsTask, 44, accumulate: true);
         NewbWithdraw.OnShow();
         game.Wait(0.5f);
-        game.Tap("Task0/GetButton");
-        game.Wait(0.5f);
+        game.TapAndWait("Task0/GetButton");
         game.Snap("points");
-        game.Tap("ObtainButton");
-        game.Wait(0.5f);
+        game.TapAndWait("ObtainButton");
         game.Snap();
         NewbWithdraw.OnLoadTaskPanelDev();
         game.Wait(0.5f);

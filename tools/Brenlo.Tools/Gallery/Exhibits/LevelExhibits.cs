@@ -3,7 +3,7 @@ namespace Brenlo.Tools.Gallery;
 /// <summary>The level screen in play, and every lesson.</summary>
 internal static class LevelExhibits
 {
-    [Exhibit(Level = 22, Passed = 21)]
+    [Exhibit(Level = 22)]
     private static void LevelInPlay(Stage game)
     {
         Aim(game, 84, "straight aim");
@@ -12,14 +12,13 @@ internal static class LevelExhibits
         Aim(game, 28, "long aim");
         game.Release(Camera.WorldToScreen(GameControl.Origin));
         game.Settle();
-        game.Tap("Skill_1");
-        game.Wait(0.3f);
+        game.TapAndWait("Skill_1", 0.3f);
         Aim(game, 95, "bomb");
         game.Release(GameDriver.AimPoint(95));
         Film(game, "blast", 0.4f, 0.6f, 0.6f);
     }
 
-    [Exhibit(Level = 23, Passed = 22, Plain = true, Dev = true)]
+    [Exhibit(Level = 23, Plain = true, Dev = true)]
     private static void LevelWon(Stage game)
     {
         GameScene.Instance!.ShowCombo(7);
@@ -28,40 +27,40 @@ internal static class LevelExhibits
         Film(game, "fireworks", 0.2f, 1.2f);
     }
 
-    [Exhibit(Level = 1, Passed = 0)]
+    [Exhibit(Level = 1)]
     private static void LessonAim(Stage game) => Follow(game);
 
-    [Exhibit(Level = 2, Passed = 1)]
+    [Exhibit(Level = 2)]
     private static void LessonSwap(Stage game) => Follow(game);
 
-    [Exhibit(Level = 3, Passed = 2)]
+    [Exhibit(Level = 3)]
     private static void LessonBankShot(Stage game) => Follow(game);
 
-    [Exhibit(Level = 5, Passed = 4)]
+    [Exhibit(Level = 5)]
     private static void LessonFireBucket(Stage game) => FollowToTheShot(game);
 
-    [Exhibit(Level = 6, Passed = 5)]
+    [Exhibit(Level = 6)]
     private static void LessonBomb(Stage game) => FollowToTheShot(game);
 
-    [Exhibit(Level = 8, Passed = 7)]
+    [Exhibit(Level = 8)]
     private static void LessonLightning(Stage game) => FollowToTheShot(game);
 
-    [Exhibit(Level = 10, Passed = 9)]
+    [Exhibit(Level = 10)]
     private static void LessonArrow(Stage game) => FollowToTheShot(game);
 
-    [Exhibit(Level = 12, Passed = 11)]
+    [Exhibit(Level = 12)]
     private static void LessonColourElf(Stage game) => FollowToTheShot(game);
 
-    [Exhibit(Level = 15, Passed = 14)]
+    [Exhibit(Level = 15)]
     private static void LessonLightningBucket(Stage game) => FollowToTheShot(game);
 
-    [Exhibit(Level = 17, Passed = 16)]
+    [Exhibit(Level = 17)]
     private static void LessonThreeSkills(Stage game) => FollowToTheShot(game);
 
-    [Exhibit(Level = 24, Passed = 23)]
+    [Exhibit(Level = 24)]
     private static void LessonIceBucket(Stage game) => FollowToTheShot(game);
 
-    [Exhibit(Level = 25, Passed = 24)]
+    [Exhibit(Level = 25)]
     private static void LessonFourSkills(Stage game) => FollowToTheShot(game);
 
     private static void Aim(Stage game, float degrees, string label)

@@ -8,11 +8,10 @@ internal static class LevelWindowExhibits
     [Exhibit(Plain = true)]
     private static void StartWindow(Stage game)
     {
-        RecordManager.SaveRecord(Records.LevelData, "LevelStar_20", 2);
+        UserData.Instance.SetBestStars(20, 2);
         UserData.Instance.AddProps(2, -UserData.Instance.GetProps(2));
         OpenStartWindow(game, 20);
-        game.Tap("Booster0");
-        game.Wait(1);
+        game.TapAndWait("Booster0", 1);
     }
 
     [Exhibit(Plain = true, Passed = 12)]
@@ -23,30 +22,23 @@ internal static class LevelWindowExhibits
     {
         UserData.Instance.ExtendStreak();
         UserData.Instance.ExtendStreak();
-        UIManager.OpenUIWindow<ContinuousPanelWindow>();
-        game.Wait(2);
+        game.Open<ContinuousPanelWindow>(2);
     }
 
     [Exhibit(Plain = true, Level = 22)]
     private static void PausedAndLost(Stage game)
     {
         game.Settle();
-        UIManager.OpenUIWindow<ReadyGoUIWindow>();
-        game.Wait(0.7f);
+        game.Open<ReadyGoUIWindow>(0.7f);
         game.Snap("banner");
         game.Settle();
-        UIManager.OpenUIWindow<PauseUIWindow>();
-        game.Wait(1);
-        game.Tap("MusicButton");
-        game.Wait(0.3f);
+        game.Open<PauseUIWindow>();
+        game.TapAndWait("MusicButton", 0.3f);
         game.Snap("pause");
-        game.Tap("ResumeButton");
-        game.Settle();
-        UIManager.OpenUIWindow<BuyBubbleMoveNumWindow>();
-        game.Wait(1);
+        game.TapAndSettle("ResumeButton");
+        game.Open<BuyBubbleMoveNumWindow>();
         game.Snap("out of moves");
-        game.Tap("CloseButton");
-        game.Wait(1.5f);
+        game.TapAndWait("CloseButton", 1.5f);
         game.Snap("retry");
         UIManager.CloseAllUI();
         Scene.Find<LoseUI>()!.InitUI();
@@ -62,24 +54,21 @@ internal static class LevelWindowExhibits
         game.Until(nameof(CoinsPanelWindow));
         game.Wait(0.5f);
         game.Snap("gold");
-        game.Tap("ObtainButton");
-        game.Wait(1);
+        game.TapAndWait("ObtainButton", 1);
         game.Snap("gold flying");
         game.Until(nameof(WinUIWindow));
         game.Wait(0.9f);
         game.Snap("stars landing");
         game.Wait(1.5f);
         game.Snap("window");
-        game.Tap("BonusButton");
-        game.Wait(2.5f);
+        game.TapAndWait("BonusButton", 2.5f);
         game.Snap("streak");
         game.Tap(Screen.Rect.Center);
         game.Wait(4.2f);
         game.Snap("piggy bank");
         game.Until("FreeVideo");
         game.Snap("first win");
-        game.Tap("CollectButton");
-        game.Wait(1);
+        game.TapAndWait("CollectButton", 1);
         game.Snap("collecting");
     }
 
@@ -95,8 +84,7 @@ internal static class LevelWindowExhibits
         game.Tap("ObtainButton");
         game.Until(nameof(WinUIWindow));
         game.Wait(1);
-        game.Tap("BonusButton");
-        game.Wait(2.5f);
+        game.TapAndWait("BonusButton", 2.5f);
         game.Tap(Screen.Rect.Center);
         game.Wait(10);
     }
@@ -118,8 +106,7 @@ internal static class LevelWindowExhibits
         foreach (var level in (int[])[4, 7, 9, 11, 13, 14, 16, 18, 19, 20, 21, 31, 41, 51, 61, 71, 81, 91, 101, 111])
         {
             LevelManager.Instance.SetNowSelectLevel(level);
-            UIManager.OpenUIWindow<GuidUIWindow>();
-            game.Wait(0.5f);
+            game.Open<GuidUIWindow>(0.5f);
             game.Snap($"{level}");
             UIManager.CloseAllUI();
         }
@@ -128,7 +115,6 @@ internal static class LevelWindowExhibits
     private static void OpenStartWindow(Stage game, int level)
     {
         LevelManager.Instance.SetNowSelectLevel(level);
-        UIManager.OpenUIWindow<PlayWindow>();
-        game.Wait(1);
+        game.Open<PlayWindow>();
     }
 }

@@ -22,9 +22,8 @@ internal static class MapExhibits
     [Exhibit]
     private static void MapSettings(Stage game)
     {
-        Open(game, "SettingsButton");
-        game.Tap("MusicButton");
-        game.Wait(0.8f);
+        game.TapAndSettle("SettingsButton");
+        game.TapAndWait("MusicButton", 0.8f);
     }
 
     [Exhibit(Dev = true)]
@@ -32,9 +31,9 @@ internal static class MapExhibits
     {
         foreach (var entry in new[] { "Cheats", "WindowStack", "Workbench", "PagedMap", "OldWallet" })
         {
-            Open(game, "DevButton");
+            game.TapAndSettle("DevButton");
             if (game.Pictures == 0) game.Snap("menu");
-            Open(game, entry);
+            game.TapAndSettle(entry);
             game.Snap(entry);
             UIManager.CloseAllUI();
         }
@@ -43,17 +42,10 @@ internal static class MapExhibits
     [Exhibit(Passed = 1100)]
     private static void MapPeak(Stage game) => Scene.Find("Map")!.Require<ScrollView>().NormalizedPosition = 1;
 
-    private static void Open(Stage game, string button)
-    {
-        game.Tap(button);
-        game.Settle();
-    }
-
     private static void ShowWithStars(Stage game, int passed)
     {
         CDkeyUIWindow.PassLevels(passed);
-        for (var level = passed; level > passed - 6; level--)
-            RecordManager.SaveRecord(Records.LevelData, $"LevelStar_{level}", 3 - level % 3);
+        for (var level = passed; level > passed - 6; level--) UserData.Instance.SetBestStars(level, 3 - level % 3);
         UserData.Instance.AddUserGold(1250);
         GameEntry.ChangeScene(GameEntry.LevelScene);
         game.Wait(1);

@@ -35,8 +35,7 @@ internal static class PrizeExhibits
     {
         game.Open<LotterUIWindow>();
         game.Snap();
-        game.Tap("WatchVideo");
-        game.Wait(12);
+        game.TapAndWait("WatchVideo", 12);
         game.Snap("waiting");
     }
 
@@ -46,8 +45,7 @@ internal static class PrizeExhibits
         RecordManager.SaveRecord(Records.LevelData, "SignCount", 2);
         game.Open<SignDayWindow>();
         game.Snap();
-        game.Tap("SignButton");
-        game.Wait(3);
+        game.TapAndWait("SignButton", 3);
         game.Snap("signed");
     }
 

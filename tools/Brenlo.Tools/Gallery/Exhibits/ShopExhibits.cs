@@ -9,8 +9,7 @@ internal static class ShopExhibits
         UserData.Instance.AddUserGold(1250);
         game.Open<BuyGoldUIWindow>();
         game.Snap();
-        game.Tap("BuyGoldShow");
-        game.Wait(1);
+        game.TapAndWait("BuyGoldShow", 1);
         game.Snap("packages");
         game.Drag(new(540, 1500), new(540, 300), frames: 6);
         game.Wait(2);
@@ -44,8 +43,7 @@ internal static class ShopExhibits
         UserData.Instance.DelLoveCount(3);
         game.Open<BuyLoveUIWindow>();
         game.Snap();
-        game.Tap("FreeLivesButton");
-        game.Wait(5);
+        game.TapAndWait("FreeLivesButton", 5);
         game.Snap("unlimited");
     }
 

@@ -6,17 +6,14 @@ internal static class WalletExhibits
     [Exhibit]
     private static void WalletDialog(Stage game)
     {
-        game.Tap("CashInfo");
-        game.Settle();
-        game.Tap("SpeedButton");
-        game.Wait(2.5f);
+        game.TapAndSettle("CashInfo");
+        game.TapAndWait("SpeedButton", 2.5f);
     }
 
     [Exhibit]
     private static void FreePrize(Stage game)
     {
-        game.Tap("Lottery");
-        game.Wait(4);
+        game.TapAndWait("Lottery", 4);
         game.Snap("page");
         Visit("RuleButton", "rules");
         Visit("CloseButton");
@@ -28,8 +25,7 @@ internal static class WalletExhibits
 
         void Visit(string button, string? label = null)
         {
-            game.Tap(button);
-            game.Wait(0.6f);
+            game.TapAndWait(button, 0.6f);
             if (label != null) game.Snap(label);
         }
     }

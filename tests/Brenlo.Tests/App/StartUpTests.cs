@@ -9,8 +9,7 @@ public sealed class StartUpTests
     {
         using var game = new TestGame(new LaunchOptions { NoHost = noHost });
         game.Until(GameEntry.GameScene);
-        var user = UserData.Instance;
-        Assert.Equal((1, 4, 0), (LevelManager.Instance.iNowLevel, user.GetUserLoveCount(), user.GetUserGold()));
+        Assert.Equal((1, 4, 0), (LevelManager.Instance.iNowLevel, User.GetUserLoveCount(), User.GetUserGold()));
 
         game.Clock.Advance(TimeSpan.FromHours(1));
         game.Restart();

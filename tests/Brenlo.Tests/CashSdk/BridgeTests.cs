@@ -11,7 +11,7 @@ public sealed class BridgeTests
     [InlineData("""{"fake": false, "environment": {"isOversea": false, "deviceCountry": "in"}}""", false, "cn", "￥1.5")]
     public void EveryPushOfTheUserRewritesTheEnvironment(string userInfo, bool isFake, string country, string amount)
     {
-        using var game = CashGame.Start();
+        using var game = TestGame.WithCash();
 
         ZolvoSystem.instance.NativeSetUserInfo(userInfo);
 
@@ -27,7 +27,7 @@ public sealed class BridgeTests
     [InlineData("""{"isSuccess": "yes"}""")]
     public void AnAnswerThatCannotBeReadCallsNobody(string answer)
     {
-        using var game = CashGame.Start();
+        using var game = TestGame.WithCash();
         ZolvoSystem.instance.GameShowRewardVideoAd("x", (_, _) => Log.Error("called"));
 
         ZolvoSystem.instance.NativeShowRewardVideoAd(answer);
@@ -55,7 +55,7 @@ public sealed class BridgeTests
     [Fact]
     public void TheHostHearsCompactJsonAndShowsACardForItsPages()
     {
-        using var game = CashGame.Start();
+        using var game = TestGame.WithCash();
 
         ZolvoAppInteraction.OpenAppPage(APP_PAGE_TYPE.RATE_APP);
         game.Until("HostPage");

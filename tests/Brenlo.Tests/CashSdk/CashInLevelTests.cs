@@ -7,23 +7,17 @@ public sealed class CashInLevelTests : IDisposable
 {
     private const int Level = 22;
 
-    private readonly ScratchFolder content = new();
     private readonly TestGame game;
 
     /// <summary>A level that any first shot wins.</summary>
     public CashInLevelTests()
     {
-        new LevelFile(Drawing.Parse("r r r r r R r r r r r"), Skill.None, 2, [1, 2, 3]).Write(content.Path, Level);
-        game = new TestGame(new LaunchOptions { Level = Level }, new DriveSetup { Content = content.Path });
-        game.AsReturningPlayer(passed: Level - 1);
+        var file = new LevelFile(Drawing.Parse("r r r r r R r r r r r"), Skill.None, Moves: 2, Stars: [1, 2, 3]);
+        game = TestGame.BoundFor(Level, new LaunchOptions(), file);
         game.Until(() => GameScene.Instance is { TakesInput: true });
     }
 
-    public void Dispose()
-    {
-        game.Dispose();
-        content.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void TheFirstWinsBoxPaysWhatItShowsAndTheBalanceOutlivesARestart()

@@ -8,7 +8,7 @@ public sealed class CashRewardTests
     [InlineData("cn", "￥1", "+2", "距离￥100目标还差￥99")]
     public void AVideoDoublesWhatIsShownAndWhatTheWalletGains(string country, string single, string counted, string tip)
     {
-        using var game = CashGame.Start(country);
+        using var game = TestGame.WithCash(country);
 
         ZolvoSystem.instance.NativeShowRewardWindow("""{"rewardCashAmount": 20000, "rewardCashFormat": ""}""");
         game.Until("CommonReward");
@@ -24,7 +24,7 @@ public sealed class CashRewardTests
         game.Wait(0.6f);
         Assert.Empty(game.Windows);
         Assert.Equal(40000, game.Wallet);
-        Assert.Equal(ZolvoAppCurrency.ToCurrency(40000), UserData.Instance.GetUserCash());
+        Assert.Equal(ZolvoAppCurrency.ToCurrency(40000), User.GetUserCash());
     }
 
     [Theory]
@@ -34,7 +34,7 @@ public sealed class CashRewardTests
     public void AClaimThatFailsGetsAToastAndNoPopup(int status, string body)
     {
         using var server = new ScriptedServer(status, body);
-        using var game = CashGame.Start();
+        using var game = TestGame.WithCash();
         Platform.RewardServers = server.Source;
 
         CommonRewardController.OnShow(20000, isDouble: false, obtain: true);
@@ -50,7 +50,7 @@ public sealed class CashRewardTests
     public void ALevelsClaimThatFailsGetsAToastToo(int status)
     {
         using var server = new ScriptedServer(status, "<html>");
-        using var game = CashGame.Start();
+        using var game = TestGame.WithCash();
         Platform.RewardServers = server.Source;
 
         ZolvoController.ConnectCommond(3).Forget();
@@ -64,7 +64,7 @@ public sealed class CashRewardTests
     [Fact]
     public void NewsOfAFailedClaimIsNotHiddenWithAnEarlierToast()
     {
-        using var game = CashGame.Start();
+        using var game = TestGame.WithCash();
         ToastController.OnShow("earlier");
         game.Wait(2);
 
@@ -77,7 +77,7 @@ public sealed class CashRewardTests
     [Fact]
     public void ARefusedVideoOrAFailedDoublingKeepsTheSingleAmount()
     {
-        using var game = CashGame.Start();
+        using var game = TestGame.WithCash();
         CommonRewardController.OnShow(20000, isDouble: true, obtain: true);
         game.Until("CommonReward");
 
@@ -97,7 +97,7 @@ public sealed class CashRewardTests
     [Fact]
     public void AnEarlierRewardsDelayedCloseLeavesTheNextOpen()
     {
-        using var game = CashGame.Start();
+        using var game = TestGame.WithCash();
         CommonRewardController.OnShow(200, isDouble: false, obtain: false);
         game.Until("CommonReward");
         game.TapAndWait("ObtainButton", 1);
@@ -117,7 +117,7 @@ public sealed class CashRewardTests
     [InlineData(false, "RefuseButton", false, BoxRewardController.Refused)]
     public void TheBoxReportsTheChoiceOnce(bool isGuide, string button, bool refuseVideo, int? status)
     {
-        using var game = CashGame.Start();
+        using var game = TestGame.WithCash();
         game.Launch.Host!.RefusesVideos = refuseVideo;
         List<int> reported = [];
         BoxRewardController.SetBalanceUpdatedCallback(reported.Add);

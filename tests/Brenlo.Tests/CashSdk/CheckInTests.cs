@@ -9,7 +9,7 @@ public sealed class CheckInTests
     [InlineData("in", 3150 * 5 * 10)]
     public void AWeekOfVisitsPaysEveryDayOnceAndThenBeginsAgain(string country, int weekZVD)
     {
-        using var game = CashGame.Start(country, profile: () => Calendar("", today: 0, claimed: 0));
+        using var game = TestGame.WithCash(country, profile: () => Calendar("", today: 0, claimed: 0));
         for (var day = 1; day <= 7; day++)
         {
             game.Until(Page);
@@ -33,7 +33,7 @@ public sealed class CheckInTests
     [InlineData("10/03/27", 3, 4, 3)]
     public void TheCalendarFollowsTheDate(string lastVisit, int dayThen, int dayNow, int claimedNow)
     {
-        using var game = CashGame.Start(profile: () =>
+        using var game = TestGame.WithCash(profile: () =>
         {
             Calendar(lastVisit, dayThen, claimed: 3);
             Prefs.WatchFreeCoinsTimes = 9;
@@ -49,7 +49,7 @@ public sealed class CheckInTests
     [Fact]
     public void AMissedDayCostsAVideoAndIsUsedUpOnlyWhenItIsPaid()
     {
-        using var game = CashGame.Start(profile: () => Calendar("2027-03-08", today: 3, claimed: 3));
+        using var game = TestGame.WithCash(profile: () => Calendar("2027-03-08", today: 3, claimed: 3));
         game.Until(Page);
 
         game.Launch.Host!.RefusesVideos = true;

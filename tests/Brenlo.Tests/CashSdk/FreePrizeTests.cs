@@ -36,7 +36,7 @@ public sealed class FreePrizeTests
         Assert.Contains(Phrases.Get("cash/simulated"), game.Texts);
 
         game.TapAndSettle("ConsolationButton");
-        Assert.InRange(game.Launch.Server!.Balance, least, most);
+        Assert.InRange(game.Wallet, least, most);
 
         game.Restart();
         game.Settle();
@@ -73,7 +73,7 @@ public sealed class FreePrizeTests
     [Fact]
     public void AMissingTextIsEmptyAndLogged()
     {
-        using var game = CashGame.Start();
+        using var game = TestGame.WithCash();
         Assert.Equal("", ZolvoAppLuckyDrawActivityLocalization.T("no-such-key"));
         game.ExpectError("no-such-key");
     }

@@ -2,7 +2,7 @@ namespace Brenlo.Tests.CashSdk;
 
 public sealed class ProgrammeTests : IDisposable
 {
-    private readonly TestGame game = CashGame.Start();
+    private readonly TestGame game = TestGame.WithCash();
 
     public void Dispose() => game.Dispose();
 

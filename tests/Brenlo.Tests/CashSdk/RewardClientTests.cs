@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Brenlo.Tests.CashSdk;
@@ -20,9 +21,9 @@ public sealed class RewardClientTests
     public void ARequestCarriesItsParametersInOrderAndThePackageCannotLeaveItsPath()
     {
         using var server = new ScriptedServer();
-        using var game = CashGame.Start();
+        using var game = TestGame.WithCash();
         game.Wait(0.1f);
-        ZolvoAppEnvironment.SetUserInfo(System.Text.Json.Nodes.JsonNode.Parse("""
+        ZolvoAppEnvironment.SetUserInfo(JsonNode.Parse("""
             {"environment": {"deviceCountry": "IN", "token": "a&b", "mac": "key", "deviceId": "d", "shumeiDeviceId": "s",
                              "packageId": "../x?y"}}
             """)!.AsObject());
@@ -50,7 +51,7 @@ public sealed class RewardClientTests
     public void AnAnswerThatIsNotSuccessOrComesTooLateHasNoContent(int status, bool hangs)
     {
         using var server = new ScriptedServer(status, """{"balance": 5}""", hangs);
-        using var game = CashGame.Start();
+        using var game = TestGame.WithCash();
         game.Wait(0.1f);
         Platform.RewardServers = server.Source;
 

@@ -11,7 +11,7 @@ public sealed class WalletDialogTests
         using var game = InWallet(country, () => ZolvoArchiveController.SetSpeedTimes(speedUpsBefore));
         game.TapAndSettle("SpeedButton");
 
-        var balance = game.Launch.Server!.Balance;
+        var balance = game.Wallet;
         Assert.InRange(balance, least, most);
         Assert.Contains(ZolvoAppCurrency.Format(balance), game.Texts);
         Assert.Contains(LanguageController.GetString(CashText.SpeedUpsLeft, Math.Max(0, 49 - speedUpsBefore)), game.Texts);

@@ -1,5 +1,3 @@
-using Brenlo.Tests.Screens;
-
 namespace Brenlo.Tests.CashSdk;
 
 public sealed class ZolvoControllerTests
@@ -11,9 +9,8 @@ public sealed class ZolvoControllerTests
     [InlineData(27, 100, "RefuseButton", false)]
     public void AWinClaimsItsCashAtOnceOrThroughTheBox(int number, int guideStatus, string? boxAnswer, bool paid)
     {
-        using var level = new OneShotLevel(number, cash: true, profile: () => Prefs.NewbGuideStatus = guideStatus);
-        var game = level.Game;
-        var balance = game.Launch.Server!.Balance;
+        using var game = OneShotLevel.Start(number, cash: true, profile: () => Prefs.NewbGuideStatus = guideStatus);
+        var balance = game.Wallet;
         game.Shoot(90);
         Assert.Contains(boxAnswer == null ? nameof(WinUIWindow) : nameof(CoinsPanelWindow), game.Windows);
         if (boxAnswer != null)
@@ -26,7 +23,7 @@ public sealed class ZolvoControllerTests
         Assert.Single(game.Lines, $"Host: gameCompleteLevel {number}");
         Assert.Equal(paid, game.Lines.Contains($"====================通用奖励传入关卡: {number - 1}"));
         Assert.Equal(paid, game.Windows.Contains(nameof(CommonReward)));
-        Assert.Equal(paid ? CommonRewardController.cashAmountZVD : 0, game.Launch.Server.Balance - balance);
+        Assert.Equal(paid ? CommonRewardController.cashAmountZVD : 0, game.Wallet - balance);
         Assert.Equal(100, Prefs.NewbGuideStatus);
     }
 
@@ -50,12 +47,12 @@ public sealed class ZolvoControllerTests
     [Fact]
     public void ThePlayerIsAskedForARatingOnlyOnce()
     {
-        using var level = new OneShotLevel(11);
-        level.Game.Wait(1);
-        level.Game.Restart();
-        level.Game.Until(GameEntry.GameScene);
-        level.Game.Wait(1);
-        Assert.Equal(2, level.Game.Lines.Count(line => line == "Host: gameEnterLevel 11"));
-        Assert.Single(level.Game.Lines, "Host: gameOpenAppPage rate_app");
+        using var game = OneShotLevel.Start(11);
+        game.Wait(1);
+        game.Restart();
+        game.Until(GameEntry.GameScene);
+        game.Wait(1);
+        Assert.Equal(2, game.Lines.Count(line => line == "Host: gameEnterLevel 11"));
+        Assert.Single(game.Lines, "Host: gameOpenAppPage rate_app");
     }
 }

@@ -2,7 +2,6 @@ using System.IO.Enumeration;
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
 using Brenlo.Desktop;
-using Brenlo.StandIns;
 
 namespace Brenlo.Tests.Content;
 

@@ -27,9 +27,8 @@ public sealed class GameTableTests
     [Fact]
     public void AShortTableFailsAtEveryUse()
     {
-        using var content = new ScratchFolder();
-        content.Write("Data/GameData/BuyLive.csv", "head\nhead\nA1,1,2,3,4,5\nA2,1");
-        using var game = new TestGame(setup: new DriveSetup { Content = content.Path });
+        using var game = new TestGame(
+            content: folder => folder.Write("Data/GameData/BuyLive.csv", "head\nhead\nA1,1,2,3,4,5\nA2,1"));
 
         Assert.Throws<InvalidDataException>(() => DataBuyLive.Instance);
         Assert.Contains("A2", Assert.Throws<InvalidDataException>(() => DataBuyLive.Instance).Message);

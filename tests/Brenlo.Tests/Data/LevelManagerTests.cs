@@ -1,6 +1,6 @@
 namespace Brenlo.Tests.Data;
 
-public sealed class LevelManagerTests : IDisposable
+public sealed class LevelManagerTests
 {
     private const string Level = """
         {"BallNumber": 30.9, "Star": {"star1": 1, "star2": 2, "star3": 3},
@@ -10,11 +10,7 @@ public sealed class LevelManagerTests : IDisposable
          "sub": [{"key": "Suo", "x": 1, "y": 0, "s": 0, "i": 0}]}
         """;
 
-    private readonly ScratchFolder content = new();
-
     private static LevelManager Levels => LevelManager.Instance;
-
-    public void Dispose() => content.Dispose();
 
     [Fact]
     public void ALevelLoadsForOneLife()
@@ -27,7 +23,7 @@ public sealed class LevelManagerTests : IDisposable
         Assert.Equal(new BubbleData { key = "AJ", row = 4, col = 10 }, Levels.LTbubble[0]);
         Assert.True(Assert.Single(Levels.LTBubbleTop).isTopData);
         Assert.Equal([false, true, false, true, false], Enumerable.Range(0, 5).Select(Levels.GetGangSkill));
-        Assert.Equal(4, UserData.Instance.GetUserLoveCount());
+        Assert.Equal(4, User.GetUserLoveCount());
     }
 
     [Theory]
@@ -50,7 +46,7 @@ public sealed class LevelManagerTests : IDisposable
         Assert.False(Levels.LoadLevelData());
 
         game.ExpectError(why);
-        Assert.Equal(5, UserData.Instance.GetUserLoveCount());
+        Assert.Equal(5, User.GetUserLoveCount());
     }
 
     [Fact]
@@ -64,7 +60,7 @@ public sealed class LevelManagerTests : IDisposable
 
         foreach (var (passed, chapter) in new[] { (0, 0), (5, 1), (1100, 33) })
         {
-            UserData.Instance.SetPassLevel(passed);
+            User.SetPassLevel(passed);
             map.InitMapData();
             Levels.SetNowLevel(1);
             map.GoNextMap();
@@ -72,10 +68,9 @@ public sealed class LevelManagerTests : IDisposable
         }
     }
 
-    private TestGame GameWith(string level)
+    private static TestGame GameWith(string level)
     {
-        content.Write("Data/level/Level_101_1.json", level);
-        var game = new TestGame(setup: new DriveSetup { Content = content.Path });
+        var game = new TestGame(content: folder => folder.Write("Data/level/Level_101_1.json", level));
         game.AsReturningPlayer(passed: 100);
         Levels.SetNowSelectLevel(101);
         return game;

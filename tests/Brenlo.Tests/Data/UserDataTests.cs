@@ -6,8 +6,6 @@ public sealed class UserDataTests : IDisposable
 
     public UserDataTests() => game.AsReturningPlayer(passed: 0);
 
-    private static UserData User => UserData.Instance;
-
     private static (int Lives, int SecondsToFull) Lives =>
         (User.GetUserLoveCount(), RecordManager.GetIntRecord(Records.UserData, UserData.LivesFullAtKey) - Util.GetNowTime());
 

@@ -12,7 +12,7 @@ public sealed class ExecutableTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Every_option_reaches_the_launch()
+    public void EveryOptionReachesTheLaunch()
     {
         var command = new RootCommand();
         var options = new GameOptions(command);
@@ -37,11 +37,11 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("--seed many", "--seed needs")]
     [InlineData("--switch novalue", "--switch needs")]
     [InlineData("--data-dir", "--data-dir")]
-    public void A_bad_command_line_is_one_line_and_exit_code_two(string arguments, string told) =>
+    public void ABadCommandLineIsOneLineAndExitCodeTwo(string arguments, string told) =>
         AssertRefusal(2, told, arguments.Split(' '));
 
     [Fact]
-    public void A_data_folder_that_cannot_be_written_is_refused()
+    public void ADataFolderThatCannotBeWrittenIsRefused()
     {
         folder.Write("a file", "");
 
@@ -49,7 +49,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_on_one_data_folder_is_refused()
+    public void ASecondCopyOnOneDataFolderIsRefused()
     {
         using var first = new DataFolder(folder.Path, verbose: false);
 
@@ -57,7 +57,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_display_the_game_does_not_run_unseen() => AssertRefusal(1, "no display", "--data-dir", folder.Path);
+    public void WithoutADisplayTheGameDoesNotRunUnseen() => AssertRefusal(1, "no display", "--data-dir", folder.Path);
 
     private static void AssertRefusal(int exitCode, string told, params string[] arguments)
     {

@@ -3,10 +3,10 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Brenlo.Tests.Desktop;
 
-public class RenderingTests
+public sealed class RenderingTests
 {
     [Fact]
-    public void A_shelf_never_lends_a_place_twice_and_ends_whole()
+    public void AShelfNeverLendsAPlaceTwiceAndEndsWhole()
     {
         var (shelf, random) = (new Shelf(0, 16, 512), new Random(1));
         var lent = new List<(int Start, int Width)>();
@@ -29,7 +29,7 @@ public class RenderingTests
     }
 
     [Fact]
-    public void A_cut_moves_positions_and_texture_coordinates_together()
+    public void ACutMovesPositionsAndTextureCoordinatesTogether()
     {
         var corners = new Vector4[Polygon.MostCorners];
         Vector4[] quad = [new(0, 0, 0, 0), new(100, 0, 1, 0), new(100, 100, 1, 1), new(0, 100, 0, 1)];
@@ -46,7 +46,7 @@ public class RenderingTests
     [InlineData(30)]
     [InlineData(60)]
     [InlineData(144)]
-    public void The_game_runs_at_sixty_steps_a_second_on_any_monitor(int hertz)
+    public void TheGameRunsAtSixtyStepsASecondOnAnyMonitor(int hertz)
     {
         var time = new FakeTimeProvider();
         var (pacer, random) = (new FramePacer(time), new Random(1));

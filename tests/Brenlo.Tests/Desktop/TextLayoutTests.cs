@@ -2,7 +2,7 @@ using Brenlo.Desktop;
 
 namespace Brenlo.Tests.Desktop;
 
-public class TextLayoutTests
+public sealed class TextLayoutTests
 {
     private const float Size = 48;
 
@@ -22,7 +22,7 @@ public class TextLayoutTests
     [InlineData("Congratulations!", 200, 200, true, 1, true)]
     [InlineData("消除精灵周围的泡泡就能救出它们", 420, 200, true, 2, false)]
     [InlineData("अभी वीडियो देखें और दोगुना इनाम पाएँ", 460, 200, true, 2, false)]
-    public void A_text_wraps_then_shrinks_until_it_is_inside_its_box(
+    public void ATextWrapsThenShrinksUntilItIsInsideItsBox(
         string text, float width, float height, bool wrap, int lines, bool shrinks)
     {
         var layout = Lay(text, width, height, wrap);
@@ -34,7 +34,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void No_line_starts_with_punctuation_or_parts_an_amount()
+    public void NoLineStartsWithPunctuationOrPartsAnAmount()
     {
         for (var width = 250; width < 700; width += 15)
         {
@@ -46,7 +46,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void A_line_breaks_at_punctuation_when_its_clauses_fit()
+    public void ALineBreaksAtPunctuationWhenItsClausesFit()
     {
         const string text = "这个页面属于手机应用，这里无法打开。";
 
@@ -55,7 +55,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Each_script_is_shaped_in_a_face_that_has_it()
+    public void EachScriptIsShapedInAFaceThatHasIt()
     {
         var runs = Word.Split("5क्ष￥", FontFace.Rounded).SelectMany(word => word.Runs).ToList();
 

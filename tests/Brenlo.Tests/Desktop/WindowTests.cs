@@ -4,23 +4,13 @@ using static Brenlo.Framework.Kit;
 
 namespace Brenlo.Tests.Desktop;
 
-/// <summary>A test that opens the real window. scripts/test.sh supplies a display; without one it is skipped.</summary>
-public sealed class WindowFactAttribute : FactAttribute
-{
-    public WindowFactAttribute()
-    {
-        if (OperatingSystem.IsMacOS() || OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
-            Skip = "A window cannot be opened here.";
-    }
-}
-
-public class WindowTests
+public sealed class WindowTests
 {
     private static readonly SKColor Blue = new(0, 0, 255), Red = new(255, 0, 0), Magenta = new(255, 0, 255);
 
     /// <summary>One test, because MonoGame ties itself to the first thread that uses it.</summary>
     [WindowFact]
-    public void A_frame_has_no_seams_keeps_to_its_clips_survives_a_bad_picture_and_frees_what_it_stops_drawing()
+    public void AFrameHasNoSeamsKeepsToItsClipsSurvivesABadPictureAndFreesWhatItStopsDrawing()
     {
         const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="90" """;
         const string RedBody = """><rect width="90" height="90" fill="red"/></svg>""";

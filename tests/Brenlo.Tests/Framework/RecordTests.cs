@@ -2,7 +2,7 @@ namespace Brenlo.Tests.Framework;
 
 public sealed class RecordTests : IDisposable
 {
-    private const string File1 = "Record/Notes.json";
+    private const string NotesFile = "Record/Notes.json";
     private const string Lives = """ "Lives":"{\"m_type\":2,\"m_content\":\"4\",\"m_enumType\":\"\"}" """;
 
     private readonly TestGame game = new();
@@ -24,7 +24,8 @@ public sealed class RecordTests : IDisposable
             "Won":"{\"m_type\":1,\"m_content\":\"True\",\"m_enumType\":\"\"}",
             "\u540d":"{\"m_type\":0,\"m_content\":\"\u00e9\\\"\\n\",\"m_enumType\":\"\"}"}
             """;
-        Assert.Equal(expected.Replace("\n", "").Select(character => (byte)character), File.ReadAllBytes(game.Folder[File1]));
+        Assert.Equal(
+            expected.Replace("\n", "").Select(character => (byte)character), File.ReadAllBytes(game.Folder[NotesFile]));
     }
 
     [Fact]
@@ -55,12 +56,12 @@ public sealed class RecordTests : IDisposable
     [InlineData("""{"Gold":"{\"m_type\":2,\"m_content\":\"many\"}",""" + Lives + "}", 4)]
     public void ADamagedFileIsKeptAsideAndWhatCanBeReadStays(string damaged, int lives)
     {
-        game.Folder.Write(File1, damaged);
+        game.Folder.Write(NotesFile, damaged);
         RecordManager.SaveRecord("Notes", "Other", 1);
         game.Restart();
 
         game.ExpectError("is damaged");
-        Assert.Equal(damaged, File.ReadAllText(game.Folder[File1 + ".damaged"]));
+        Assert.Equal(damaged, File.ReadAllText(game.Folder[NotesFile + ".damaged"]));
         Assert.Equal((lives, 0, 1), (Read("Lives"), Read("Gold"), Read("Other")));
 
         static int Read(string key) => RecordManager.GetIntRecord("Notes", key);
@@ -70,13 +71,13 @@ public sealed class RecordTests : IDisposable
     public void ASaveThatFailsLeavesTheOldFileAndKeepsTheChangeInMemory()
     {
         RecordManager.SaveRecord("Notes", "Lives", 4);
-        var before = File.ReadAllText(game.Folder[File1]);
-        Directory.CreateDirectory(game.Folder[File1 + ".tmp"]);
+        var before = File.ReadAllText(game.Folder[NotesFile]);
+        Directory.CreateDirectory(game.Folder[NotesFile + ".tmp"]);
 
         RecordManager.SaveRecord("Notes", "Lives", 3);
 
         game.ExpectError("File Create Fail!");
-        Assert.Equal(before, File.ReadAllText(game.Folder[File1]));
+        Assert.Equal(before, File.ReadAllText(game.Folder[NotesFile]));
         Assert.Equal(3, RecordManager.GetIntRecord("Notes", "Lives"));
     }
 
@@ -85,7 +86,7 @@ public sealed class RecordTests : IDisposable
     {
         RecordManager.SaveRecord("Notes", "Lives", 4);
         RecordManager.CleanRecord("Notes");
-        Assert.Equal("{}", File.ReadAllText(game.Folder[File1]));
+        Assert.Equal("{}", File.ReadAllText(game.Folder[NotesFile]));
 
         RecordManager.SaveRecord("Notes", "Lives", 4);
         RecordManager.CleanAllRecord();

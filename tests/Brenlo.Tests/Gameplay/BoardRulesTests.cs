@@ -110,7 +110,7 @@ public sealed class BoardRulesTests
         b b b d b b b  | b r r r r r b
          . . !         |  . . r
         """)]
-    public void A_plain_shot(string rule, int combo, string picture)
+    public void APlainShot(string rule, int combo, string picture)
     {
         using var level = new TestLevel(Before(picture));
 
@@ -171,7 +171,7 @@ public sealed class BoardRulesTests
         b y b y y b  | b . b . . b
          . . . !     |
         """)]
-    public void A_shot_with_skills_or_a_booster(string rule, string taps, string picture)
+    public void AShotWithSkillsOrABooster(string rule, string taps, string picture)
     {
         using var level = new TestLevel(Before(picture));
         foreach (var bucket in level.Scene.Buckets) bucket.FullFZ();

@@ -9,12 +9,11 @@ public sealed class ImpatientPlayerTests
     [InlineData(81)]
     [InlineData(640)]
     [InlineData(1099)]
-    public void The_level_ends_and_loses_track_of_no_bubble(int number)
+    public void TheLevelEndsAndLosesTrackOfNoBubble(int number)
     {
-        using var game = new TestGame(new LaunchOptions { Plain = true, Level = number, Seed = number });
-        game.AsReturningPlayer(passed: number - 1);
-        UserData.Instance.OpenProps(number);
-        UserData.Instance.PlaySkillUse2 = true;
+        using var game = TestGame.BoundFor(number, new LaunchOptions { Plain = true, Seed = number });
+        User.OpenProps(number);
+        User.PlaySkillUse2 = true;
         game.Settle();
         if (game.Windows.Count > 0) game.Tap("NextButton");
         var (level, board, hand) = (GameScene.Instance!, GameManager.Instance!, new Random(number));
@@ -26,7 +25,7 @@ public sealed class ImpatientPlayerTests
             [
                 level.SwapArea,
                 .. level.Buckets.Where(bucket => bucket.IsFull()).Select(bucket => bucket.Node),
-                .. level.Slots.Where(slot => UserData.Instance.GetProps(slot.Booster.daojuIndex) > 0).Select(slot => slot.Node),
+                .. level.Slots.Where(slot => User.GetProps(slot.Booster.daojuIndex) > 0).Select(slot => slot.Node),
             ];
             game.Tap(hand.Next(4) > 0
                 ? GameDriver.AimPoint(hand.Next(20, 160))

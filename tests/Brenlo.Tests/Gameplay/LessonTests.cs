@@ -16,7 +16,7 @@ public sealed class LessonTests
     [InlineData(17, "shoot FZ3 FZ1 FZ2")]
     [InlineData(24, "shoot FZ4")]
     [InlineData(25, "shoot FZ4 FZ3 FZ2 FZ1")]
-    public void A_lesson_explains_itself_and_keeps_the_rest_closed_until_it_is_followed(int level, string actions)
+    public void ALessonExplainsItselfAndKeepsTheRestClosedUntilItIsFollowed(int level, string actions)
     {
         using var game = Start(level);
         Assert.Contains(Lessons.TextOf(level)[0], game.Texts);
@@ -49,7 +49,7 @@ public sealed class LessonTests
     [InlineData(15, 90)]
     [InlineData(17, 90)]
     [InlineData(25, 90)]
-    public void The_shot_that_a_lesson_leads_up_to_clears_at_least_ten_bubbles(int level, float degrees)
+    public void TheShotThatALessonLeadsUpToClearsAtLeastTenBubbles(int level, float degrees)
     {
         using var game = Start(level);
         var (lesson, board) = (GameGuid.Instance!, GameManager.Instance!);
@@ -66,7 +66,7 @@ public sealed class LessonTests
     [InlineData(4, true)]
     [InlineData(22, false)]
     [InlineData(111, true)]
-    public void A_new_element_is_explained_in_a_window(int level, bool explained)
+    public void ANewElementIsExplainedInAWindow(int level, bool explained)
     {
         using var game = Start(level);
 
@@ -79,7 +79,7 @@ public sealed class LessonTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_bucket_lesson_leaves_a_way_on_when_nothing_falls_or_its_bucket_is_not_offered(bool offered)
+    public void ABucketLessonLeavesAWayOnWhenNothingFallsOrItsBucketIsNotOffered(bool offered)
     {
         var skills = offered ? Skill.Fire : Skill.None;
         using var level = new TestLevel("b b b b b b b", file => file with { Skills = skills }, number: 5);
@@ -92,7 +92,7 @@ public sealed class LessonTests
     }
 
     [Fact]
-    public void The_booster_of_a_lesson_stays_free_and_the_buckets_stay_open()
+    public void TheBoosterOfALessonStaysFreeAndTheBucketsStayOpen()
     {
         using var level = new TestLevel("b b b b b b b", number: 10);
 
@@ -104,14 +104,13 @@ public sealed class LessonTests
         level.Scene.Buckets[1].FullFZ();
         level.Game.Tap("FZ2");
 
-        Assert.Equal((20, 0), (level.Scene.MoveNum, UserData.Instance.GetProps(5)));
+        Assert.Equal((20, 0), (level.Scene.MoveNum, User.GetProps(5)));
         Assert.True(GameGuid.Allows(Gate.All));
     }
 
     private static TestGame Start(int level)
     {
-        var game = new TestGame(new LaunchOptions { Plain = true, Level = level });
-        game.AsReturningPlayer(passed: level - 1);
+        var game = TestGame.BoundFor(level);
         game.Settle();
         return game;
     }

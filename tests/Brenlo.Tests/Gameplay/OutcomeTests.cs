@@ -10,24 +10,24 @@ public sealed class OutcomeTests
     [InlineData("r r/ . Y/. . B", 0)] // cut loose, and one more than is needed
     [InlineData("b B b b b/ b b b b/b b f", 2)] // burnt, long after the shot landed
     [InlineData("r r:B b", 0)] // popped by dots
-    public void The_last_move_wins_when_it_frees_the_last_elf(string drawing, int row)
+    public void TheLastMoveWinsWhenItFreesTheLastElf(string drawing, int row)
     {
         using var level = new TestLevel(drawing, file => file with { Moves = 1, Targets = 1 });
 
         level.ShootAt(row + 1, row);
 
         Assert.DoesNotContain(OutOfMoves, level.Game.Windows);
-        Assert.Equal(TestLevel.Ordinary, UserData.Instance.GetPassLevel());
+        Assert.Equal(TestLevel.Ordinary, User.GetPassLevel());
     }
 
     [Theory]
     [InlineData(TestLevel.Ordinary, TestLevel.Ordinary + 1)]
     [InlineData(MapData.iMaxLevelID, MapData.iMaxLevelID)]
-    public void A_win_pays_for_the_moves_left_and_saves_progress(int number, int next)
+    public void AWinPaysForTheMovesLeftAndSavesProgress(int number, int next)
     {
         using var level = new TestLevel("r R", file => file with { Moves = 4 }, number, profile: () =>
         {
-            UserData.Instance.SetBestStars(number, 3);
+            User.SetBestStars(number, 3);
             RecordManager.SaveRecord(Records.LevelData, $"LevelScore_{number}", 999999);
         });
 
@@ -35,12 +35,12 @@ public sealed class OutcomeTests
 
         Assert.Equal(30 + 1000 + 2000 + 3000, RecordManager.GetIntRecord(Records.LevelData, $"LevelScore_{number}"));
         Assert.Equal((1, 3), (level.Scene.gameStar, RecordManager.GetIntRecord(Records.LevelData, $"LevelStar_{number}")));
-        Assert.Equal((number, next), (UserData.Instance.GetPassLevel(), LevelManager.Instance.GetNowSelectLevel()));
+        Assert.Equal((number, next), (User.GetPassLevel(), LevelManager.Instance.GetNowSelectLevel()));
         Assert.Equal(1, ChestProgress.Count);
     }
 
     [Fact]
-    public void Moves_that_arrive_after_the_last_elf_are_paid_for_too()
+    public void MovesThatArriveAfterTheLastElfArePaidForToo()
     {
         using var level = new TestLevel("r+R", file => file with { Moves = 1 });
 
@@ -54,7 +54,7 @@ public sealed class OutcomeTests
     [InlineData("r r-", 3, 0)]
     [InlineData("r r-r+", 1, 3)]
     [InlineData("b b", 1, 0)]
-    public void Moves_run_out_only_when_none_are_on_their_way(string drawing, int moves, int left)
+    public void MovesRunOutOnlyWhenNoneAreOnTheirWay(string drawing, int moves, int left)
     {
         using var level = new TestLevel(drawing, file => file with { Moves = moves });
 
@@ -66,7 +66,7 @@ public sealed class OutcomeTests
     }
 
     [Fact]
-    public void Moves_from_a_video_go_on_with_the_level_and_can_run_out_again()
+    public void MovesFromAVideoGoOnWithTheLevelAndCanRunOutAgain()
     {
         using var level = new TestLevel("^ ^ ^ ^ ^ ^ ^ ^", file => file with { Moves = 1 });
         level.Game.Shoot(90);
@@ -79,7 +79,7 @@ public sealed class OutcomeTests
     }
 
     [Fact]
-    public void An_ice_skill_that_is_lost_with_the_last_moves_does_not_haunt_the_bought_ones()
+    public void AnIceSkillThatIsLostWithTheLastMovesDoesNotHauntTheBoughtOnes()
     {
         using var level = new TestLevel("r r-b q b", file => file with { Moves = 3 });
         level.Scene.Buckets[3].FullFZ();
@@ -96,7 +96,7 @@ public sealed class OutcomeTests
     }
 
     [Fact]
-    public void No_booster_is_spent_on_a_bubble_that_has_no_move_left_for_it()
+    public void NoBoosterIsSpentOnABubbleThatHasNoMoveLeftForIt()
     {
         using var level = new TestLevel("r r-b", file => file with { Moves = 4 });
         level.Game.Tap(GameDriver.AimPoint(TestLevel.AngleTo(1, 0)));
@@ -107,7 +107,7 @@ public sealed class OutcomeTests
     }
 
     [Fact]
-    public void A_level_that_cannot_be_played_says_so_costs_nothing_and_ends_on_the_map()
+    public void ALevelThatCannotBePlayedSaysSoCostsNothingAndEndsOnTheMap()
     {
         using var level = new TestLevel("r R", file => file with { Targets = 0 });
 
@@ -116,6 +116,6 @@ public sealed class OutcomeTests
         level.Game.Wait(0.3f);
         Assert.Equal(GameEntry.LevelScene, Scene.Name);
         Assert.Contains(Phrases.Get("level/unplayable"), level.Game.Texts);
-        Assert.Equal((5, TestLevel.Ordinary - 1), (UserData.Instance.GetUserLoveCount(), UserData.Instance.GetPassLevel()));
+        Assert.Equal((5, TestLevel.Ordinary - 1), (User.GetUserLoveCount(), User.GetPassLevel()));
     }
 }

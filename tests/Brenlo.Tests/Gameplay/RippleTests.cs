@@ -23,7 +23,7 @@ public sealed class RippleTests
     [InlineData(Wall, "FZ1 FZ2 FZ3 FZ4", 3, 2, "20@22", 27, 220, "skill_super_2")]
     [InlineData(Wall, "Skill_1", 3, 2, "7@1", 15, 80, "item_use item_boom")]
     [InlineData(Wall, "Skill_4", 3, 2, "20@11", 26, 210, "skill_super_4")]
-    public void A_shot_ripples_out_on_time(
+    public void AShotRipplesOutOnTime(
         string drawing, string taps, int row, int col, string pops, int lastFallCheck, int score, string sounds)
     {
         using var level = new TestLevel(drawing);
@@ -56,7 +56,7 @@ public sealed class RippleTests
     [InlineData("r r/ . #/. # # # # # # # # #/ . . # # # # # # #", ScoreType.HugeFall)]
     [InlineData("R R R . . . . . . G", ScoreType.SomeElves)]
     [InlineData("R R R R R R . . . G", ScoreType.ManyElves)]
-    public void A_great_shot_is_praised(string drawing, ScoreType? praise)
+    public void AGreatShotIsPraised(string drawing, ScoreType? praise)
     {
         using var level = new TestLevel(drawing);
         var words = Enumerable.Range(1, 9).Select(number => GameEntry.Caption($"KillBubble{number}")).ToList();

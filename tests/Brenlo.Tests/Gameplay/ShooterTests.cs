@@ -7,7 +7,7 @@ public sealed class ShooterTests
     [InlineData(90, 0, 5)]
     [InlineData(60, 0, 8)]
     [InlineData(120, 0, 2)]
-    public void A_shot_through_an_empty_board_bounces_to_the_top_row(float degrees, int row, int col)
+    public void AShotThroughAnEmptyBoardBouncesToTheTopRow(float degrees, int row, int col)
     {
         using var level = new TestLevel("");
 
@@ -17,7 +17,7 @@ public sealed class ShooterTests
     }
 
     [Fact]
-    public void Only_a_release_with_an_aim_of_its_own_fires()
+    public void OnlyAReleaseWithAnAimOfItsOwnFires()
     {
         using var level = new TestLevel("b b b b b b b");
         var (game, up) = (level.Game, GameDriver.AimPoint(90));
@@ -37,7 +37,7 @@ public sealed class ShooterTests
     }
 
     [Fact]
-    public void The_swap_leaves_skills_in_the_shooter_and_is_refused_with_lightning()
+    public void TheSwapLeavesSkillsInTheShooterAndIsRefusedWithLightning()
     {
         using var level = new TestLevel("r b", file => file with { SpawnColours = "AC" });
         var before = level.Queue.Split(' ');
@@ -52,7 +52,7 @@ public sealed class ShooterTests
     }
 
     [Fact]
-    public void The_queue_holds_no_colour_that_has_left_the_board_and_no_more_bubbles_than_moves()
+    public void TheQueueHoldsNoColourThatHasLeftTheBoardAndNoMoreBubblesThanMoves()
     {
         using var level = new TestLevel("r r ^ ^ ^ ^ ^ ^ b", file => file with { SpawnColours = "AC", Moves = 3 });
         if (level.Queue[0] != 'A') level.Game.Tap("ChangeBubble");
@@ -65,7 +65,7 @@ public sealed class ShooterTests
     }
 
     [Fact]
-    public void Only_colours_on_the_board_are_dealt_and_never_one_twice_running()
+    public void OnlyColoursOnTheBoardAreDealtAndNeverOneTwiceRunning()
     {
         using var level = new TestLevel("r y b g", file => file with { SpawnColours = "ABC" });
         level.At(0, 1).RemoveBubble();
@@ -76,7 +76,7 @@ public sealed class ShooterTests
     }
 
     [Fact]
-    public void A_shot_in_flight_takes_no_skill_and_moves_that_arrive_meanwhile_deal_no_extra_bubble()
+    public void AShotInFlightTakesNoSkillAndMovesThatArriveMeanwhileDealNoExtraBubble()
     {
         using var level = new TestLevel("b b b b b b b", file => file with { Moves = 1 });
         level.Scene.Buckets[1].FullFZ();
@@ -91,35 +91,34 @@ public sealed class ShooterTests
     }
 
     [Fact]
-    public void Start_boosters_act_cost_one_each_and_are_dropped_when_none_is_held()
+    public void StartBoostersActCostOneEachAndAreDroppedWhenNoneIsHeld()
     {
         using var level = new TestLevel("b b", profile: () =>
         {
-            var profile = UserData.Instance;
-            profile.OpenProps(20);
-            profile.AddProps(1, -2);
-            profile.PlaySkillUse1 = profile.PlaySkillUse2 = profile.PlaySkillUse3 = true;
+            User.OpenProps(20);
+            User.AddProps(1, -2);
+            User.PlaySkillUse1 = User.PlaySkillUse2 = User.PlaySkillUse3 = true;
         });
         Assert.Equal((true, "A A A"), (level.Board.useLongLine, level.Queue));
-        Assert.Equal([2, 0, 2], Enumerable.Range(0, 3).Select(UserData.Instance.GetProps));
+        Assert.Equal([2, 0, 2], Enumerable.Range(0, 3).Select(User.GetProps));
 
         var full = level.Scene.Slots.Single(slot => slot.IsFull());
         level.Game.Tap(full.Node.Name);
         Assert.True(ReadyBubbleController.Instance!.ReadyBubble1!.IsSkill);
-        Assert.Equal((false, 3), (full.IsFull(), UserData.Instance.GetProps(full.Booster.daojuIndex)));
+        Assert.Equal((false, 3), (full.IsFull(), User.GetProps(full.Booster.daojuIndex)));
 
         GameEntry.ChangeScene(GameEntry.GameScene);
         level.Game.Settle();
-        Assert.Equal(("A A", false), (level.Queue, UserData.Instance.PlaySkillUse2));
+        Assert.Equal(("A A", false), (level.Queue, User.PlaySkillUse2));
     }
 
     [Theory]
     [InlineData("Skill_1")]
     [InlineData("FZ1")]
-    public void What_cannot_be_paid_for_opens_the_shop(string button)
+    public void WhatCannotBePaidForOpensTheShop(string button)
     {
         using var level = new TestLevel("b b");
-        UserData.Instance.AddProps(3, -3);
+        User.AddProps(3, -3);
 
         level.Game.Tap(button);
 

@@ -6,7 +6,7 @@ public sealed class TurnTests
     [Theory]
     [InlineData("r r b b b b b b]b[/ y:", 20)] // the first check cuts the dots loose, and they ask for a second
     [InlineData("r r b b b b b b]b[", 1)] // running out of moves asks for a last one
-    public void Doors_toggle_once_a_shot_however_many_fall_checks_it_caused(string drawing, int moves)
+    public void DoorsToggleOnceAShotHoweverManyFallChecksItCaused(string drawing, int moves)
     {
         using var level = new TestLevel(drawing, file => file with { Moves = moves });
 
@@ -16,7 +16,7 @@ public sealed class TurnTests
     }
 
     [Fact]
-    public void A_door_matches_only_while_it_is_open()
+    public void ADoorMatchesOnlyWhileItIsOpen()
     {
         using var level = new TestLevel("b r r]b");
 
@@ -27,7 +27,7 @@ public sealed class TurnTests
     }
 
     [Fact]
-    public void A_spider_webs_on_every_third_turn_and_leaves_covered_bubbles_alone()
+    public void ASpiderWebsOnEveryThirdTurnAndLeavesCoveredBubblesAlone()
     {
         using var level = new TestLevel("b s r . . ^ ^ ^ . r~");
 
@@ -42,7 +42,7 @@ public sealed class TurnTests
     }
 
     [Fact]
-    public void The_ice_skill_gives_three_shots_for_a_move_and_they_burst_together()
+    public void TheIceSkillGivesThreeShotsForAMoveAndTheyBurstTogether()
     {
         using var level = new TestLevel("b b b b b b b b b");
         level.Scene.Buckets[3].FullFZ();
@@ -59,7 +59,7 @@ public sealed class TurnTests
     }
 
     [Fact]
-    public void A_shot_pops_the_air_on_its_way_and_an_arrow_pops_everything()
+    public void AShotPopsTheAirOnItsWayAndAnArrowPopsEverything()
     {
         using var level = new TestLevel(
             "b b b b b b b b b/ . . . . . . b/. . . . . . . b/ . . . . . . b/. . . . . o b/ . . . . . . o");
@@ -71,11 +71,11 @@ public sealed class TurnTests
         level.Game.Tap("Skill_3");
         level.Game.Shoot(90);
         level.AssertBoard("b b b b . . . b b/ . . . . . . b/. . . . . . . b/ . . . . . . b");
-        Assert.Equal((19, 1, 2), (level.Scene.MoveNum, level.Board.iCombo, UserData.Instance.GetProps(5)));
+        Assert.Equal((19, 1, 2), (level.Scene.MoveNum, level.Board.iCombo, User.GetProps(5)));
     }
 
     [Fact]
-    public void A_big_elf_counts_once_whether_it_is_cut_loose_or_blasted()
+    public void ABigElfCountsOnceWhetherItIsCutLooseOrBlasted()
     {
         using var level = new TestLevel(". . r r . . . b . . G/ . e e . . . e e/. e @ e . . e @ e/ . e e . . . e e");
 
@@ -89,7 +89,7 @@ public sealed class TurnTests
     }
 
     [Fact]
-    public void Points_grow_with_the_combo_and_a_miss_ends_it()
+    public void PointsGrowWithTheComboAndAMissEndsIt()
     {
         using var level = new TestLevel("r r b r r b b");
 
@@ -102,7 +102,7 @@ public sealed class TurnTests
     }
 
     [Fact]
-    public void The_fifth_match_running_is_cheered_and_doubles_what_falls()
+    public void TheFifthMatchRunningIsCheeredAndDoublesWhatFalls()
     {
         using var level = new TestLevel("r r . b b/ . #");
         level.Board.iCombo = 4;
@@ -116,7 +116,7 @@ public sealed class TurnTests
     [Theory]
     [InlineData("r r", 11, 1)]
     [InlineData("r r-", 13, 0)] // from 12 to 9
-    public void Only_exactly_ten_moves_left_are_announced(string drawing, int moves, int warnings)
+    public void OnlyExactlyTenMovesLeftAreAnnounced(string drawing, int moves, int warnings)
     {
         using var level = new TestLevel(drawing, file => file with { Moves = moves });
 
@@ -126,7 +126,7 @@ public sealed class TurnTests
     }
 
     [Fact]
-    public void Every_falling_bubble_is_caught_and_every_bucket_and_slot_gets_some_while_the_camera_climbs()
+    public void EveryFallingBubbleIsCaughtAndEveryBucketAndSlotGetsSomeWhileTheCameraClimbs()
     {
         var wall = Enumerable.Range(1, 22).Select(row => (row % 2 == 0 ? "# " : " ") + "# # # # # # # # # #");
         using var level = new TestLevel(string.Join('/', ["r r r r r r r r r r G", " r r r r r r r r r r", .. wall.Skip(1)]));
@@ -147,7 +147,7 @@ public sealed class TurnTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_level_left_in_mid_turn_leaves_nothing_to_the_next(bool behindFade)
+    public void ALevelLeftInMidTurnLeavesNothingToTheNext(bool behindFade)
     {
         const string Drawn = "b b b b b b b b]/ b b b b b b/b b b f b b b";
         using var level = new TestLevel(Drawn);

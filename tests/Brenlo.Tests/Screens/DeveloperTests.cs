@@ -13,7 +13,7 @@ public sealed class DeveloperTests
 
         Enter(game, "LevelField", typed, "LevelSure");
 
-        Assert.Equal((passed, chapter), (UserData.Instance.GetPassLevel(), MapData.Instance.iNowMapID));
+        Assert.Equal((passed, chapter), (User.GetPassLevel(), MapData.Instance.iNowMapID));
         Assert.Equal((3, 3), (MapData.Instance.GetLevelStar(1), MapData.Instance.GetLevelStar(passed)));
         Assert.Contains($"Level {Math.Min(passed + 1, 1100)}", game.Texts);
     }
@@ -30,7 +30,7 @@ public sealed class DeveloperTests
         Enter(game, "LevelField", typed, "LevelSure");
         Enter(game, "LivesField", typed, "tiliSure");
 
-        Assert.Equal((12, lives), (UserData.Instance.GetPassLevel(), UserData.Instance.GetUserLoveCount()));
+        Assert.Equal((12, lives), (User.GetPassLevel(), User.GetUserLoveCount()));
     }
 
     [Fact]
@@ -38,12 +38,12 @@ public sealed class DeveloperTests
     {
         using var game = Open("Cheats");
         game.Tap("CoinSure");
-        Assert.Equal(10000, UserData.Instance.GetUserGold());
+        Assert.Equal(10000, User.GetUserGold());
 
         game.Tap("DataSure");
         game.Until(GameEntry.GameScene);
 
-        Assert.Equal((0, 0), (UserData.Instance.GetUserGold(), UserData.Instance.GetPassLevel()));
+        Assert.Equal((0, 0), (User.GetUserGold(), User.GetPassLevel()));
     }
 
     [Fact]
@@ -102,8 +102,7 @@ public sealed class DeveloperTests
         using var game = Open("TestRewards");
         game.Until(() => game.Windows.Count == 0);
 
-        var user = UserData.Instance;
-        Assert.Equal((10, 15, 10), (user.GetUserGold(), user.GetUserLoveCount(), user.GetProps(2)));
+        Assert.Equal((10, 15, 10), (User.GetUserGold(), User.GetUserLoveCount(), User.GetProps(2)));
     }
 
     [Fact]

@@ -1,19 +1,16 @@
-using Brenlo.StandIns;
 using Brenlo.Tools.Bot;
 
 namespace Brenlo.Tests.Screens;
 
 /// <summary>The game around the levels, from a new profile, with nothing but taps and the passing of time.</summary>
-public class JourneyTests
+public sealed class JourneyTests
 {
-    private static UserData User => UserData.Instance;
-
     private static (int Gold, int Lives, int PiggyBank, int Chest, int Boosters) Holdings =>
         (User.GetUserGold(), User.GetUserLoveCount(), User.GetJinZhuGold(), ChestProgress.Count,
             Enumerable.Range(0, 7).Sum(User.GetProps));
 
     [Fact]
-    public void ANewPlayerEarnsAndSpends_AndKeepsItAllOverARestart()
+    public void ANewPlayerEarnsAndSpendsAndKeepsItAllOverARestart()
     {
         using var game = new TestGame(new LaunchOptions { Plain = true });
         for (var level = 1; level <= 5; level++)

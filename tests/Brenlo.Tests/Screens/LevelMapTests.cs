@@ -13,7 +13,7 @@ public sealed class LevelMapTests
     [InlineData(1200, 1100, 1170)]
     public void TheMapOpensOnTheNextLevelAndBothItsButtonsOfferIt(int passed, int next, int height)
     {
-        using var game = TestGame.OnMap(passed, new LaunchOptions(), setup: new DriveSetup { Size = new(540, height) });
+        using var game = TestGame.OnMap(passed, new LaunchOptions(), size: new(540, height));
 
         Assert.Contains($"Level {next}", game.Texts);
         Assert.Equal(ButtonOf(next), Scene.Find("Marker")!.Parent);
@@ -34,7 +34,7 @@ public sealed class LevelMapTests
     public void ButtonsShowTheStarsEarnedAndEveryThirdAChestWhenCashIsOn(bool plain)
     {
         using var game = TestGame.OnMap(
-            3, new LaunchOptions { Plain = plain }, () => UserData.Instance.SetBestStars(3, 2));
+            3, new LaunchOptions { Plain = plain }, () => User.SetBestStars(3, 2));
 
         Assert.Equal(["star", "star", "star_empty"], StarsOf(3));
         Assert.Empty(StarsOf(4));
@@ -58,7 +58,7 @@ public sealed class LevelMapTests
         Assert.Null(Scene.Find(NameOf(10)));
         MemoryManager.FreeMemory();
 
-        UserData.Instance.AddPassLevel();
+        User.AddPassLevel();
         Action<string>[] routes =
             [scene => GameEntry.ChangeScene(scene), LoadingScene.FadeTo, _ => GameEntry.ChangeScene(GameEntry.MainScene)];
         foreach (var route in routes)
@@ -76,7 +76,7 @@ public sealed class LevelMapTests
     [Fact]
     public void FromVillageToPeakEveryLevelPassesBetweenTheSideButtonsAndLittleIsDrawn()
     {
-        using var game = TestGame.OnMap(1100, new LaunchOptions(), setup: new DriveSetup { Size = new(540, 1260) });
+        using var game = TestGame.OnMap(1100, new LaunchOptions(), size: new(540, 1260));
         var (left, right) = (BoundsOf(Scene.Find("Withdraw")!).Max.X, BoundsOf(Scene.Find("ShopButton")!).Min.X);
         var view = Scene.Find("Map")!.Require<ScrollView>();
         HashSet<Node> seen = [];
@@ -139,7 +139,7 @@ public sealed class LevelMapTests
         GameEntry.ChangeScene(GameEntry.LevelScene);
         game.Wait(1);
 
-        Assert.Equal((1000, 5), (UserData.Instance.GetUserGold(), UserData.Instance.GetUserLoveCount()));
+        Assert.Equal((1000, 5), (User.GetUserGold(), User.GetUserLoveCount()));
         Assert.Contains("1000", game.Texts);
         Assert.Contains("Level 1", game.Texts);
     }

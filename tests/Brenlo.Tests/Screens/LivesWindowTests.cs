@@ -1,9 +1,7 @@
 namespace Brenlo.Tests.Screens;
 
-public class LivesWindowTests
+public sealed class LivesWindowTests
 {
-    private static UserData User => UserData.Instance;
-
     [Theory]
     [InlineData(4, 1800, 4, 1800)]
     [InlineData(4, 0, 4, 0)]
@@ -19,7 +17,7 @@ public class LivesWindowTests
     }
 
     [Fact]
-    public void LivesComeBackWhileTheWindowIsOpen_AndFullLivesCannotBeBought()
+    public void LivesComeBackWhileTheWindowIsOpenAndFullLivesCannotBeBought()
     {
         using var game = TestGame.OnMap();
         User.DelLoveCount(2);
@@ -36,7 +34,7 @@ public class LivesWindowTests
     }
 
     [Fact]
-    public void ARefillCostsAThousand_AndLessLeadsToFreeCoins()
+    public void ARefillCostsAThousandAndLessLeadsToFreeCoins()
     {
         using var game = TestGame.OnMap(profile: () => User.AddUserGold(999));
         User.DelLoveCount(3);

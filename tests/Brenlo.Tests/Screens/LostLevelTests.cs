@@ -2,14 +2,11 @@ namespace Brenlo.Tests.Screens;
 
 public sealed class LostLevelTests
 {
-    private static UserData Profile => UserData.Instance;
-
     [Fact]
-    public void OnlyAGrantedVideoGivesMoreMoves_AndOnlyOnce()
+    public void OnlyAGrantedVideoGivesMoreMovesAndOnlyOnce()
     {
-        using var level = new OneShotLevel(22, walledIn: true);
-        var game = level.Game;
-        level.ShootUntil<BuyBubbleMoveNumWindow>();
+        using var game = OneShotLevel.Start(22, walledIn: true);
+        game.ShootUntil<BuyBubbleMoveNumWindow>();
 
         game.Launch.Host!.RefusesVideos = true;
         game.TapAndWait("FreeVideoButton", 3);
@@ -30,16 +27,15 @@ public sealed class LostLevelTests
     [InlineData(false, "MenuButton", GameEntry.LevelScene, 4, true)]
     public void GivingUpIsReportedAndEndsTheStreak(bool lost, string button, string scene, int lives, bool keepsBooster)
     {
-        using var level = new OneShotLevel(22, walledIn: true, profile: () => Profile.PlaySkillUse1 = true);
-        var game = level.Game;
-        Profile.ExtendStreak();
-        if (lost) level.ShootUntil<BuyBubbleMoveNumWindow>();
+        using var game = OneShotLevel.Start(22, walledIn: true, profile: () => User.PlaySkillUse1 = true);
+        User.ExtendStreak();
+        if (lost) game.ShootUntil<BuyBubbleMoveNumWindow>();
         game.Settle();
         game.Tap(lost ? "CloseButton" : "PauseButton");
         game.Settle();
         game.TapAndSettle(button);
 
-        Assert.Equal((scene, lives, keepsBooster), (Scene.Name, Profile.GetUserLoveCount(), Profile.PlaySkillUse1));
+        Assert.Equal((scene, lives, keepsBooster), (Scene.Name, User.GetUserLoveCount(), User.PlaySkillUse1));
         Assert.Single(game.Lines, "Host: gameExitLevel 22");
         Assert.Equal(0, ContinuousItemArranger.gSequenceCount);
     }
@@ -47,8 +43,7 @@ public sealed class LostLevelTests
     [Fact]
     public void ThePauseWindowsSwitchesOutliveARestart()
     {
-        using var level = new OneShotLevel(22);
-        var game = level.Game;
+        using var game = OneShotLevel.Start(22);
         game.Settle();
         AudioPlayManager.MusicVolume = 0.4f;
         game.TapAndSettle("PauseButton");
@@ -62,8 +57,7 @@ public sealed class LostLevelTests
     [Fact]
     public void TheLostScreenWaitsBeforeItTakesATap()
     {
-        using var level = new OneShotLevel(22);
-        var game = level.Game;
+        using var game = OneShotLevel.Start(22);
         game.Settle();
         Scene.Find<LoseUI>()!.InitUI();
         game.Wait(1.9f);

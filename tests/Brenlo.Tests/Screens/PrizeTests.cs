@@ -1,11 +1,7 @@
-using Brenlo.StandIns;
-
 namespace Brenlo.Tests.Screens;
 
-public class PrizeTests
+public sealed class PrizeTests
 {
-    private static UserData User => UserData.Instance;
-
     private static int[] Boosters => [.. Enumerable.Range(0, 6).Select(User.GetProps)];
 
     [Theory]
@@ -54,7 +50,7 @@ public class PrizeTests
     [Theory]
     [InlineData("us")]
     [InlineData("cn")]
-    public void TheWheelPaysTheSlotUnderItsPointer_TheFirstOneFirst(string country)
+    public void TheWheelPaysTheSlotUnderItsPointerTheFirstOneFirst(string country)
     {
         using var game = TestGame.OnMap(options: new LaunchOptions { Plain = true, Country = country });
         game.TapThrough("WheelButton");
@@ -78,7 +74,7 @@ public class PrizeTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void APlayerWithoutLivesWinsThem_EvenIfTheWheelNeverRests(bool quits)
+    public void APlayerWithoutLivesWinsThemEvenIfTheWheelNeverRests(bool quits)
     {
         using var game = TestGame.OnMap();
         RecordManager.SaveRecord(Records.UserData, "LotterCount" + Util.GetNowTime_Day(), 3);
@@ -106,7 +102,7 @@ public class PrizeTests
     }
 
     [Fact]
-    public void SigningInTakesOneStepADay_AndStartsAgainAfterTheSeventh()
+    public void SigningInTakesOneStepADayAndStartsAgainAfterTheSeventh()
     {
         using var game = TestGame.OnMap();
         game.TapThrough("SignInButton");

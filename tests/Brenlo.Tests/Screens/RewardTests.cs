@@ -1,9 +1,7 @@
 namespace Brenlo.Tests.Screens;
 
-public class RewardTests
+public sealed class RewardTests
 {
-    private static UserData User => UserData.Instance;
-
     [Theory]
     [InlineData(1, 2f, 7, 0, 0, 0)]
     [InlineData(2, 150.7f, 5, 150, 0, 0)]

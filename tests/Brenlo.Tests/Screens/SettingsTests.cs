@@ -2,6 +2,8 @@ namespace Brenlo.Tests.Screens;
 
 public sealed class SettingsTests
 {
+    private static (float Music, float Sound) Volumes => (AudioPlayManager.MusicVolume, AudioPlayManager.SFXVolume);
+
     [Fact]
     public void EachSwitchMutesItsOwnVolumeAndIsRemembered()
     {
@@ -22,6 +24,4 @@ public sealed class SettingsTests
     [Fact]
     public void ALinksBlanksAreEscapedApartFromItsPlusSigns() =>
         Assert.Equal("a%20b%2Bc%26d", SettingUIWindow.MyEscapeURL("a b+c&d"));
-
-    private static (float Music, float Sound) Volumes => (AudioPlayManager.MusicVolume, AudioPlayManager.SFXVolume);
 }

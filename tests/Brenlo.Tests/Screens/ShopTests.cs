@@ -1,11 +1,7 @@
-using Brenlo.StandIns;
-
 namespace Brenlo.Tests.Screens;
 
-public class ShopTests
+public sealed class ShopTests
 {
-    private static UserData User => UserData.Instance;
-
     [Fact]
     public void TheGoldShopListsItsPackagesAndSellsNothing()
     {
@@ -27,7 +23,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void APackIsAddedToTheBoostersHeld_AndFreeCoinsMakeUpAShortfall()
+    public void APackIsAddedToTheBoostersHeldAndFreeCoinsMakeUpAShortfall()
     {
         using var game = TestGame.OnMap(passed: 20, profile: () => User.AddUserGold(450));
         User.buySkillType = 1;

@@ -2,8 +2,6 @@ namespace Brenlo.Tests.Screens;
 
 public sealed class StartWindowTests
 {
-    private static UserData Profile => UserData.Instance;
-
     [Fact]
     public void AChosenBoosterIsSpentByStartingAndKeptByClosing()
     {
@@ -11,7 +9,7 @@ public sealed class StartWindowTests
         Offer(game, 22);
         game.Tap("Booster0");
         game.TapAndSettle("PlayWindow/CloseButton");
-        Assert.False(Profile.PlaySkillUse1);
+        Assert.False(User.PlaySkillUse1);
         Assert.Equal(GameEntry.LevelScene, Scene.Name);
 
         Offer(game, 22);
@@ -21,22 +19,22 @@ public sealed class StartWindowTests
         game.Tap("StartBtn");
         game.Until(nameof(ReadyGoUIWindow));
         Assert.Contains($"Elves to free: {LevelManager.Instance.iLevelCount}", game.Texts);
-        Assert.Equal([3, 2, 3], Enumerable.Range(0, 3).Select(Profile.GetProps));
+        Assert.Equal([3, 2, 3], Enumerable.Range(0, 3).Select(User.GetProps));
     }
 
     [Fact]
     public void AnEmptySlotLeadsToTheShopAndShowsWhatWasBought()
     {
         using var game = TestGame.OnMap(passed: 21);
-        Profile.AddProps(1, -Profile.GetProps(1));
+        User.AddProps(1, -User.GetProps(1));
         Offer(game, 22);
         Assert.Contains("+", game.Texts);
 
         game.Tap("Booster1");
         game.Until(nameof(BuySkillWindow));
-        Assert.Equal((1, false), (Profile.buySkillType, Profile.PlaySkillUse2));
+        Assert.Equal((1, false), (User.buySkillType, User.PlaySkillUse2));
 
-        Profile.AddProps(1, 77);
+        User.AddProps(1, 77);
         game.TapAndWait("BuySkillWindow/CloseButton", 1);
         Assert.Contains("77", game.Texts);
     }
@@ -45,8 +43,8 @@ public sealed class StartWindowTests
     public void AChoiceThatOutlivedItsLevelShowsItsMark()
     {
         using var game = TestGame.OnMap(passed: 21);
-        Profile.PlaySkillUse2 = true;
-        Profile.AddProps(1, 74);
+        User.PlaySkillUse2 = true;
+        User.AddProps(1, 74);
         Offer(game, 22);
         Assert.DoesNotContain("77", game.Texts);
         game.Tap("Booster1");
@@ -62,7 +60,7 @@ public sealed class StartWindowTests
         using var game = TestGame.OnMap(passed: level - 1);
         Offer(game, level);
         for (var slot = 0; slot < PlaySkillItem.Count; slot++) game.Tap($"Booster{slot}");
-        Assert.Equal([first, second, third], Enumerable.Range(0, 3).Select(Profile.IsStartBoosterChosen));
+        Assert.Equal([first, second, third], Enumerable.Range(0, 3).Select(User.IsStartBoosterChosen));
     }
 
     private static void Offer(TestGame game, int level)

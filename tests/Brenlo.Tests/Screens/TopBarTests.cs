@@ -72,13 +72,13 @@ public sealed class TopBarTests
         using var game = TestGame.OnMap(profile: () => RecordManager.SaveRecord(Records.UserData, "ChestCount", 7));
         Assert.Equal("5/5", TextOf("ChestButton"));
 
-        UserData.Instance.AddUserGold(730);
-        UserData.Instance.DelUserGold(30);
-        UserData.Instance.DelLoveCount(1);
+        User.AddUserGold(730);
+        User.DelUserGold(30);
+        User.DelLoveCount(1);
         game.Wait(0.5f);
         Assert.Equal(("700", "4"), (TextOf("GoldInfo"), TextOf("LivesButton")));
 
-        UserData.Instance.AddLoveInfinite(9, 1);
+        User.AddLoveInfinite(9, 1);
         game.Wait(0.5f);
         Assert.Equal("∞", TextOf("LivesButton"));
 

@@ -2,18 +2,15 @@ namespace Brenlo.Tests.Screens;
 
 public sealed class WonLevelTests
 {
-    private static UserData Profile => UserData.Instance;
-
     [Fact]
     public void TheWonWindowNamesTheLevelPlayedAndLeadsToTheNext()
     {
-        using var level = new OneShotLevel(22, stars: 2, profile: () => Profile.PlaySkillUse1 = true);
-        var game = level.Game;
-        level.ShootUntil<WinUIWindow>();
+        using var game = OneShotLevel.Start(22, stars: 2, profile: () => User.PlaySkillUse1 = true);
+        game.ShootUntil<WinUIWindow>();
         game.Wait(2);
         Assert.Contains("Level 22", game.Texts);
         Assert.Equal(2, WinUIWindow.Instance!.Node.GetAllInChildren<WonStar>().Count());
-        Assert.False(Profile.PlaySkillUse1);
+        Assert.False(User.PlaySkillUse1);
 
         game.TapAndSettle("NextButton");
         Assert.Equal(23, LevelManager.Instance.iNowLevel);
@@ -22,9 +19,8 @@ public sealed class WonLevelTests
     [Fact]
     public void TheCoinsPanelShowsCountsAndCreditsTheSameGoldOnce()
     {
-        using var level = new OneShotLevel(27, profile: () => Profile.AddUserGold(7));
-        var game = level.Game;
-        level.ShootUntil<CoinsPanelWindow>();
+        using var game = OneShotLevel.Start(27, profile: () => User.AddUserGold(7));
+        game.ShootUntil<CoinsPanelWindow>();
         Assert.Contains("100", game.Texts);
 
         var button = GameDriver.PlaceOf(Scene.Find("ObtainButton")!);
@@ -34,7 +30,7 @@ public sealed class WonLevelTests
 
         game.Until(nameof(WinUIWindow));
         game.Wait(3);
-        Assert.Equal(107, Profile.GetUserGold());
+        Assert.Equal(107, User.GetUserGold());
     }
 
     [Theory]
@@ -46,13 +42,12 @@ public sealed class WonLevelTests
     [InlineData(3, 2, false, 0, 0)]
     public void TheBonusPanelPaysForNewStarsAndForAFirstWin(int best, int stars, bool video, int piggyBank, int gold)
     {
-        using var level = new OneShotLevel(22, stars, profile: () =>
+        using var game = OneShotLevel.Start(22, stars, profile: () =>
         {
-            UserData.Instance.SetBestStars(22, best);
-            if (best > 0) Profile.SetWinByLevel(22);
+            User.SetBestStars(22, best);
+            if (best > 0) User.SetWinByLevel(22);
         });
-        var game = level.Game;
-        level.ShootUntil<WinUIWindow>();
+        game.ShootUntil<WinUIWindow>();
         ReachBonusPanel(game);
         Assert.Equal(gold > 0, game.Buttons.Contains("FreeVideo"));
 
@@ -63,7 +58,7 @@ public sealed class WonLevelTests
         game.Tap("CollectButton");
         game.Until(nameof(PlayWindow));
         Assert.Contains("Level 23", game.Texts);
-        Assert.Equal((piggyBank, gold, true), (Profile.GetJinZhuGold(), Profile.GetUserGold(), Profile.GetWinByLevel(22)));
+        Assert.Equal((piggyBank, gold, true), (User.GetJinZhuGold(), User.GetUserGold(), User.GetWinByLevel(22)));
     }
 
     [Theory]
@@ -71,11 +66,11 @@ public sealed class WonLevelTests
     [InlineData(false)]
     public void CoinsThatWereTakenAreCreditedEvenIfThePanelNeverCloses(bool quits)
     {
-        using var level = new OneShotLevel(27);
-        level.ShootUntil<CoinsPanelWindow>();
-        level.Game.TapThrough("ObtainButton");
-        Leave(level.Game, quits);
-        Assert.Equal(100, Profile.GetUserGold());
+        using var game = OneShotLevel.Start(27);
+        game.ShootUntil<CoinsPanelWindow>();
+        game.TapThrough("ObtainButton");
+        Leave(game, quits);
+        Assert.Equal(100, User.GetUserGold());
     }
 
     [Theory]
@@ -84,15 +79,14 @@ public sealed class WonLevelTests
     [InlineData(true, false)]
     public void AFirstWinsGoldIsCreditedOnceEvenIfItsCoinsNeverLand(bool collects, bool quits)
     {
-        using var level = new OneShotLevel(22, stars: 1);
-        var game = level.Game;
-        level.ShootUntil<WinUIWindow>();
+        using var game = OneShotLevel.Start(22, stars: 1);
+        game.ShootUntil<WinUIWindow>();
         ReachBonusPanel(game);
         if (collects) game.Tap("CollectButton");
         game.Wait(1.1f);
-        Assert.InRange(Profile.GetUserGold(), collects ? 5 : 0, 25);
+        Assert.InRange(User.GetUserGold(), collects ? 5 : 0, 25);
         Leave(game, quits);
-        Assert.Equal(30, Profile.GetUserGold());
+        Assert.Equal(30, User.GetUserGold());
     }
 
     [Theory]
@@ -100,20 +94,19 @@ public sealed class WonLevelTests
     [InlineData(false)]
     public void EveryNewStarReachesThePiggyBankEvenIfItsFeedingIsCutShort(bool quits)
     {
-        using var level = new OneShotLevel(22);
-        level.ShootUntil<WinUIWindow>();
-        ReachBonusPanel(level.Game, watched: 0);
-        level.Game.Until(() => Profile.GetJinZhuGold() == 200);
-        Leave(level.Game, quits);
-        Assert.Equal(600, Profile.GetJinZhuGold());
+        using var game = OneShotLevel.Start(22);
+        game.ShootUntil<WinUIWindow>();
+        ReachBonusPanel(game, watched: 0);
+        game.Until(() => User.GetJinZhuGold() == 200);
+        Leave(game, quits);
+        Assert.Equal(600, User.GetJinZhuGold());
     }
 
     [Fact]
     public void TheBonusPanelLeavesTapsOnACashPopupAndOnTheChestAlone()
     {
-        using var level = new OneShotLevel(22, stars: 1, cash: true);
-        var game = level.Game;
-        level.ShootUntil<CommonReward>();
+        using var game = OneShotLevel.Start(22, stars: 1, cash: true);
+        game.ShootUntil<CommonReward>();
         game.Wait(4);
         game.TapAndWait("ObtainButton", 4);
         ReachBonusPanel(game);
@@ -124,7 +117,7 @@ public sealed class WonLevelTests
         game.Tap(new Vector2(20, 1000));
         game.Wait(4);
         Assert.Contains(game.Lines, line => line.EndsWith("Corvane = > WinPanelUI", StringComparison.Ordinal));
-        Assert.Equal(0, Profile.GetUserGold());
+        Assert.Equal(0, User.GetUserGold());
     }
 
     [Theory]
@@ -132,11 +125,10 @@ public sealed class WonLevelTests
     [InlineData(3, 3)]
     public void AWinExtendsTheStreakWhoseWindowWaitsASecondForEachWin(int before, int after)
     {
-        using var level = new OneShotLevel(22);
-        var game = level.Game;
+        using var game = OneShotLevel.Start(22);
         RecordManager.SaveRecord(Records.LevelData, "SequenceWinCount", before);
-        Profile.LoadNowPassLevelNumber();
-        level.ShootUntil<WinUIWindow>();
+        User.LoadNowPassLevelNumber();
+        game.ShootUntil<WinUIWindow>();
         game.Tap("BonusButton");
         game.Wait(after - 0.2f);
         game.Tap(Screen.Rect.Center);

@@ -1,12 +1,11 @@
-using Brenlo.Tests.Gameplay;
 using Brenlo.Tools.Bot;
 
 namespace Brenlo.Tests.Tools;
 
-public class BotTests
+public sealed class BotTests
 {
     [Fact]
-    public void The_bot_sees_neither_under_clouds_nor_above_the_screen()
+    public void TheBotSeesNeitherUnderCloudsNorAboveTheScreen()
     {
         using var level = new TestLevel(string.Concat(Enumerable.Repeat("b y / g g/", 7)) + "r~y");
 
@@ -18,7 +17,7 @@ public class BotTests
     }
 
     [Fact]
-    public void The_bot_cuts_an_elf_loose_rather_than_pop_a_larger_patch()
+    public void TheBotCutsAnElfLooseRatherThanPopALargerPatch()
     {
         const string Drawing = "r r r r b b b b r r . / . . . . . . . . r ./. . . . . . . . . y ./ . . . . . . . . . Y";
         using var level = new TestLevel(Drawing, file => file with { Moves = 1 });
@@ -27,7 +26,7 @@ public class BotTests
     }
 
     [Fact]
-    public void The_bot_closes_the_windows_that_open_over_a_level()
+    public void TheBotClosesTheWindowsThatOpenOverALevel()
     {
         const int TaughtAndRated = 11;
         using var level = new TestLevel("r R", number: TaughtAndRated);
@@ -47,10 +46,9 @@ public class BotTests
     [InlineData(24)]
     [InlineData(25)]
     [InlineData(41)]
-    public void A_lessons_first_colour_makes_a_match_straight_up(int number)
+    public void ALessonsFirstColourMakesAMatchStraightUp(int number)
     {
-        using var game = new TestGame(new LaunchOptions { Plain = true, NoHost = true, Level = number });
-        game.AsReturningPlayer(passed: number - 1);
+        using var game = TestGame.BoundFor(number, new LaunchOptions { Plain = true, NoHost = true });
         game.Settle();
         if (game.Windows.Contains(nameof(GuidUIWindow))) game.Tap("NextButton");
 

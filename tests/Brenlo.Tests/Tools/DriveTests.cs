@@ -1,10 +1,9 @@
 using System.Text.Json.Nodes;
-using Brenlo.Tests.Screens;
 using Brenlo.Tools;
 
 namespace Brenlo.Tests.Tools;
 
-/// <summary>Scripts outside this repository rely on these commands.</summary>
+/// <summary>The commands as docs/driving.md promises them.</summary>
 public sealed class DriveTests
 {
     [Theory]
@@ -15,7 +14,7 @@ public sealed class DriveTests
     [InlineData("until FloatRedEnvelope; tap FloatRedEnvelope; until CommonReward", "GameScene", "CommonReward")]
     [InlineData("autoplay", "GameScene", "CoinsPanelWindow BoxReward")]
     [InlineData("autoplay; tap BoxReward/AcceptButton; settle; tap ObtainButton; settle", "GameScene", "CoinsPanelWindow")]
-    public void A_new_players_script_ends_where_it_should(string script, string scene, string windows)
+    public void ANewPlayersScriptEndsWhereItShould(string script, string scene, string windows)
     {
         using var game = new TestGame();
         AssertEndsAt(game, script, scene, windows);
@@ -27,7 +26,7 @@ public sealed class DriveTests
     [InlineData("tap SignInButton; settle; tap SignButton; settle", "LevelScene", "SignDayWindow")]
     [InlineData("tap SlotCard; settle", "LevelScene", "HostPage")]
     [InlineData("tap 540 1780; until PlayWindow; tap PlayWindow/StartBtn; settle", "GameScene", "")]
-    public void A_script_on_the_map_ends_where_it_should(string script, string scene, string windows)
+    public void AScriptOnTheMapEndsWhereItShould(string script, string scene, string windows)
     {
         using var game = TestGame.OnMap(passed: 21, new LaunchOptions());
         AssertEndsAt(game, script, scene, windows);
@@ -37,10 +36,10 @@ public sealed class DriveTests
     [InlineData(true, "shoot 90; tap FreeVideoButton; settle", "")]
     [InlineData(true, "autoplay; tap CloseButton; settle", "RetryWindow")]
     [InlineData(false, "shoot 90; tap BonusButton; settle; tap 540 1000; settle; tap 540 1000; settle", "WinPanelUI PlayWindow")]
-    public void A_script_goes_on_after_the_level_has_ended(bool isLost, string script, string windows)
+    public void AScriptGoesOnAfterTheLevelHasEnded(bool isLost, string script, string windows)
     {
-        using var level = new OneShotLevel(22, walledIn: isLost);
-        var state = AssertEndsAt(level.Game, script, "GameScene", windows);
+        using var game = OneShotLevel.Start(22, walledIn: isLost);
+        var state = AssertEndsAt(game, script, "GameScene", windows);
         Assert.Equal((22, isLost ? 0 : 1), ((int)state["level"]!, (int)state["freed"]!));
     }
 
@@ -59,7 +58,7 @@ public sealed class DriveTests
     [InlineData("tap 2000 10")]
     [InlineData("tap ShopButton; settle; tap PlayLevelButton")]
     [InlineData("shot map.png")]
-    public void What_cannot_be_done_is_refused(string script)
+    public void WhatCannotBeDoneIsRefused(string script)
     {
         using var game = TestGame.OnMap();
         Assert.Throws<DriveException>(() => Run(game, script));
@@ -67,7 +66,7 @@ public sealed class DriveTests
 
     /// <summary>The window is used where there is a display, as there is in CI.</summary>
     [Fact]
-    public async Task Seed_and_start_time_repeat_a_run_with_or_without_a_window_and_a_bad_line_ends_it()
+    public async Task SeedAndStartTimeRepeatARunWithOrWithoutAWindowAndABadLineEndsIt()
     {
         const string Script = "settle\nshoot 70\nshoot 120\nstate\nclock 86400\ntap RedEnvelope\nsettle\nstate\ndance\nstate\n";
         const string Common = "--level 200 --seed 7 --now 2027-01-31T09:00:00Z --size 270x480 -";

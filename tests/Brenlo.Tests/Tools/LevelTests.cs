@@ -2,10 +2,10 @@ using Brenlo.Tools.Levels;
 
 namespace Brenlo.Tests.Tools;
 
-public class LevelTests
+public sealed class LevelTests
 {
     [Fact]
-    public void The_shipped_levels_are_sound_and_are_what_their_sources_give()
+    public void TheShippedLevelsAreSoundAndAreWhatTheirSourcesGive()
     {
         Assert.Empty(Soundness.CheckAll(Folders.Content));
 
@@ -24,7 +24,7 @@ public class LevelTests
     [InlineData("r e e / e @ e/r e r", "big elf that is broken")]
     [InlineData("r e e . e e/ e @ e e @ e/. e e . e e", "big elf that is broken or touches another")]
     [InlineData("r e e / e @ e/r e e", null)]
-    public void A_flawed_board_is_told_from_a_sound_one(string drawing, string? flaw)
+    public void AFlawedBoardIsToldFromASoundOne(string drawing, string? flaw)
     {
         var file = new LevelFile(Drawing.Parse(drawing.Split('/')), Skill.None, Moves: 20, Stars: [1, 2, 3]);
 
@@ -35,7 +35,7 @@ public class LevelTests
     }
 
     [Fact]
-    public void A_trial_repeats_by_its_seed_and_a_drafts_needed_moves_are_just_enough()
+    public void ATrialRepeatsByItsSeedAndADraftsNeededMovesAreJustEnough()
     {
         const int Level = 22;
         var tuning = Tuning.Untried(Level);

@@ -1,4 +1,3 @@
-using Brenlo.Tests.Gameplay;
 using Brenlo.Tools.Soak;
 
 namespace Brenlo.Tests.Tools;
@@ -11,7 +10,7 @@ public sealed class SoakTests
     private static readonly Dictionary<string, Action<TestLevel>> Sabotage = new()
     {
         ["An error was logged: sabotage"] = _ => Log.Error("sabotage"),
-        ["GoldNumBer is -1"] = _ => UserData.Instance.DelUserGold(1),
+        ["GoldNumBer is -1"] = _ => User.DelUserGold(1),
         ["SpeedTimes is -1"] = _ => ZolvoArchiveController.SetSpeedTimes(-1),
         ["The screen shows \"-7 left\""] = _ => ToastController.OnShow("-7 left"),
         ["hang unheld: C at 2,0"] = level => level.Board.GetBox(new Point(1, 0))!.RemoveBubble(level.At(1, 0)),
@@ -22,7 +21,7 @@ public sealed class SoakTests
     public static TheoryData<string> Verdicts => [.. Sabotage.Keys];
 
     [Fact]
-    public void Random_play_breaks_nothing_and_its_seed_repeats_it()
+    public void RandomPlayBreaksNothingAndItsSeedRepeatsIt()
     {
         Assert.Equal(Soak(), Soak());
 
@@ -36,7 +35,7 @@ public sealed class SoakTests
 
     [Theory]
     [MemberData(nameof(Verdicts))]
-    public void A_broken_game_is_found_out(string verdict)
+    public void ABrokenGameIsFoundOut(string verdict)
     {
         using var level = new TestLevel(Stalk);
         var journal = new Journal(level.Game);
@@ -50,7 +49,7 @@ public sealed class SoakTests
     }
 
     [Fact]
-    public void A_kill_in_the_middle_of_saving_leaves_the_old_value_or_the_new()
+    public void AKillInTheMiddleOfSavingLeavesTheOldValueOrTheNew()
     {
         var report = new StringWriter();
         Assert.True(KillsCommand.Run(kills: 3, report) == 0, report.ToString());

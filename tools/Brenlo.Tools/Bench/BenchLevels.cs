@@ -23,7 +23,7 @@ internal static class BenchLevels
         void Write(int level, int rows, Func<int, int, char> sign)
         {
             var board = Drawing.Parse([.. Enumerable.Range(0, rows).Select(row => Row(row, sign))]);
-            var file = new LevelFile(board, Skill.Lightning | Skill.Fire | Skill.Wood | Skill.Ice, Moves, [1000, 5000, 10000]);
+            var file = new LevelFile(board, Skill.All, Moves, [1000, 5000, 10000]);
             (level == Spectacle ? file with { SpawnColours = "A" } : file).Write(content, level);
         }
     }

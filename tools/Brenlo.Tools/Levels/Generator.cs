@@ -33,6 +33,6 @@ internal static class Generator
         < 8 => Skill.Fire,
         < 15 => Skill.Fire | Skill.Wood,
         < 24 => Skill.Fire | Skill.Wood | Skill.Lightning,
-        _ => Skill.Fire | Skill.Wood | Skill.Lightning | Skill.Ice,
+        _ => Skill.All,
     };
 }

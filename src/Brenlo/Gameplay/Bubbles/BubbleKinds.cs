@@ -63,7 +63,7 @@ public enum BubbleState
 
 /// <summary>The charged skills that a shot carries, in the order of their buckets.</summary>
 [Flags]
-public enum Skill { None = 0, Lightning = 1, Fire = 2, Wood = 4, Ice = 8 }
+public enum Skill { None = 0, Lightning = 1, Fire = 2, Wood = 4, Ice = 8, All = Lightning | Fire | Wood | Ice }
 
 /// <summary>The booster that a shot has been turned into.</summary>
 public enum Prop { None, Bomb, Arrow, ColourElf }

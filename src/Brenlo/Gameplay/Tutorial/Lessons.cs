@@ -16,7 +16,7 @@ internal static class Lessons
         [15] = Skill.Lightning,
         [17] = Skill.Lightning | Skill.Fire | Skill.Wood,
         [24] = Skill.Ice,
-        [25] = Skill.Lightning | Skill.Fire | Skill.Wood | Skill.Ice,
+        [25] = Skill.All,
     };
 
     /// <summary>The first bubbles that a level deals, so that its taught shot works; an empty key is left to chance.</summary>

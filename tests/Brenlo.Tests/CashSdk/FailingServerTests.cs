@@ -1,7 +1,4 @@
-using Brenlo.Tests.CashSdk;
-using Brenlo.Tests.Screens;
-
-namespace Brenlo.Tests.Faults;
+namespace Brenlo.Tests.CashSdk;
 
 /// <summary>Whatever the reward server does, the game plays on and shows no reward that was not paid.</summary>
 public sealed class FailingServerTests
@@ -21,7 +18,7 @@ public sealed class FailingServerTests
     [InlineData("up", 200, "<html>")]
     [InlineData("up", 200, """{"error": "no"}""")]
     [InlineData("up", 200, """{"reward_amount": "lots", "cash_balance": null, "balance": -200}""")]
-    public void No_claim_shows_a_reward(string state, int status, string body)
+    public void NoClaimShowsAReward(string state, int status, string body)
     {
         using var server = new ScriptedServer(status, body);
         var reached = state switch
@@ -30,8 +27,7 @@ public sealed class FailingServerTests
             "untrusted" => new RewardServer(server.Server.BaseUrl, "user", "secret"),
             _ => server.Server,
         };
-        using var level = new OneShotLevel(22, cash: true);
-        var game = level.Game;
+        using var game = OneShotLevel.Start(22, cash: true);
         Platform.RewardServers = (_, _) => Task.FromResult(reached);
         game.Stepped += () => Assert.Null(CommonReward.instance);
 
@@ -49,29 +45,28 @@ public sealed class FailingServerTests
             game.Settle();
         }
 
-        Assert.Equal((0, 0), (UserData.Instance.GetUserCash(), DailySystem.ClaimedDays));
+        Assert.Equal((0, 0), (User.GetUserCash(), DailySystem.ClaimedDays));
         if (status == 200 && state == "up") game.ExpectError("answer");
     }
 
     [Fact]
-    public void No_frame_waits_for_a_server_that_hangs_and_its_late_answers_are_shown_where_the_player_is()
+    public void NoFrameWaitsForAServerThatHangsAndItsLateAnswersAreShownWhereThePlayerIs()
     {
-        using var level = new OneShotLevel(22, cash: true);
-        var game = level.Game;
+        using var game = OneShotLevel.Start(22, cash: true);
         game.Settle();
         game.HoldRequests();
 
         game.Tap("RedEnvelope");
         game.Shoot(90);
         game.TapThrough("CloseButton");
-        Assert.Equal((GameEntry.LevelScene, 22, 0), (Scene.Name, UserData.Instance.GetPassLevel(), game.Wallet));
+        Assert.Equal((GameEntry.LevelScene, 22, 0), (Scene.Name, User.GetPassLevel(), game.Wallet));
         Assert.Empty(game.Windows);
 
         game.ReleaseRequests();
         game.Until(nameof(CommonReward));
         game.Wait(3);
         game.TapThrough("CloseButton");
-        Assert.Equal(ZolvoAppCurrency.ToCurrency(game.Wallet), UserData.Instance.GetUserCash());
+        Assert.Equal(ZolvoAppCurrency.ToCurrency(game.Wallet), User.GetUserCash());
     }
 
     private static void Claim(TestGame game, params string[] taps)

@@ -1,8 +1,10 @@
-namespace Brenlo.Tests.Screens;
+namespace Brenlo.Tests;
 
-/// <summary>What a player does again and again on the map.</summary>
-internal static class MapErrands
+/// <summary>What tests do again and again in a running game.</summary>
+internal static class Errands
 {
+    public static UserData User => UserData.Instance;
+
     extension(TestGame game)
     {
         /// <summary>Taps each in turn and lets the windows come and go.</summary>
@@ -34,6 +36,28 @@ internal static class MapErrands
             game.Wait(1);
         }
 
+        public void ShootUntil<TWindow>()
+        {
+            game.Shoot(90);
+            game.Until(typeof(TWindow).Name);
+        }
+
+        public RewardResponse Await(Task<RewardResponse> request)
+        {
+            game.Until(() => request.IsCompleted);
+            return request.Result;
+        }
+
+        /// <summary>No request reaches a server while the action runs.</summary>
+        public void Offline(Action action)
+        {
+            var servers = Platform.RewardServers;
+            Platform.RewardServers = (_, _) => throw new HttpRequestException();
+            action();
+            Platform.RewardServers = servers;
+        }
+
+        /// <summary>Quits, and launches again as far as the map.</summary>
         public void ComeBack()
         {
             game.Restart();

@@ -1,9 +1,7 @@
 using System.Text.Json.Nodes;
-using Brenlo.Tests.CashSdk;
-using Brenlo.Tests.Screens;
 using Brenlo.Tools.Soak;
 
-namespace Brenlo.Tests.Faults;
+namespace Brenlo.Tests.Data;
 
 /// <summary>The game starts and plays on whatever it finds in its data folder, and on a disk that takes nothing.</summary>
 public sealed class DamagedSaveTests : IDisposable
@@ -19,11 +17,11 @@ public sealed class DamagedSaveTests : IDisposable
     /// <summary>A player who has left a trace in every file, and under nearly every key.</summary>
     public DamagedSaveTests()
     {
-        UserData.Instance.SetWinByLevel(1);
-        UserData.Instance.SetBestStars(31, 2);
-        UserData.Instance.AddUserGold(700);
-        UserData.Instance.AddJinZhuGold(200);
-        UserData.Instance.DelLoveCount(2);
+        User.SetWinByLevel(1);
+        User.SetBestStars(31, 2);
+        User.AddUserGold(700);
+        User.AddJinZhuGold(200);
+        User.DelLoveCount(2);
         ChestProgress.AddWin();
         SignInProgress.Sign();
         WheelDraw.RandomQuanzhong(Util.GetNowTime_Day());
@@ -39,7 +37,7 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("emptied")]
     [InlineData("truncated")]
     [InlineData("rubbish")]
-    public void Every_damaged_file_is_told_of_and_kept(string harm)
+    public void EveryDamagedFileIsToldOfAndKept(string harm)
     {
         Dictionary<string, byte[]> damaged = [];
         game.Restart(meanwhile: () =>
@@ -54,7 +52,7 @@ public sealed class DamagedSaveTests : IDisposable
         });
 
         game.Shoot(90);
-        Assert.False(UserData.Instance.GetWinByLevel(2));
+        Assert.False(User.GetWinByLevel(2));
         Assert.Equal(200, game.Await(ZolvoAppApi.obtainCashReward(200)).GetInt("cash_balance"));
         foreach (var file in Files)
         {
@@ -69,7 +67,7 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("2147483647")]
     [InlineData("0.5")]
     [InlineData("many")]
-    public void Absurd_values_under_every_key_are_dropped(string value)
+    public void AbsurdValuesUnderEveryKeyAreDropped(string value)
     {
         game.Restart(meanwhile: () =>
         {
@@ -77,7 +75,7 @@ public sealed class DamagedSaveTests : IDisposable
             Overwrite("settings.json", value == "many" ? value : JsonNode.Parse(value)!);
         });
         game.Settle();
-        Assert.False(UserData.Instance.GetWinByLevel(1));
+        Assert.False(User.GetWinByLevel(1));
         LookAtEverything();
 
         foreach (var file in (string[])["UserData.json", "LevelData.json", "WinData.json", "settings.json"])
@@ -91,7 +89,7 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_full_disk_loses_nothing_that_was_saved_and_pays_nothing_that_was_not()
+    public void AFullDiskLosesNothingThatWasSavedAndPaysNothingThatWasNot()
     {
         // A folder in the way of each draft fails every save, as a full disk does.
         var drafts = Array.ConvertAll(Files, file => game.Folder[file + ".tmp"]);
@@ -101,33 +99,33 @@ public sealed class DamagedSaveTests : IDisposable
             foreach (var draft in drafts) Directory.CreateDirectory(draft);
         });
         game.Settle();
-        UserData.Instance.AddUserGold(1);
+        User.AddUserGold(1);
         MemoryManager.FreeMemory();
         game.TapThrough("SignCard", "ClaimButton");
 
-        Assert.Equal((701, 2000), (UserData.Instance.GetUserGold(), game.Wallet));
+        Assert.Equal((701, 2000), (User.GetUserGold(), game.Wallet));
         Assert.DoesNotContain(nameof(CommonReward), game.Windows);
         game.ExpectError("File Create Fail!");
         game.ExpectError("wallet could not be saved");
 
         game.Restart(meanwhile: () => Array.ForEach(drafts, Directory.Delete));
         game.Settle();
-        Assert.Equal((700, 30, 2000), (UserData.Instance.GetUserGold(), UserData.Instance.GetPassLevel(), game.Wallet));
+        Assert.Equal((700, 30, 2000), (User.GetUserGold(), User.GetPassLevel(), game.Wallet));
     }
 
     [Fact]
-    public void A_clock_set_back_a_year_takes_no_life_and_lengthens_no_wait()
+    public void AClockSetBackAYearTakesNoLifeAndLengthensNoWait()
     {
         RecordManager.SaveRecord(Records.UserData, "LotterLastTime", Util.GetNowTime());
         game.Clock.Advance(TimeSpan.FromDays(-365));
 
         game.TapThrough("LivesButton", "CloseButton", "WheelButton");
-        Assert.Equal(3, UserData.Instance.GetUserLoveCount());
+        Assert.Equal(3, User.GetUserLoveCount());
         game.Skip(TimeSpan.FromMinutes(5));
         Assert.Contains("WatchVideo", game.Buttons);
         game.Skip(TimeSpan.FromMinutes(25));
         game.TapThrough("CloseButton", "LivesButton");
-        Assert.Equal(4, UserData.Instance.GetUserLoveCount());
+        Assert.Equal(4, User.GetUserLoveCount());
         Assert.Equal(2, game.Lines.Count(line => line.Contains("clock was set back")));
     }
 

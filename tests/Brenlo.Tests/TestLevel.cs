@@ -1,6 +1,6 @@
 using Brenlo.Tools.Levels;
 
-namespace Brenlo.Tests.Gameplay;
+namespace Brenlo.Tests;
 
 /// <summary>
 /// The real game in a level drawn as text (docs/content.md has the legend). It deals only red unless told otherwise,
@@ -11,11 +11,8 @@ internal sealed class TestLevel : IDisposable
     /// <summary>A level without a lesson.</summary>
     public const int Ordinary = 200;
 
-    private const Skill AllSkills = Skill.Lightning | Skill.Fire | Skill.Wood | Skill.Ice;
-
     private static readonly Cell Corner = new(0, 10);
 
-    private readonly ScratchFolder content = new();
     private readonly bool hasKeeper;
 
     public TestLevel(string drawing, Func<LevelFile, LevelFile>? adjust = null, int number = Ordinary, Action? profile = null)
@@ -23,15 +20,13 @@ internal sealed class TestLevel : IDisposable
         var board = Parse(drawing);
         hasKeeper = board.Elves == 0;
         if (hasKeeper) board[Corner] = Piece.Of('E', Variant.Elf);
-        var file = new LevelFile(board, AllSkills, Moves: 20, Stars: [1000, 20000, 300000])
+        var file = new LevelFile(board, Skill.All, Moves: 20, Stars: [1000, 20000, 300000])
         {
             SpawnColours = "A",
             Targets = hasKeeper ? 2 : board.Elves,
         };
-        (adjust?.Invoke(file) ?? file).Write(content.Path, number);
 
-        Game = new TestGame(new LaunchOptions { Plain = true, Level = number }, new DriveSetup { Content = content.Path });
-        Game.AsReturningPlayer(passed: number - 1);
+        Game = TestGame.BoundFor(number, file: adjust?.Invoke(file) ?? file);
         profile?.Invoke();
         Game.Settle();
     }
@@ -73,11 +68,7 @@ internal sealed class TestLevel : IDisposable
                 .Select(bubble => $"{bubble.Cell} {bubble.key} {bubble.TopKey}")));
     }
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        content.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 
     /// <summary>Rows end at a line feed or a slash.</summary>
     private static Board Parse(string drawing) => Drawing.Parse([.. drawing.Split('\n', '/').Select(row => row.TrimEnd())]);

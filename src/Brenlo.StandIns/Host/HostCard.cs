@@ -24,7 +24,7 @@ internal sealed class HostVideo : HostCard
         Show(Dialog(920,
             Ribbon(Phrases.Get("host/video")),
             Pic("Host/theatre").At(0, 126).With(
-                Figure("Rigs/elf", isAvailable ? "cheer" : "sad").Scaled(0.62f).At(0, -22)),
+                Elf(isAvailable ? "cheer" : "sad", 0.62f).At(0, -22)),
             Label(Phrases.Get(isAvailable ? "host/video_plays" : "host/video_missing"), TextStyle.Body, 760, 120).At(0, -170),
             Bar(out var bar, 640).At(30, -290).With(Pic("Icon/video", 96).At(-340, 0))));
         bar.FillAmount = 0;

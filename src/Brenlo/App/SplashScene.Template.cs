@@ -8,7 +8,7 @@ public sealed partial class SplashScene
             Pic(GameEntry.SplashPicture),
             Fx("FX/UI/sparkle").At(0, 600).Scaled(2.4f),
             Pic("Splash/logo").At(0, 600).Bobbing(),
-            Figure("Rigs/elf", "wave").At(0, -560));
+            Elf("wave", scale: 1).At(0, -560));
 
     [Template(Scene.Folder + GameEntry.MainScene)]
     private static Node Template()

@@ -8,8 +8,6 @@ internal static class Illustrations
     /// <summary>A framed landscape, 780 x 440, with what stands in it.</summary>
     public static Node Landscape(string name, params IEnumerable<Node> actors) => Pic("LevelWindows/" + name).With(actors);
 
-    public static Node Elf(string mood, float scale = 0.72f) => Figure("Rigs/elf", mood).Scaled(scale);
-
     /// <summary>A level's three stars side by side, the middle one larger and higher.</summary>
     public static Node StarArc(Func<int, Node> star) =>
         Group(

@@ -42,7 +42,9 @@ internal sealed class Composer
         return (composer.board, composer.ChooseSkills());
     }
 
-    /// <summary>From the top down. The lowest figure is the one that a player sees first, so all figures take turns at it.</summary>
+    /// <summary>
+    /// From the top down. The lowest figure is the one that a player sees first, so all figures take turns at it.
+    /// </summary>
     private List<Drawing> ChooseParts(int rows)
     {
         var face = Figures.Shuffled(new Random(level / Figures.Count))[level % Figures.Count];

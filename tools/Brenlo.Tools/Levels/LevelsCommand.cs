@@ -1,9 +1,10 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
+using Brenlo.Desktop;
 
 namespace Brenlo.Tools.Levels;
 
-/// <summary>The "levels" verb.</summary>
+/// <summary>The levels verb: makes, checks and measures the levels.</summary>
 internal static class LevelsCommand
 {
     private const int LevelsPerSheet = 30;
@@ -13,11 +14,11 @@ internal static class LevelsCommand
     private static readonly Option<int> Workers = Number("--workers", "How many games run at once", Environment.ProcessorCount);
 
     public static Command Create() =>
-        new("levels", "Make, check and measure the levels") { Generate(), Verify(), Rate(), Tune(), Sheet(), Work() };
+        new("levels", "Makes, checks and measures the levels") { Generate(), Verify(), Rate(), Tune(), Sheet(), Work() };
 
     private static Command Generate()
     {
-        var command = new Command("generate", "Write the level files from the drawings and the tuning table");
+        var command = new Command("generate", "Writes the level files from the drawings and the tuning table");
         command.SetAction(_ =>
         {
             Generator.WriteAll(Folders.Content);
@@ -28,12 +29,12 @@ internal static class LevelsCommand
 
     private static Command Verify()
     {
-        var command = new Command("verify", "Check every level file, and have the bot win each level") { From, To, Workers };
-        command.SetAction(line =>
+        var command = new Command("verify", "Checks every level file, and has the bot win each level") { From, To, Workers };
+        command.SetAction(parsed =>
         {
             var faults = Soundness.CheckAll(Folders.Content);
-            faults.AddRange(Worker.ForEach(Range(line), line.GetValue(Workers), Examiner.Prove).OfType<string>());
-            if (faults.Count == 0) Console.WriteLine($"All files are sound, and the bot has won {Range(line).Length} levels.");
+            faults.AddRange(Worker.ForEach(Range(parsed), parsed.GetValue(Workers), Examiner.Prove).OfType<string>());
+            if (faults.Count == 0) Console.WriteLine($"All files are sound, and the bot has won {Range(parsed).Length} levels.");
             return Report(faults);
         });
         return command;
@@ -43,13 +44,13 @@ internal static class LevelsCommand
     {
         var plays = Number("--plays", "Plays of each level", 20);
         var seed = new Option<int>("--seed") { Description = "Another seed gives other plays" };
-        var command = new Command("rate", "Print the bot's wins, a line of JSON a level") { From, To, plays, seed, Workers };
-        command.SetAction(line =>
+        var command = new Command("rate", "Prints the bot's wins, a line of JSON a level") { From, To, plays, seed, Workers };
+        command.SetAction(parsed =>
         {
             var ratings = Worker.ForEach(
-                Range(line),
-                line.GetValue(Workers),
-                (worker, level) => Examiner.Rate(worker, level, line.GetValue(plays), line.GetValue(seed)));
+                Range(parsed),
+                parsed.GetValue(Workers),
+                (worker, level) => Examiner.Rate(worker, level, parsed.GetValue(plays), parsed.GetValue(seed)));
             foreach (var rating in ratings) Console.WriteLine(rating.Line);
             return Report([.. ratings.SelectMany(rating => rating.Faults)]);
         });
@@ -59,13 +60,13 @@ internal static class LevelsCommand
     private static Command Tune()
     {
         var plays = Number("--plays", "Plays of each board", 40, most: 1000);
-        var command = new Command("tune", "Set moves and stars from the bot's play") { From, To, plays, Workers };
-        command.SetAction(line =>
+        var command = new Command("tune", "Sets moves and stars from the bot's play") { From, To, plays, Workers };
+        command.SetAction(parsed =>
         {
             var table = Tuning.Load();
             var faults = new ConcurrentQueue<string>();
-            Worker.ForEach(Range(line), line.GetValue(Workers), (worker, level) =>
-                table[level - 1] = new Tuner(worker, line.GetValue(plays), faults.Enqueue).Tune(table[level - 1]));
+            Worker.ForEach(Range(parsed), parsed.GetValue(Workers), (worker, level) =>
+                table[level - 1] = new Tuner(worker, parsed.GetValue(plays), faults.Enqueue).Tune(table[level - 1]));
             Tuning.Save(table);
             Generator.WriteAll(Folders.Content);
             return Report([.. faults, .. Soundness.CheckAll(Folders.Content)]);
@@ -75,7 +76,7 @@ internal static class LevelsCommand
 
     private static Command Work()
     {
-        var command = new Command(Worker.Verb, "Run trials for another process") { Hidden = true };
+        var command = new Command(Worker.Verb, "Runs trials for another process") { Hidden = true };
         command.SetAction(_ => Worker.Serve(Console.In, Console.Out));
         return command;
     }
@@ -83,11 +84,11 @@ internal static class LevelsCommand
     private static Command Sheet()
     {
         var output = new Option<string>("--out") { Description = "The folder to write to", DefaultValueFactory = _ => "sheets" };
-        var command = new Command("sheet", $"Draw contact sheets of {LevelsPerSheet} boards each, as SVG") { From, To, output };
-        command.SetAction(line =>
+        var command = new Command("sheet", $"Draws contact sheets of {LevelsPerSheet} boards each, as SVG") { From, To, output };
+        command.SetAction(parsed =>
         {
-            var folder = Directory.CreateDirectory(line.GetRequiredValue(output));
-            foreach (var levels in Range(line).Chunk(LevelsPerSheet))
+            var folder = Directory.CreateDirectory(parsed.GetRequiredValue(output));
+            foreach (var levels in Range(parsed).Chunk(LevelsPerSheet))
             {
                 var path = Path.Combine(folder.FullName, $"levels-{levels[0]}-{levels[^1]}.svg");
                 File.WriteAllText(path, ContactSheet.Draw(Folders.Content, levels));
@@ -108,12 +109,12 @@ internal static class LevelsCommand
         return option;
     }
 
-    private static int[] Range(ParseResult line) =>
-        [.. Enumerable.Range(1, line.GetValue(To)).Where(level => level >= line.GetValue(From))];
+    private static int[] Range(ParseResult parsed) =>
+        [.. Enumerable.Range(1, parsed.GetValue(To)).Where(level => level >= parsed.GetValue(From))];
 
     private static int Report(List<string> faults)
     {
         faults.ForEach(Console.Error.WriteLine);
-        return faults.Count == 0 ? 0 : 1;
+        return faults.Count == 0 ? 0 : CommandRunner.Failure;
     }
 }

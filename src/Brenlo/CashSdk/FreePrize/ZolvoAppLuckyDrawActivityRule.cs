@@ -12,7 +12,7 @@ public sealed class ZolvoAppLuckyDrawActivityRule : ActivityPanel
     [Template(nameof(ZolvoAppLuckyDrawActivityRule))]
     private static Node Template(ZolvoAppLuckyDrawActivityRule panel) =>
         panel.PanelFrame(CashOrder.OverPage, "activity-rules", 1380,
-            Figure("Rigs/elf", "point").At(-130, 400).Scaled(0.7f),
+            Elf("point", 0.7f).At(-130, 400),
             Pic("FreePrize/ticket", 230).At(150, 400).Rotated(8).Bobbing(),
             Sheet(800, 660, Localized("activity-rules-text", TextStyle.Body.Sized(38).Left, 720, 600)).At(0, -100),
             Disclaimer(800).At(0, -515));

@@ -28,8 +28,10 @@ public static partial class Kit
     /// <summary>
     /// A cream sheet in a wooden frame. <see cref="Ribbon(Node)"/> and <see cref="CloseCross"/> find their own places on it.
     /// </summary>
-    public static Node Dialog(float height, params IEnumerable<Node> children) =>
-        Pic("Kit/dialog", DialogWidth, height).With(children);
+    public static Node Dialog(float height, params IEnumerable<Node> children) => Dialog(DialogWidth, height, children);
+
+    public static Node Dialog(float width, float height, params IEnumerable<Node> children) =>
+        Pic("Kit/dialog", width, height).With(children);
 
     /// <summary>The title over the top edge of its parent; it covers the first 110 pixels below that edge.</summary>
     public static Node Ribbon(Node label) =>

@@ -53,6 +53,9 @@ public static partial class Kit
         return new Node().With(rig);
     }
 
+    /// <summary>The mascot, about 420 pixels high before it is scaled.</summary>
+    public static Node Elf(string mood, float scale = 0.72f) => Figure("Rigs/elf", mood).Scaled(scale);
+
     /// <summary>An effect on a canvas. It plays whenever its node becomes active.</summary>
     public static Node Fx(string path) => Effect.Build(path);
 

@@ -33,7 +33,7 @@ public sealed partial class GameScene
         var board = new GameManager();
         return Group(
             new Node("ResManage").With(new ResManage()),
-            scene.Backdrop(),
+            scene.SceneryCanvas(),
             Group(
                     GameControl.Template(new GameControl()),
                     new Node("-Box"),
@@ -93,7 +93,7 @@ public sealed partial class GameScene
         sky.Opacity = scenery == "forest" ? 0 : 1;
     }
 
-    private Node Backdrop() =>
+    private Node SceneryCanvas() =>
         Canvas(Depth.Backdrop,
             Pic(null, Screen.Width, Screen.MaxHeight).Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom).As(out srCurrentMapPlay),
             sky = Group(

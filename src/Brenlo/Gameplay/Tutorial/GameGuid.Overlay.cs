@@ -103,7 +103,7 @@ public sealed partial class GameGuid
     private static Node WideDialogue(string words) =>
         Group(
             Pic("Kit/speech", 820, 250).At(105, 0).With(Label(words, TextStyle.Body.Sized(44), 730, 200).At(0, 4)),
-            Figure("Rigs/elf", "point").At(-410, 0).Scaled(0.66f)).At(0, 1448);
+            Elf("point", 0.66f).At(-410, 0)).At(0, 1448);
 
     /// <summary>Spoken by the elf beside the shooter, where it hides neither the board nor the way to it.</summary>
     private static Node SmallDialogue(string words) =>

@@ -14,7 +14,7 @@ public sealed class test1Window : UIWindowBase
         Window(window, UIType.Normal,
             Dialog(820,
                 Ribbon(Phrases.Get("dev/lower_window")),
-                Figure("Rigs/elf", "point").At(0, 60).Scaled(0.9f),
+                Elf("point", 0.9f).At(0, 60),
                 GreenButton("CloseButton", Phrases.Get("dev/cover")).At(0, -240),
                 CloseCross("BackButton")));
 }

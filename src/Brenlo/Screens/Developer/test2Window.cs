@@ -8,5 +8,5 @@ public sealed class test2Window : UIWindowBase
     [Template("UI/test2Window/test2Window")]
     private static Node Template(test2Window window) =>
         Window(window, UIType.Normal,
-            Dialog(660, Ribbon(Phrases.Get("dev/upper_window")), Figure("Rigs/elf", "wave").At(0, -30), CloseCross()));
+            Dialog(660, Ribbon(Phrases.Get("dev/upper_window")), Elf("wave", scale: 1).At(0, -30), CloseCross()));
 }

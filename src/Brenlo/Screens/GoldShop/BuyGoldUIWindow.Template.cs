@@ -5,7 +5,7 @@ public sealed partial class BuyGoldUIWindow
     [Template("UI/BuyGoldUIWindow/BuyGoldUIWindow")]
     private static Node Template(BuyGoldUIWindow window) =>
         Window(window, UIType.Normal,
-            Pic("Kit/dialog", 1010, 1660).At(0, -20).With(
+            Dialog(width: 1010, height: 1660,
                 window.GoldCounter().At(-250, 570),
                 Label(Phrases.Get("meta/no_payment"), TextStyle.Note with { Fill = Ink.Red }, 510, 90).At(180, 570),
                 Sheet(900, 1270,
@@ -17,5 +17,5 @@ public sealed partial class BuyGoldUIWindow
                             .As(out window.ContentH))).At(0, -118),
                 Pic("Shop/awning").At(0, 735),
                 Ribbon(out window.TitleText).At(0, 30),
-                CloseCross().At(436, 36)));
+                CloseCross().At(436, 36)).At(0, -20));
 }

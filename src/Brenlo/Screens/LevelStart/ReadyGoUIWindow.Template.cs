@@ -7,7 +7,7 @@ public sealed partial class ReadyGoUIWindow
         UndimmedWindow(window, UIType.Normal,
             Group().Stretched().Blocking(),
             Pic("LevelWindows/sign").With(
-                Illustrations.Elf("point", 1.05f).At(-355, 26),
+                Elf("point", 1.05f).At(-355, 26),
                 Group(Captive("BJ", "yellow").At(-190, 0).Bobbing(14, 0.9f),
                     Captive("DJ", "green").At(0, 16).Bobbing(14, 1.1f),
                     Captive("AJ", "red").At(190, 0).Bobbing(14, 1.3f)).At(160, 84),

@@ -24,7 +24,7 @@ public sealed partial class RewardWindow
             Pic("Reward/stage").Scaled(0.85f).At(0, -190),
             Rays(620).At(0, 170),
             Fx("FX/UI/sparkle").Scaled(2).At(0, 140),
-            Figure("Rigs/elf", "cheer").Scaled(0.72f).At(0, -310),
+            Elf("cheer").At(0, -310),
             Group(Ribbon(Phrases.Get("meta/reward"))).Scaled(0.68f).At(0, 440));
 
     private static Node Afterimage() => Group(Pic($"Backdrops/{Scenery}"), Stage().Scaled(Zoom));

@@ -63,7 +63,7 @@ public sealed class SettingUIWindow : UIWindowBase
                 Ribbon(out window.TitleText),
                 Pic("Kit/glow", 520).At(0, 250),
                 Figure("Rigs/gramophone").At(-110, 230).Scaled(1.1f),
-                Figure("Rigs/elf", "cheer").At(180, 235).Scaled(0.7f),
+                Elf("cheer", 0.7f).At(180, 235),
                 Sheet(740, 310,
                     SwitchButton("SoundButton", "sound", out window.SoundClose).At(-170, 40),
                     SwitchButton("MusicButton", "music", out window.MusicClose).At(170, 40),

@@ -7,10 +7,10 @@ public sealed partial class SignDayWindow
     [Template("UI/SignDayWindow/SignDayWindow")]
     private static Node Template(SignDayWindow window) =>
         Window(window, UIType.Normal,
-            Pic("Kit/dialog", 980, 1400).With(
+            Dialog(width: 980, height: 1400,
                 Pic("SignIn/sunrise").At(0, 425).With(
                     Pic("SignIn/calendar", 200).Rotated(6).At(-10, -24).Bobbing(8),
-                    Figure("Rigs/elf", "wave").Scaled(0.58f).At(-220, -16)),
+                    Elf("wave", 0.58f).At(-220, -16)),
                 Label(out window.SignText, TextStyle.Body, 800).At(0, 226),
                 Sheet(860, 590,
                     window.Days(1, FirstRowDays, width: 200).At(0, 140),

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Brenlo.Desktop;
 
@@ -12,7 +13,7 @@ public static class CommandRunner
     public static int Run(RootCommand command, string[] arguments)
     {
         var parsed = command.Parse(arguments);
-        if (parsed.Errors is [var mistake, ..]) return Fail(BadUsage, $"{mistake.Message} Try --help.");
+        if (parsed.Errors.Count > 0) return Fail(BadUsage, $"{Mistake(parsed)} Try --help.");
         try
         {
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
@@ -22,6 +23,12 @@ public static class CommandRunner
             return Fail(Failure, reason.Message);
         }
     }
+
+    /// <summary>The parser takes an unknown option for an argument, and would blame the word after it.</summary>
+    private static string Mistake(ParseResult parsed) =>
+        parsed.Tokens.FirstOrDefault(token => token.Type == TokenType.Argument && token.Value.StartsWith("--")) is { } unknown
+            ? $"Unknown option '{unknown.Value}'."
+            : parsed.Errors[0].Message;
 
     private static int Fail(int exitCode, string message)
     {

@@ -89,6 +89,20 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void AMemberThatTheGameNeverReadsIsKeptAndNegativeLivesAreNone()
+    {
+        string[] records = [Records.UserData, Records.LevelData, Records.WinData, Records.GameSettingData];
+        foreach (var record in records) RecordManager.SaveRecord(record, "Remark", "héllo");
+        RecordManager.SaveRecord(Records.UserData, UserData.LivesKey, -2);
+
+        game.Restart();
+        game.Settle();
+
+        Assert.All(records, record => Assert.Equal("héllo", RecordManager.GetStringRecord(record, "Remark", "")));
+        Assert.Equal(0, UserData.Instance.GetUserLoveCount());
+    }
+
+    [Fact]
     public void AFullDiskLosesNothingThatWasSavedAndPaysNothingThatWasNot()
     {
         // A folder in the way of each draft fails every save, as a full disk does.

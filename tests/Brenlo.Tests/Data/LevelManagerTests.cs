@@ -36,6 +36,7 @@ public sealed class LevelManagerTests
     [InlineData("\"Suo\"", "\"A\"", "is unknown")]
     [InlineData("\"y\": 9", "\"y\": 10", "off the grid")]
     [InlineData("\"4\"", "180", "off the grid")]
+    [InlineData("30.9", "0.9", "no moves")]
     [InlineData("\"P\": 10", "\"P\": 0", "no spawn colours")]
     [InlineData("\"Number\": 1", "\"Number\": 0", "no targets")]
     [InlineData("\"AJ\"", "\"A\"", "no targets")]

@@ -29,7 +29,7 @@ internal static class DriveCommand
             if (given.GetResult(now) is { Tokens: [var time] } && ParseTime(time.Value) == null)
                 given.AddError($"--now needs a time such as 2027-01-31T09:00:00Z, not '{time.Value}'.");
             if (given.GetResult(script) is { Tokens: [{ Value: not "-" } file] } && !File.Exists(file.Value))
-                given.AddError($"{(file.Value.StartsWith('-') ? "Unknown option" : "There is no script")} '{file.Value}'.");
+                given.AddError($"There is no script '{file.Value}'.");
         });
         command.SetAction(parsed =>
         {

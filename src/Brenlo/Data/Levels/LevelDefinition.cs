@@ -74,6 +74,7 @@ public sealed class LevelDefinition
         {
             if (!DataBubble.Instance.HasKey(chance.key)) return $"the spawn colour \"{chance.key}\" is not a bubble key";
         }
+        if (Moves < 1) return "it has no moves";
         if (!SpawnChances.Any(chance => chance.value > 0)) return "it has no spawn colours";
         return Targets < 1 || !Bubbles.Any(IsElf) ? "it has no targets" : null;
     }

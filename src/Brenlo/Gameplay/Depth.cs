@@ -19,5 +19,6 @@ internal static class Depth
     public const int Banner = 105;
     public const int FlyingElf = 110;
     public const int Tutorial = 150;
+    public const int Speaker = 151;
     public const int FlyingPig = 201;
 }

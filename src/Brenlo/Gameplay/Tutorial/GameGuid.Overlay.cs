@@ -127,6 +127,7 @@ public sealed partial class GameGuid
     private void ShowBankShotLesson()
     {
         zhezhao.Active = level3.Active = true;
+        Controller.GameOverMove3.SortingOrder = Depth.Speaker;
         if (FindBankShot() is { } path)
             level3.With(Demonstration([.. path.Points.Select(level3.ToLocal)], ReadyQueue.ReadyBubble1?.key));
         Say(SmallDialogue);
@@ -203,6 +204,10 @@ public sealed partial class GameGuid
         shouzhi?.Tween().FadeTo(0, FadeSeconds).OnComplete(shouzhi.Destroy);
         shouzhi = null;
         guidGameObj.KillTweens();
-        guidGameObj.Tween().FadeTo(0, FadeSeconds).OnComplete(() => guidGameObj.Active = false);
+        guidGameObj.Tween().FadeTo(0, FadeSeconds).OnComplete(() =>
+        {
+            guidGameObj.Active = false;
+            Controller.GameOverMove3.SortingOrder = null;
+        });
     }
 }

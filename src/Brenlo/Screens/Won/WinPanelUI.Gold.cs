@@ -71,7 +71,9 @@ public sealed partial class WinPanelUI
         var coins = offered.Amount / CoinFly.Worth;
         FreeVideo.Interactable = false;
         FreeVideo.Node.PopOut();
-        textwenzi.Node.Active = GoldIcon.Active = false;
+        textwenzi.Node.Tween().FadeTo(0, PulseSeconds);
+        GoldIcon.KillTweens();
+        GoldIcon.PopOut().OnComplete(() => GoldIcon.Active = false);
         StartRoutine(ShowPlay(coins * CoinInterval + PlayDelay));
         for (var i = 0; i < coins; i++)
         {
@@ -79,7 +81,7 @@ public sealed partial class WinPanelUI
             coin.SetParent(Node);
             coin.Add<CoinFly>().Init(GoldObj, CoinInterval * i);
         }
-        SetReward(offered.Amount - coins * CoinFly.Worth);
+        offered.Amount -= coins * CoinFly.Worth;
     }
 
     private static IEnumerator<Wait> ShowPlay(float time)

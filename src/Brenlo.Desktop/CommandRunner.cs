@@ -18,7 +18,7 @@ public static class CommandRunner
         {
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         }
-        catch (CannotStartException reason)
+        catch (Exception reason) when (reason is CannotStartException || SafeFile.IsFailure(reason))
         {
             return Fail(Failure, reason.Message);
         }

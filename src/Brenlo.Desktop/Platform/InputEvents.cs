@@ -23,7 +23,10 @@ internal static class InputEvents
             case Sdl.EventType.TextInput:
                 foreach (var character in happened.Text) Input.QueueCharacter(character);
                 break;
-            case Sdl.EventType.KeyDown when KeyOf(happened.Key) is { } key && (happened.KeyRepeat == 0 || key == Key.Backspace):
+            case Sdl.EventType.KeyDown when happened.Key == Sdl.Keycode.Backspace:
+                Input.QueueCharacter(Input.Backspace);
+                break;
+            case Sdl.EventType.KeyDown when happened.KeyRepeat == 0 && KeyOf(happened.Key) is { } key:
                 Input.QueueKey(key);
                 break;
         }
@@ -32,7 +35,6 @@ internal static class InputEvents
     private static Key? KeyOf(Sdl.Keycode code) => code switch
     {
         Sdl.Keycode.Escape => Key.Back,
-        Sdl.Keycode.Backspace => Key.Backspace,
         Sdl.Keycode.F3 => Key.F3,
         _ => null,
     };

@@ -1,6 +1,6 @@
 namespace Brenlo.Engine;
 
-public enum Key { Back, Backspace, F3 }
+public enum Key { Back, F3 }
 
 /// <summary>
 /// The pointer and the keys. The platform queues what happens; a frame takes events up to the first press or release,
@@ -8,6 +8,9 @@ public enum Key { Back, Backspace, F3 }
 /// </summary>
 public static class Input
 {
+    /// <summary>Typed like any character, so that it keeps its place among them.</summary>
+    public const char Backspace = '\b';
+
     /// <summary>The zoom of one notch of the wheel, which stands in for a pinch.</summary>
     private const float PinchPerNotch = 1.1f;
 
@@ -75,7 +78,12 @@ public static class Input
     {
         ClearFrame();
         var before = ScreenPosition;
-        while (!Pressed && !Released && Queued.TryDequeue(out var next)) Apply(next);
+        while (!Pressed && !Released && Queued.TryPeek(out var next))
+        {
+            // A press may take the focus from the field that these characters were typed into.
+            if (next.Kind == Kind.Press && Typed != "") break;
+            Apply(Queued.Dequeue());
+        }
         if (Held && !Pressed) DragDelta = WorldPosition - Camera.ScreenToWorld(before);
         Log.Guard(Pointer.Dispatch);
     }

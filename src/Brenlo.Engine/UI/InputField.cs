@@ -10,10 +10,10 @@ public sealed class InputField(Text display, int maxLength = 12) : PointerTarget
         var focused = Pointer.Selected == this;
         if (focused)
         {
-            if (Input.KeyDown(Key.Backspace) && Value.Length > 0) Value = Value[..^1];
             foreach (var character in Input.Typed)
             {
-                if (!char.IsControl(character) && Value.Length < maxLength) Value += character;
+                if (character == Input.Backspace && Value.Length > 0) Value = Value[..^1];
+                else if (!char.IsControl(character) && Value.Length < maxLength) Value += character;
             }
         }
         display.Value = focused ? Value + "|" : Value;

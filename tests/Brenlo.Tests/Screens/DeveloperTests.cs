@@ -118,6 +118,18 @@ public sealed class DeveloperTests
         Assert.Contains("PlayLevelButton", game.Buttons);
     }
 
+    [Fact]
+    public void KeysAndAClickThatComeWithinOneFrameAllCountInTheirOrder()
+    {
+        using var game = Open("Cheats");
+        game.Tap("LevelField");
+        foreach (var character in "\bxy\b\b475\b") Input.QueueCharacter(character);
+        game.Tap("LevelSure");
+        game.Settle();
+
+        Assert.Equal(47, UserData.Instance.GetPassLevel());
+    }
+
     private static TestGame Open(string entry, LaunchOptions? options = null)
     {
         var game = TestGame.OnMap(12, (options ?? new LaunchOptions { Plain = true }) with { Dev = true });

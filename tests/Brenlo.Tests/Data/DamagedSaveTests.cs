@@ -99,7 +99,7 @@ public sealed class DamagedSaveTests : IDisposable
         game.Settle();
 
         Assert.All(records, record => Assert.Equal("héllo", RecordManager.GetStringRecord(record, "Remark", "")));
-        Assert.Equal(0, UserData.Instance.GetUserLoveCount());
+        Assert.Equal(0, User.GetUserLoveCount());
     }
 
     [Fact]

@@ -124,10 +124,9 @@ public sealed class DeveloperTests
         using var game = Open("Cheats");
         game.Tap("LevelField");
         foreach (var character in "\bxy\b\b475\b") Input.QueueCharacter(character);
-        game.Tap("LevelSure");
-        game.Settle();
+        game.TapAndSettle("LevelSure");
 
-        Assert.Equal(47, UserData.Instance.GetPassLevel());
+        Assert.Equal(47, User.GetPassLevel());
     }
 
     private static TestGame Open(string entry, LaunchOptions? options = null)

@@ -6,7 +6,7 @@ namespace Brenlo.Desktop;
 internal static partial class NativeHeap
 {
     private const int MapThresholdOption = -3;
-    private const int LargeBlock = 256 << 10;
+    private const int LargeBlock = 1536 << 10;
 
     /// <summary>Left alone, glibc learns to keep freed blocks of a texture's size, which comes to tens of megabytes.</summary>
     public static void ReturnLargeBlocks()

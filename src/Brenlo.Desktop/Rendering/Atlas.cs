@@ -9,7 +9,8 @@ internal readonly record struct AtlasCell(Texture2D Texture, int X, int Y, int W
 /// <summary>Keeps small rasters together on a few large textures, so that a frame needs few draw calls.</summary>
 internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
-    private const int FirstPageSize = 2048;
+    /// <summary>Room for a whole level's play: particles that alternate between two pages cost a draw call each.</summary>
+    private const int FirstPageWidth = 2048, FirstPageHeight = 4096;
 
     /// <summary>Small, because a single raster that stays in use keeps its whole page.</summary>
     private const int FurtherPageSize = 1024;
@@ -85,8 +86,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
                 if (page.Take(width, taller) is { } cell) return cell;
         }
 
-        var size = pages.Count == 0 ? FirstPageSize : FurtherPageSize;
-        pages.Add(new Page(new Texture2D(device, size, size)));
+        pages.Add(new Page(pages.Count == 0
+            ? new Texture2D(device, FirstPageWidth, FirstPageHeight)
+            : new Texture2D(device, FurtherPageSize, FurtherPageSize)));
         return Shelve(width, height);
     }
 

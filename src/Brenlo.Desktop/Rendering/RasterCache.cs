@@ -13,6 +13,13 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private const int SteadyFrames = 4;
     private const int SweepInterval = 30;
 
+    /// <summary>Once a frame has uploaded this much of what was made in the background, the rest waits for the next.</summary>
+    private const int PixelsPerFrame = 250 * 250;
+
+    /// <summary>Two at a time: without a graphics card, every further core is taken from the frame.</summary>
+    private static readonly TaskFactory Background =
+        new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2).ConcurrentScheduler);
+
     private readonly Atlas atlas = new(device);
     private readonly Dictionary<Picture, SvgArtwork> pictures = [];
     private readonly Dictionary<TextBlock, TextArtwork> texts = [];
@@ -40,10 +47,11 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         frame++;
         (wishes, earlierWishes) = (earlierWishes, wishes);
         wishes.Clear();
-        for (var index = inProgress.Count - 1; index >= 0; index--)
+        for (int index = inProgress.Count - 1, uploaded = 0; index >= 0 && uploaded < PixelsPerFrame; index--)
         {
             var artwork = inProgress[index];
             if (!artwork.Pending!.IsCompleted) continue;
+            uploaded += artwork.Pending.Result.Width * artwork.Pending.Result.Height;
             Keep(artwork, artwork.Pending.Result);
             artwork.Pending = null;
             inProgress.RemoveAt(index);
@@ -112,7 +120,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     private void Begin(Artwork artwork, SKSizeI size)
     {
-        artwork.Pending = Task.Run(() => new Pixels(artwork, size));
+        artwork.Pending = Background.StartNew(() => new Pixels(artwork, size));
         inProgress.Add(artwork);
     }
 

@@ -65,7 +65,7 @@ public static partial class Kit
 
     /// <summary>Slowly turning light behind a prize.</summary>
     public static Node Rays(float side) =>
-        Group(Pic("Kit/glow", side * 0.9f), Pic("Kit/rays", side).Spinning(secondsPerTurn: 16));
+        Group(Pic("Kit/glow", side * 0.7f), Pic("Kit/rays", side).Spinning(secondsPerTurn: 16));
 
     public static Node Scroll(out ScrollView view, Axis axis, float width, float height, Node content) =>
         Group(content).Sized(width, height).With(view = new ScrollView(content, axis));

@@ -7,7 +7,7 @@ public sealed partial class CoinsPanelWindow
         Canvas(Order.ScenePanel,
             Dimmer(),
             Group(
-                Rays(1200).At(0, 110),
+                Rays(1040).At(0, 110),
                 Pic("LevelWindows/gold_sack").Scaled(1.15f).At(0, 110),
                 Fx("FX/UI/sparkle").Scaled(1.6f).At(0, 230),
                 Group().As(out panel.CoinObj).At(0, 300),

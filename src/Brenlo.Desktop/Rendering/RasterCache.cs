@@ -47,15 +47,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         frame++;
         (wishes, earlierWishes) = (earlierWishes, wishes);
         wishes.Clear();
-        for (int index = inProgress.Count - 1, uploaded = 0; index >= 0 && uploaded < PixelsPerFrame; index--)
-        {
-            var artwork = inProgress[index];
-            if (!artwork.Pending!.IsCompleted) continue;
-            uploaded += artwork.Pending.Result.Width * artwork.Pending.Result.Height;
-            Keep(artwork, artwork.Pending.Result);
-            artwork.Pending = null;
-            inProgress.RemoveAt(index);
-        }
+        UploadFinished();
         if (frame % SweepInterval != 0) return;
         Sweep(pictures);
         Sweep(texts);
@@ -122,6 +114,21 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     {
         artwork.Pending = Background.StartNew(() => new Pixels(artwork, size));
         inProgress.Add(artwork);
+    }
+
+    /// <summary>The oldest first, so that a stream of new rasters cannot keep one waiting.</summary>
+    private void UploadFinished()
+    {
+        for (var uploaded = 0; uploaded < PixelsPerFrame && inProgress.Find(IsFinished) is { } artwork;)
+        {
+            var pixels = artwork.Pending!.Result;
+            uploaded += pixels.Width * pixels.Height;
+            Keep(artwork, pixels);
+            artwork.Pending = null;
+            inProgress.Remove(artwork);
+        }
+
+        static bool IsFinished(Artwork artwork) => artwork.Pending!.IsCompleted;
     }
 
     private void MakeUrgentInParallel()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brenlo.CashSdk;
 
 namespace Brenlo.Tools.Driving;
 
@@ -11,10 +12,9 @@ public partial class GameDriver
     /// </summary>
     public void AsReturningPlayer(int passed)
     {
-        RecordManager.SaveRecord(Records.UserData, "FirstInGame", 1);
-        RecordManager.SaveRecord(Records.UserData, UserData.LivesKey, UserData.iLoveMaxAll);
+        UserData.Instance.EndFirstRun();
         UserData.Instance.SetPassLevel(passed);
-        Settings.SetString("LastLoginDate", Engine.Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
-        Settings.SetInt("LoginTimes", 1);
+        ZolvoArchiveController.SetLastLoginData(Engine.Clock.Now.ToString(DailyCheckIn.DateFormat, CultureInfo.InvariantCulture));
+        ZolvoArchiveController.SetLoginTimes(1);
     }
 }

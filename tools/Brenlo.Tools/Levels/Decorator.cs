@@ -90,7 +90,8 @@ internal sealed class Decorator(Board board, int firstRow, int lastRow, Random r
     {
         bool Fits(Cell cell) =>
             cell.X is 0 or <= -2 && cell.Row > FirstDecoratedRow && Near(cell, Keys.BigElf) == 0 && board.IsPlain(cell.Mirror) &&
-            cell.Around.Concat(cell.Mirror.Around).Count(limb => board.Has(limb, p => p.Colour is not null && p.Top == "")) == 12;
+            cell.Around.Concat(cell.Mirror.Around)
+                .Count(limb => board.Has(limb, p => p.Colour is not null && p.Top == TopLayer.None)) == 12;
 
         foreach (var heart in Sides(Best(cell => Fits(cell) ? (cell.X == 0 ? 2 : 1) : double.NaN)))
         {

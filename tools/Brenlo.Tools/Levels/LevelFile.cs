@@ -27,7 +27,7 @@ internal sealed record LevelFile(Board Board, Skill Skills, int Moves, int[] Sta
         }
         foreach (var (cell, key, _) in Records(root, "sub"))
         {
-            if (!board.Has(cell, piece => piece.Top == ""))
+            if (!board.Has(cell, piece => piece.Top == TopLayer.None))
                 throw new FormatException($"the top layer at {cell} has no bubble of its own");
             board[cell] = board[cell] with { Top = key };
         }

@@ -14,7 +14,7 @@ internal readonly record struct Piece(string Key, string Top = "", bool IsLimb =
 
     public Variant? Variant => Coloured.TryGetValue(Key, out var entry) ? entry.Variant : null;
 
-    public bool IsPlain => Variant == Levels.Variant.Plain && Top == "";
+    public bool IsPlain => Variant == Levels.Variant.Plain && Top == TopLayer.None;
 
     public bool IsElf => Variant == Levels.Variant.Elf || (Key == Keys.BigElf && !IsLimb);
 

@@ -59,7 +59,8 @@ internal static class Soundness
 
         var piece = board[cell];
         if (!cell.IsOnGrid) return "is off the grid";
-        if ((piece.Colour is null && !Known(new Piece(piece.Key))) || (piece.Top != "" && !Known(new Piece("", piece.Top))))
+        if ((piece.Colour is null && !Known(new Piece(piece.Key)))
+            || (piece.Top != TopLayer.None && !Known(new Piece("", piece.Top))))
             return "has an unknown key";
         if (piece.Top == TopLayer.Chain && !ReachesLock(board, cell)) return "is chained without a lock";
         if (piece.Key == Keys.BigElf && !IsWholeBigElf(board, cell))

@@ -5,7 +5,8 @@ namespace Brenlo.CashSdk;
 /// <summary>The way in to the daily check-in: it keeps the calendar and opens the page.</summary>
 public static class DailyCheckIn
 {
-    private const string DateFormat = "yyyy-MM-dd";
+    internal const string DateFormat = "yyyy-MM-dd";
+
     private const float DebugDaySeconds = 300;
 
     /// <summary>Kept for the host's use; the page refreshes the top bar itself.</summary>

@@ -33,6 +33,7 @@ public sealed partial class WinPanelUI
         if (offered.Amount > 0)
         {
             Profile.SetWinByLevel(level);
+            FreeVideo.Interactable = true;
             FreeVideo.Node.Appear();
             GoldIcon.Appear();
         }

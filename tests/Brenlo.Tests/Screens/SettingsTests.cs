@@ -22,6 +22,27 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void AVolumeSetHalfwayIsOnForTheSettingsButOffForTheOldWallet()
+    {
+        using var game = TestGame.OnMap(options: new LaunchOptions { Dev = true });
+        AudioPlayManager.MusicVolume = 0.5f;
+        game.Tap("SettingsButton");
+        game.Until(nameof(SettingUIWindow));
+
+        Assert.False(Scene.Find("MusicButton")!.Children[^1].Active);
+        game.Tap("MusicButton");
+        Assert.Equal(0f, AudioPlayManager.MusicVolume);
+        UIManager.CloseAllUI();
+
+        AudioPlayManager.MusicVolume = 0.5f;
+        game.Tap("DevButton");
+        game.Until(nameof(DevMenuWindow));
+        game.TapAndWait("OldWallet", 1);
+        game.Tap("MusicSwitch");
+        Assert.Equal(1f, AudioPlayManager.MusicVolume);
+    }
+
+    [Fact]
     public void ALinksBlanksAreEscapedApartFromItsPlusSigns() =>
         Assert.Equal("a%20b%2Bc%26d", SettingUIWindow.MyEscapeURL("a b+c&d"));
 }

@@ -83,8 +83,23 @@ public sealed partial class walletUIWindow : UIWindowBase
 
     private void Withdraw()
     {
-        if (ZolvoAppEnvironment.isOversea && currentCashBalance < withdrawLimit) return;
-        ZolvoAppInteraction.OpenAppPage(APP_PAGE_TYPE.BONUS_CASH);
+        if (!ZolvoAppEnvironment.isOversea)
+        {
+            ZolvoAppInteraction.OpenAppPage(APP_PAGE_TYPE.BONUS_CASH);
+            return;
+        }
+        if (withdrawLimit - currentCashBalance > 0) return;
+
+        // Abroad the page is asked for a second time should the first call fail.
+        try
+        {
+            ZolvoAppInteraction.OpenAppPage(APP_PAGE_TYPE.BONUS_CASH);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The bonus-cash page did not open, asking once more: {error.Message}");
+            ZolvoAppInteraction.OpenAppPage(APP_PAGE_TYPE.BONUS_CASH);
+        }
     }
 
     private void OnClickMusicSwitch()

@@ -67,6 +67,21 @@ public sealed class RecordTests : IDisposable
         static int Read(string key) => RecordManager.GetIntRecord("Notes", key);
     }
 
+    [Theory]
+    [InlineData("Int", "FieldType", "Int")]
+    [InlineData("", "FieldType", "GetEnum Fail Content is null !")]
+    [InlineData("Int", "NoSuchEnum", "GetEnum Fail GetEnumType() is null !\u3000->NoSuchEnum<-")]
+    [InlineData("2", "FieldType", "Enum Parse Fail! EnumType is ->FieldType<-  GetEnumType() is ->Brenlo.Framework.FieldType<- Content is ->2<-\n")]
+    [InlineData("Int, Bool", "FieldType", "Enum Parse Fail! EnumType is ->FieldType<-  GetEnumType() is ->Brenlo.Framework.FieldType<- Content is ->Int, Bool<-\n")]
+    public void AnEnumIsReadByItsNameAlone(string content, string enumType, string expected)
+    {
+        var field = new SingleField(FieldType.Enum, content, enumType);
+
+        var shown = Record.Exception(field.GetShowString) is { } error ? error.Message : field.GetShowString();
+
+        Assert.StartsWith(expected, shown);
+    }
+
     [Fact]
     public void ASaveThatFailsLeavesTheOldFileAndKeepsTheChangeInMemory()
     {

@@ -80,6 +80,9 @@ public sealed class SingleField
         var type = RequireEnumType();
         try
         {
+            // By name alone: the parser would also take a number, or several names joined by commas.
+            if (!Enum.GetNames(type).Contains(m_content))
+                throw new ArgumentException($"The enumeration {type.Name} has no value named {m_content}.");
             return (Enum)Enum.Parse(type, m_content);
         }
         catch (ArgumentException error)

@@ -1,3 +1,5 @@
+using ZolvoCombo.Scripts;
+
 namespace Brenlo.Tests.CashSdk;
 
 /// <summary>Whatever the reward server does, the game plays on and shows no reward that was not paid.</summary>
@@ -45,7 +47,8 @@ public sealed class FailingServerTests
             game.Settle();
         }
 
-        Assert.Equal((0, 0), (User.GetUserCash(), DailySystem.ClaimedDays));
+        // Nor does an envelope that paid nothing lower what the next one pays.
+        Assert.Equal((0, 0, 0), (User.GetUserCash(), DailySystem.ClaimedDays, ArchiveController.GetPigTimes()));
         if (status == 200 && state == "up") game.ExpectError("answer");
     }
 

@@ -72,8 +72,11 @@ public sealed class FloatRedEnvelope : Component
             < 20 => 10 + luck,
             _ => 1,
         };
-        CommonRewardController.OnShow(ZolvoAppCurrency.LocalZVD(cents), isDouble: true, obtain: true);
-        ArchiveController.SetPigTimes(collected + 1);
+        // Only an envelope that the server has paid counts towards the smaller amounts of later ones.
+        CommonRewardController.OnShow(ZolvoAppCurrency.LocalZVD(cents), isDouble: true, obtain: true, onSettled: paid =>
+        {
+            if (paid) ArchiveController.SetPigTimes(ArchiveController.GetPigTimes() + 1);
+        });
         RandomTime();
     }
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Brenlo.CashSdk;
 
 /// <summary>The texts of the two reward popups. As a component it shows one of them.</summary>
-public sealed class CommonRewardLocalization(string key) : Component
+public sealed class CommonRewardLocalization(string key = "") : Component
 {
     private static Dictionary<string, string>? _localization;
 

@@ -81,6 +81,10 @@ public sealed class AimPath
                 if (hit.Collider.Layer == Layers.Bubble) return Collision(hit.Collider.Node.GetInParents<BubbleObj>()!);
                 movePos.Add(hit.Point);
             }
+            else if (isArrow)
+            {
+                break;
+            }
             direction.X = -direction.X;
             from = movePos[^1] + 0.01f * direction;
         }

@@ -18,16 +18,20 @@ public static class CameraTool
         te = Timer.CallBackOfIntervalTimer(decay, _ =>
         {
             var isOver = ts.IsDestroyed || dctime > duration;
-            ts.OrNull()?.WorldPosition = isOver ? oldpos : oldpos + InsideUnitCircle() * intensity;
+            ts.OrNull()?.WorldPosition = isOver ? oldpos : oldpos + InsideUnitSphere() * intensity;
             if (isOver) Timer.DestroyTimer(te!);
             intensity -= nwintensity;
             dctime += decay;
         });
     }
 
-    private static Vector2 InsideUnitCircle()
+    /// <summary>A point drawn evenly from inside the ball of radius 1, seen along the view axis.</summary>
+    private static Vector2 InsideUnitSphere()
     {
-        var (sin, cos) = MathF.SinCos(Rng.Range(0, MathF.Tau));
-        return new Vector2(cos, sin) * MathF.Sqrt(Rng.Range(0f, 1f));
+        while (true)
+        {
+            var point = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
+            if (point.LengthSquared() <= 1) return new Vector2(point.X, point.Y);
+        }
     }
 }

@@ -48,6 +48,18 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void AFadeAskedForWhileOneRunsIsDropped()
+    {
+        using var game = TestGame.OnMap();
+        LoadingScene.FadeTo(GameEntry.LevelScene);
+        game.Until(() => Scene.Find<TransitionManager>()?.m_isTransition == true, "the fade");
+        TransitionManager.Instance!.LoadSceneOut(GameEntry.GameScene);
+        game.Wait(1);
+
+        Assert.Equal((GameEntry.LevelScene, false), (Scene.Name, TransitionManager.Instance.m_isTransition));
+    }
+
+    [Fact]
     public void TheBackKeyQuits()
     {
         using var game = TestGame.OnMap();

@@ -84,6 +84,23 @@ public sealed class ServiceTests : IDisposable
         Assert.StartsWith("[正在加载", text.Value);
     }
 
+    [Fact]
+    public void AMissingMapPictureIsReportedOnceAndAnUnknownAtlasEveryTime()
+    {
+        for (var ask = 0; ask < 2; ask++)
+        {
+            Assert.Null(AtlasManager.me.GetSprite("no_such_chapter", AtlasType.mapImage));
+            Assert.Null(AtlasManager.me.GetSprite("no_such_chapter", (AtlasType)1));
+        }
+
+        Assert.Equal((1, 2), (Count("Can not find sprite [spriteName:no_such_chapter] [atlasType:mapImage]"),
+            Count("Unknown atlasType:1 - spriteName:no_such_chapter")));
+        game.ExpectError("Can not find sprite");
+        game.ExpectError("Unknown atlasType");
+
+        int Count(string line) => game.Errors.Count(error => error.Contains(line));
+    }
+
     [Template("Test/Pebble")]
     private static Node Pebble(PoolObject pooled) => new();
 

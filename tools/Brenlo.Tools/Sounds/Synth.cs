@@ -6,6 +6,9 @@ internal static class Synth
     private const double HighestHertz = 14000;
     private const double VibratoHertz = 5.5;
 
+    /// <summary>The quickest any sound may rise to full strength; quicker, and it starts with a tick.</summary>
+    public const double SoftestAttack = 0.005;
+
     /// <summary>The pitch of a note such as "C5", "F#4" or "Bb3".</summary>
     public static double Hertz(string note)
     {
@@ -40,7 +43,7 @@ internal static class Synth
     {
         var random = new Random((int)(fromHertz + toHertz));
         var (low, band) = (0d, 0d);
-        return Render(seconds, Math.Max(0.002, swell * seconds), progress =>
+        return Render(seconds, Math.Max(SoftestAttack, swell * seconds), progress =>
         {
             var tuning = 2 * Math.Sin(Math.PI * Slide(fromHertz, toHertz, progress) / Sound.Rate);
             low += tuning * band;
@@ -66,15 +69,20 @@ internal static class Synth
 
     private static double Slide(double from, double to, double progress) => from * Math.Pow(to / from, progress);
 
-    /// <summary>Samples a wave of the progress from 0 to 1, easing it in and out so that neither end clicks.</summary>
+    /// <summary>
+    /// Samples a wave of the progress from 0 to 1, easing it in and out along an S-curve, so that neither end clicks
+    /// nor has a corner that ticks.
+    /// </summary>
     private static Sound Render(double seconds, double attack, Func<double, double> wave)
     {
+        attack = Math.Max(attack, SoftestAttack);
         var release = Math.Min(seconds / 4, Math.Max(attack, 0.06));
         var samples = new double[Sound.SamplesIn(seconds)];
         for (var i = 0; i < samples.Length; i++)
         {
             var time = (double)i / Sound.Rate;
-            samples[i] = wave(time / seconds) * Math.Min(1, Math.Min(time / attack, (seconds - time) / release));
+            var strength = Math.Min(1, Math.Min(time / attack, (seconds - time) / release));
+            samples[i] = wave(time / seconds) * strength * strength * (3 - 2 * strength);
         }
         return new Sound(samples);
     }

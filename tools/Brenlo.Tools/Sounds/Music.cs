@@ -6,8 +6,9 @@ namespace Brenlo.Tools.Sounds;
 /// <summary>The two music loops.</summary>
 internal static class Music
 {
-    /// <summary>Below the effects that matter.</summary>
-    private const double Peak = 0.27;
+    // Peaks that keep each loop some 9 dB under a pop or a shot, above 150 Hz where the ear hears them; the map's
+    // waltz rings on more between its notes, so it takes a lower peak for the same loudness as the level's tune.
+    private const double LevelPeak = 0.15, MapPeak = 0.125;
 
     /// <summary>For the bass a chord's root and fifth, and for the rest four of its tones around middle C.</summary>
     private static readonly Dictionary<string, (string Bass, string Fifth, string[] Tones)> Chords = new()
@@ -77,9 +78,9 @@ internal static class Music
 
     public static IEnumerable<(string Name, double Peak, Sound Sound)> All =>
     [
-        ("bg_music_main", Peak, Loop(LevelScore, eighth: 0.27, Bounce,
+        ("bg_music_main", LevelPeak, Loop(LevelScore, eighth: 0.27, Bounce,
             (hertz, seconds) => Note(Marimba, hertz, seconds + 0.3) + Note(Flute, hertz, seconds) * 0.22)),
-        ("bg_music_map", Peak, Loop(MapScore, eighth: 0.3, Waltz,
+        ("bg_music_map", MapPeak, Loop(MapScore, eighth: 0.3, Waltz,
             (hertz, seconds) => Note(Flute, hertz, seconds) * 0.6 + Note(Bell, hertz * 2, 0.7) * 0.1)),
     ];
 

@@ -22,6 +22,14 @@ public sealed class SoundTests
         });
     }
 
+    [Fact]
+    public void NoEffectJumpsToStrengthInItsFirstMillisecond()
+    {
+        static int Peak(short[] samples) => samples.Max(sample => Math.Abs((int)sample));
+        Assert.All(Clips.Where(clip => !clip.Key.StartsWith("bg_")), clip =>
+            Assert.InRange(Peak(clip.Value[..(Rate / 1000)]), 0, 0.3 * Peak(clip.Value)));
+    }
+
     [Theory]
     [InlineData("bg_music_main")]
     [InlineData("bg_music_map")]
@@ -31,5 +39,14 @@ public sealed class SoundTests
         var ending = music[^(Rate / 20)..];
         Assert.True(music.Length >= 30 * Rate);
         Assert.InRange(Math.Abs(music[0] - music[^1]), 0, ending.Zip(ending[1..], (a, b) => Math.Abs(a - b)).Max());
+    }
+
+    [Theory]
+    [InlineData("bg_music_main")]
+    [InlineData("bg_music_map")]
+    public void TheMusicIsHalfAsStrongAsAPopOrAShot(string name)
+    {
+        static double Strength(short[] samples) => Math.Sqrt(samples.Average(sample => (double)sample * sample));
+        Assert.All((string[])["b_boom", "b_shoot"], effect => Assert.True(2 * Strength(Clips[name]) < Strength(Clips[effect])));
     }
 }

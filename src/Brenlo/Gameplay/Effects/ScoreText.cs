@@ -27,6 +27,10 @@ public sealed class ScoreText : PoolObject
     private const float PraiseSwell = 1.6f;
     private const float PointsSwell = 0.8f;
 
+    private const float PointsHold = 0.55f;
+    private const float PraiseHold = 0.85f;
+    private const float Vanish = 0.3f;
+
     private static readonly TextStyle PointsStyle = TextStyle.Outlined(50, Ink.Brown) with { Fill = Ink.Gold };
     private static readonly TextStyle PraiseStyle = TextStyle.Outlined(60, Ink.Red) with { Fill = Ink.Gold };
 
@@ -50,13 +54,15 @@ public sealed class ScoreText : PoolObject
 
         // A bubble's points come out from under its burst instead of hiding it.
         Node.SortingOrder = isPraise ? Depth.Praise : type == ScoreType.BubblePoints ? Depth.BubblePoints : null;
+        // Held whole and then popped away quickly: gold letters that fade slowly over the blue sky turn a muddy grey.
+        var hold = isPraise ? PraiseHold : PointsHold;
         Node.Faded(1).Scaled(1).Tween().MoveBy(0, 50, 1);
-        Node.Tween().Delay(0.3f).FadeTo(0, 1);
+        Node.Tween().Delay(hold).FadeTo(0, Vanish, Ease.InQuad);
         scoreText.Style = isPraise ? PraiseStyle : PointsStyle;
         scoreText.Value = isPraise ? GameEntry.Caption($"KillBubble{(int)type - 1}") : score.ToString();
         scoreText.Node.Scaled(0.4f).Tween().ScaleTo(isPraise ? PraiseSwell : PointsSwell, 0.2f, Ease.OutBack);
+        Node.Tween().Delay(hold).ScaleTo(isPraise ? 1.15f : 1.3f, Vanish, Ease.OutQuad);
         if (isPraise) Node.Position -= new Vector2(0, PraiseSpacing * Node.Parent!.Children.Count(IsOtherPraise));
-        else Node.Tween().Delay(0.8f).ScaleTo(1.3f, 0.1f);
     }
 
     /// <summary>One shot can earn several, which stand below each other.</summary>

@@ -10,7 +10,6 @@ public sealed record ButtonLook(string Picture, Color Outline)
     public static readonly ButtonLook Blue = new("Kit/button_blue", Ink.Blue);
 
     public static readonly ButtonLook Red = new("Kit/button_red", Ink.Red);
-    public static readonly ButtonLook Gold = new("Kit/button_gold", Ink.Amber);
 
     /// <summary>An action that cannot be taken now.</summary>
     public static readonly ButtonLook Grey = new("Kit/button_grey", Ink.Slate);

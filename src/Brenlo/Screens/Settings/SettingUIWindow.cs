@@ -69,7 +69,7 @@ public sealed class SettingUIWindow : UIWindowBase
                     SwitchButton("MusicButton", "music", out window.MusicClose).At(170, 40),
                     Label(out window.SoundText, TextStyle.Heading, 300).At(-170, -96),
                     Label(out window.MusicText, TextStyle.Heading, 300).At(170, -96)).At(0, -110),
-                TextButton("RateButton", ButtonLook.Gold, out window.RateText, 356, 124).At(-190, -370),
+                TextButton("RateButton", ButtonLook.Blue, out window.RateText, 356, 124).At(-190, -370),
                 TextButton("SupporButton", ButtonLook.Blue, out window.SupportText, 356, 124).At(190, -370),
                 CloseCross()));
 

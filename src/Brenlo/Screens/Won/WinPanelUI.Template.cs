@@ -28,7 +28,7 @@ public sealed partial class WinPanelUI
             ChestCard(panel).At(0, -560).Hidden(),
             TapHint(out panel.textwenzi).At(0, -760),
             Counter("Icon/coin", out panel.GoldNum).As(out panel.GoldObj).Anchored(Anchor.TopLeft).At(210, -110).Hidden(),
-            TextButton("GoToWithDraw", ButtonLook.Gold, Phrases.Get("windows/cash"), 260, 100).As(out panel.GoToWithDraw)
+            TextButton("GoToWithDraw", ButtonLook.Blue, Phrases.Get("windows/cash"), 260, 100).As(out panel.GoToWithDraw)
                 .Anchored(Anchor.TopRight).At(-170, -110).Do(button => button.Active = !ZolvoAppEnvironment.isFake)).Hidden();
 
     /// <summary>With no gold to offer, the elf fills its place.</summary>
@@ -43,8 +43,8 @@ public sealed partial class WinPanelUI
                     .As(out panel.BoxCloseObj),
                 Group(
                     Pic("Chest/open", 200).At(-235, 22).Pulsing(),
-                    Pic("Kit/button_gold", 380, 120).At(96, 4)
-                        .With(Label(out panel.OpenText, TextStyle.Outlined(56, Ink.Amber), 300).At(0, 5)))
+                    Pic(ButtonLook.Green.Picture, 380, 120).At(96, 4)
+                        .With(Label(out panel.OpenText, TextStyle.Outlined(56, ButtonLook.Green.Outline), 300).At(0, 5)))
                     .As(out panel.BoxOpenObj))
             .AsButton("ChestButton").OnTap(panel.OpenBaoxiang).As(out panel.BaoixngBG);
 }

@@ -13,6 +13,9 @@ public sealed partial class Node
     private bool isInScene;
     private bool awaitsCreation;
 
+    /// <summary>The node's own graphics and pointer targets, counted as they come and go: drawing asks every frame.</summary>
+    private int ownVisuals;
+
     public Node(string name = "") => Name = name;
 
     public string Name { get; set; }
@@ -46,7 +49,8 @@ public sealed partial class Node
     /// <summary>The graphics and pointer targets in this subtree; without any, drawing skips it.</summary>
     internal int VisualCount { get; private set; }
 
-    internal bool HasVisual => Array.Exists(components, static component => component is Graphic or PointerTarget);
+    /// <summary>The node itself carries a graphic or a pointer target.</summary>
+    internal bool HasVisual => ownVisuals > 0;
 
     internal Stack? Layout { get; set; }
 
@@ -96,7 +100,11 @@ public sealed partial class Node
     {
         components = [.. components, component];
         component.Node = this;
-        if (component is Graphic or PointerTarget) CountVisuals(1);
+        if (component is Graphic or PointerTarget)
+        {
+            ownVisuals++;
+            CountVisuals(1);
+        }
         if (isInScene && !IsDestroyed) component.Create();
         return component;
     }
@@ -151,8 +159,14 @@ public sealed partial class Node
 
     internal void Remove(Component component)
     {
-        components = Array.FindAll(components, other => other != component);
-        if (component is Graphic or PointerTarget) CountVisuals(-1);
+        var kept = Array.FindAll(components, other => other != component);
+        if (kept.Length == components.Length) return;
+        components = kept;
+        if (component is Graphic or PointerTarget)
+        {
+            ownVisuals--;
+            CountVisuals(-1);
+        }
     }
 
     internal void DestroyNow()

@@ -34,6 +34,7 @@ public sealed partial class Node
         {
             if (field == value) return;
             field = value;
+            Parent?.CountVisuals(value ? VisualCount : -VisualCount);
             Parent?.Layout?.MarkDirty();
             RefreshActivity();
         }
@@ -46,7 +47,10 @@ public sealed partial class Node
 
     internal bool SurvivesScenes { get; private set; }
 
-    /// <summary>The graphics and pointer targets in this subtree; without any, drawing skips it.</summary>
+    /// <summary>
+    /// The graphics and pointer targets of this node and of its subtree's switched-on branches; without any, drawing skips it,
+    /// so that a pool of parked objects costs a frame nothing.
+    /// </summary>
     internal int VisualCount { get; private set; }
 
     /// <summary>The node itself carries a graphic or a pointer target.</summary>
@@ -70,7 +74,7 @@ public sealed partial class Node
         Detach();
         Parent = parent;
         (parent.children ??= []).Add(this);
-        parent.CountVisuals(VisualCount);
+        if (Active) parent.CountVisuals(VisualCount);
         parent.Layout?.MarkDirty();
         Invalidate();
         if (keepWorldPosition) WorldPosition = worldPosition;
@@ -195,14 +199,14 @@ public sealed partial class Node
     {
         if (Parent is not { } parent) return;
         parent.children!.Remove(this);
-        parent.CountVisuals(-VisualCount);
+        if (Active) parent.CountVisuals(-VisualCount);
         parent.Layout?.MarkDirty();
         Parent = null;
     }
 
     private void CountVisuals(int change)
     {
-        for (var node = this; change != 0 && node != null; node = node.Parent) node.VisualCount += change;
+        for (var node = this; change != 0 && node != null; node = node.Active ? node.Parent : null) node.VisualCount += change;
     }
 
     private void EnterScene()

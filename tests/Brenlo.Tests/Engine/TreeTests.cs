@@ -189,6 +189,36 @@ public sealed class TreeTests : EngineFixture
     }
 
     [Fact]
+    public void WhatIsSwitchedOffOrParkedIsNotDrawnAndShowsAgainWhenItIsBack()
+    {
+        var (pool, stage) = (InScene(new Node()), InScene(new Node()));
+        var piece = new Node().Sized(2).With(new Solid { Color = Color.White });
+        var holder = new Node().With(piece);
+        holder.Active = false;
+        holder.SetParent(pool);
+        Assert.Equal(0, Drawn());
+
+        holder.SetParent(stage);
+        holder.Active = true;
+        Assert.Equal(1, Drawn());
+
+        stage.Active = false;
+        piece.Add(new Solid { Color = Color.White });
+        Assert.Equal(0, Drawn());
+        stage.Active = true;
+        Assert.Equal(2, Drawn());
+
+        piece.Active = false;
+        piece.SetParent(pool);
+        piece.Active = true;
+        Assert.Equal(2, Drawn());
+        pool.Active = false;
+        Assert.Equal(0, Drawn());
+
+        int Drawn() => World.Draw().Items.Length;
+    }
+
+    [Fact]
     public void AnAwaitedTaskGoesOnInTheNextFrameOnTheMainThread()
     {
         var (main, resumedOn) = (Environment.CurrentManagedThreadId, 0);

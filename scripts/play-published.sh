@@ -14,14 +14,15 @@ cd "$scratch"
 [[ $(find game/fonts -name '*.ttf' | wc -l) == 2 ]] || fail "The published game lacks its fonts."
 
 # The clicks below are blind, so this copy of the level gets moves to spare.
-sed -i -E 's/"BallNumber":[0-9]+/"BallNumber":120/' game/content/Data/level/Level_1.json
+sed -i -E 's/"BallNumber":[0-9]+/"BallNumber":200/' game/content/Data/level/Level_1.json
 
 printf '[general]\ndrivers=wave\nsample-type=int16\ndither=false\n[wave]\nfile=%s\n' "$scratch/heard.wav" > alsoft.conf
 ALSOFT_CONF=$scratch/alsoft.conf game/Brenlo.Desktop --data-dir save --size 540x960 --plain &
 game=$!
 window=$(timeout 60 xdotool search --sync --onlyvisible --name '^Brenlo$') || fail "No window appeared."
 
-aims=(270 240 300 210 330)
+# Angles across the whole width, bank shots among them, so that no pocket of the board stays out of reach.
+aims=(270 240 300 210 330 180 360 120 420)
 for ((click = 0; ; click++)); do
   grep -qs LevelScore_1 save/Record/LevelData.json && break
   ((click < 800)) || fail "Level 1 was not won."

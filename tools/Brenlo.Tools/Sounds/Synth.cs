@@ -43,7 +43,7 @@ internal static class Synth
     {
         var random = new Random((int)(fromHertz + toHertz));
         var (low, band) = (0d, 0d);
-        return Render(seconds, Math.Max(SoftestAttack, swell * seconds), progress =>
+        return Render(seconds, swell * seconds, progress =>
         {
             var tuning = 2 * Math.Sin(Math.PI * Slide(fromHertz, toHertz, progress) / Sound.Rate);
             low += tuning * band;

@@ -72,6 +72,7 @@ public sealed class GameEntry : Component
 
         // Moves nothing: it has the tween code compiled behind the splash.
         Node.Tween().MoveTo(Vector2.Zero, WarmUpSeconds);
+        LevelManager.WarmUp();
     }
 
     protected override void OnStarted()

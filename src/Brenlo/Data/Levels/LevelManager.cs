@@ -57,6 +57,25 @@ public sealed class LevelManager : Singleton<LevelManager>
 
     public static string ResourcePath(int level) => $"Data/level/Level_{level}{(level >= FirstSuffixedLevel ? "_1" : "")}";
 
+    /// <summary>
+    /// Reads the bubble table and parses the first level, so that their code and data are ready before a level starts.
+    /// </summary>
+    public static void WarmUp()
+    {
+        _ = DataBubble.Instance;
+        if (ResourceManager.Load<string>(ResourcePath(1)) is { Length: > 0 } text)
+        {
+            try
+            {
+                LevelDefinition.Parse(text);
+            }
+            catch (FormatException)
+            {
+                // Reported when the level is played.
+            }
+        }
+    }
+
     public int GetNowSelectLevel() => iNowSelectLevelIndex;
 
     public void SetNowSelectLevel(int level)

@@ -42,6 +42,23 @@ public sealed class SettingsTests
         Assert.Equal(1f, AudioPlayManager.MusicVolume);
     }
 
+    [Theory]
+    [InlineData("RateButton", "rate_app")]
+    [InlineData("SupporButton", "slide_menu")]
+    public void RateAndSupportOpenTheHostsPages(string button, string page)
+    {
+        using var game = TestGame.OnMap();
+        game.Tap("SettingsButton");
+        game.Until(nameof(SettingUIWindow));
+        game.Sounds.Clear();
+
+        game.Tap(button);
+        game.Until("HostPage");
+
+        Assert.Contains($"Host: gameOpenAppPage {page}", game.Lines);
+        Assert.Equal(["button"], game.Sounds);
+    }
+
     [Fact]
     public void ALinksBlanksAreEscapedApartFromItsPlusSigns() =>
         Assert.Equal("a%20b%2Bc%26d", SettingUIWindow.MyEscapeURL("a b+c&d"));

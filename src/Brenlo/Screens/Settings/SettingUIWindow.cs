@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Brenlo.Screens;
 
-/// <summary>Switches the music and the sound effects on and off.</summary>
+/// <summary>Switches the music and the sound effects on and off, and leads to the host's rating and help pages.</summary>
 public sealed class SettingUIWindow : UIWindowBase
 {
     private Node MusicClose = null!, SoundClose = null!;
@@ -22,10 +22,16 @@ public sealed class SettingUIWindow : UIWindowBase
         ShowSwitches();
     }
 
-    // The game has neither a store page nor a support address for these two to lead to.
-    private static void OnClickRate() => AudioPlayManager.PlaySFX2D("button");
+    // The host keeps the store's rating page, and its menu holds the help and contact pages.
+    private static void OnClickRate() => OpenHostPage(APP_PAGE_TYPE.RATE_APP);
 
-    private static void OnSuppor() { }
+    private static void OnSuppor() => OpenHostPage(APP_PAGE_TYPE.SLIDE_MENU);
+
+    private static void OpenHostPage(APP_PAGE_TYPE page)
+    {
+        AudioPlayManager.PlaySFX2D("button");
+        ZolvoAppInteraction.OpenAppPage(page);
+    }
 
     private void InitLanguage()
     {

@@ -5,10 +5,10 @@ namespace Brenlo.Tests.CashSdk;
 public sealed class BridgeTests
 {
     [Theory]
-    [InlineData("""{"environment": {}}""", true, "us", "$1.5")]
+    [InlineData("""{"environment": {}}""", true, "us", "$1.50")]
     [InlineData("""{"fake": false, "environment": {"deviceCountry": "IN"}}""", false, "in", "₹30.19")]
-    [InlineData("""{"fake": false, "environment": {"deviceCountry": "GB"}}""", false, "us", "$1.5")]
-    [InlineData("""{"fake": false, "environment": {"isOversea": false, "deviceCountry": "in"}}""", false, "cn", "￥1.5")]
+    [InlineData("""{"fake": false, "environment": {"deviceCountry": "GB"}}""", false, "us", "$1.50")]
+    [InlineData("""{"fake": false, "environment": {"isOversea": false, "deviceCountry": "in"}}""", false, "cn", "￥1.50")]
     public void EveryPushOfTheUserRewritesTheEnvironment(string userInfo, bool isFake, string country, string amount)
     {
         using var game = TestGame.WithCash();

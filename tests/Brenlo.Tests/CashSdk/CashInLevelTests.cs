@@ -31,13 +31,13 @@ public sealed class CashInLevelTests : IDisposable
         var paid = game.Wallet;
         Assert.Contains(ZolvoAppCurrency.Format(paid), game.Texts);
         game.TapAndWait("ObtainButton", 1.8f);
-        Assert.Contains($"+{ZolvoAppCurrency.ToCurrency(paid)}", game.Texts);
+        Assert.Contains("+" + ZolvoAppCurrency.Format(paid, sign: ""), game.Texts);
 
         game.Restart(game.Options with { Level = null });
         game.Until(GameEntry.LevelScene);
         game.Wait(0.5f);
         Assert.Equal(paid, game.Wallet);
-        Assert.Contains($"{ZolvoAppCurrency.ToCurrency(paid)}", game.Texts);
+        Assert.Contains(ZolvoAppCurrency.Format(paid, sign: ""), game.Texts);
     }
 
     [Theory]

@@ -3,9 +3,9 @@ namespace Brenlo.Tests.CashSdk;
 public sealed class CashRewardTests
 {
     [Theory]
-    [InlineData("us", "$1", "+2", "$99 more to reach the $100 goal")]
-    [InlineData("in", "₹20", "+40", "₹480 more to reach the ₹500 goal")]
-    [InlineData("cn", "￥1", "+2", "距离￥100目标还差￥99")]
+    [InlineData("us", "$1.00", "+2.00", "$99.00 more to reach the $100.00 goal")]
+    [InlineData("in", "₹20.00", "+40.00", "₹480.00 more to reach the ₹500.00 goal")]
+    [InlineData("cn", "￥1.00", "+2.00", "距离￥100.00目标还差￥99.00")]
     public void AVideoDoublesWhatIsShownAndWhatTheWalletGains(string country, string single, string counted, string tip)
     {
         using var game = TestGame.WithCash(country);
@@ -90,7 +90,7 @@ public sealed class CashRewardTests
         Assert.Contains(LanguageController.GetString(CashText.DoublingFailed), game.Texts);
 
         game.TapAndWait("ObtainButton", 1.8f);
-        Assert.Contains("+1", game.Texts);
+        Assert.Contains("+1.00", game.Texts);
         Assert.Equal(20000, game.Wallet);
     }
 

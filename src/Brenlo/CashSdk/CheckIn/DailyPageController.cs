@@ -40,7 +40,7 @@ public sealed partial class DailyPageController : CashPopup
         btnGray.Active = due == 0;
         videoIcon.Active = due > 1;
         textNormalBtn.Value = LanguageController.GetString(due > 1 ? CashText.CatchUp : CashText.Claim);
-        var tomorrow = ZolvoAppCurrency.ToCurrency(DailySystem.AmountZVD(DailySystem.Today % DailySystem.Days + 1));
+        var tomorrow = ZolvoAppCurrency.Format(DailySystem.AmountZVD(DailySystem.Today % DailySystem.Days + 1), sign: "");
         cashTomorrow.Value = due == 0 ? LanguageController.GetString(CashText.Tomorrow, tomorrow) : "";
     }
 

@@ -27,9 +27,15 @@ public static class ZolvoAppCurrency
     /// <summary>An amount in whole currency, such as 1.5 dollars.</summary>
     public static float ToCurrency(int zvdAmount) => convertZVDAmountToCashAmount(zvdAmount) / 100f;
 
-    /// <summary>An amount as the player sees it, such as "$1.5".</summary>
+    /// <summary>An amount as the player sees it, such as "$1.50".</summary>
     public static string Format(int zvdAmount) => Format(zvdAmount, GetSymbol());
 
-    public static string Format(int zvdAmount, string sign) =>
-        sign + ToCurrency(zvdAmount).ToString(CultureInfo.InvariantCulture);
+    public static string Format(int zvdAmount, string sign) => sign + Digits(convertZVDAmountToCashAmount(zvdAmount));
+
+    /// <summary>Hundredths of the currency as the player reads them, always with two decimals: 150 is "1.50".</summary>
+    public static string Digits(int cashAmount) =>
+        string.Create(CultureInfo.InvariantCulture, $"{(cashAmount < 0 ? "-" : "")}{Math.Abs((long)cashAmount) / 100}.{Math.Abs((long)cashAmount) % 100:00}");
+
+    /// <summary>An amount in whole currency, as the profile stores it, with two decimals: 1.8 is "1.80".</summary>
+    public static string Digits(float currency) => Digits((int)Math.Round(currency * 100d, MidpointRounding.AwayFromZero));
 }

@@ -16,7 +16,7 @@ public static class ZolvoUtils
         var limit = ZolvoAppCurrency.convertZVDAmountToCashAmount(withdrawLimit);
         var missing = limit - ZolvoAppCurrency.convertZVDAmountToCashAmount(cashBalance);
         shortTip.Value = ZolvoAppEnvironment.isOversea && missing > 0
-            ? LanguageController.GetString(CashText.ShortOfLimit, missing / 100f, limit / 100f)
+            ? LanguageController.GetString(CashText.ShortOfLimit, ZolvoAppCurrency.Digits(missing), ZolvoAppCurrency.Digits(limit))
             : "";
     }
 }

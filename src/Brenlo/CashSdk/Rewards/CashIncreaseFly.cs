@@ -39,7 +39,7 @@ public sealed class CashIncreaseFly : Component
     protected override void OnCreated() => instance = this;
 
     private void ShowCount(float hundredths) =>
-        textCashAmount.Value = string.Create(CultureInfo.InvariantCulture, $"+{Math.Floor(hundredths) / 100}");
+        textCashAmount.Value = "+" + ZolvoAppCurrency.Digits((int)Math.Floor(hundredths));
 
     private IEnumerator<Wait> SendIcons(int count)
     {

@@ -63,7 +63,7 @@ internal sealed partial class TopBar
 
     public void ShowGold() => GoldText.Value = $"{UserData.Instance.GetUserGold()}";
 
-    public void ShowCash() => CashText.Value = UserData.Instance.GetUserCash().ToSaveString();
+    public void ShowCash() => CashText.Value = ZolvoAppCurrency.Digits(UserData.Instance.GetUserCash());
 
     public void ShowCountry()
     {

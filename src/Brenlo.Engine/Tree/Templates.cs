@@ -8,9 +8,18 @@ namespace Brenlo.Engine;
 /// A path that ends in "/" serves every JSON resource below that folder which has no template of its own.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
-public sealed class TemplateAttribute(string path) : Attribute
+public class TemplateAttribute : Attribute
 {
-    public string Path { get; } = path;
+    private readonly string? path;
+
+    public TemplateAttribute(string path) => this.path = path;
+
+    /// <summary>For a kind of template whose path follows from the class that declares it.</summary>
+    protected TemplateAttribute() { }
+
+    /// <summary>The resource path of the template that a method of <paramref name="owner"/> builds.</summary>
+    public virtual string PathOf(Type owner) =>
+        path ?? throw new InvalidOperationException($"{GetType().Name} must name the path of {owner.Name}'s template");
 }
 
 /// <summary>The object templates of the resource store.</summary>
@@ -32,7 +41,7 @@ public static class Templates
         foreach (var method in methods.Where(method => method.ReturnType == typeof(Node)))
         {
             foreach (var template in method.GetCustomAttributes<TemplateAttribute>())
-                Builders.Add(template.Path, new Builder(method));
+                Builders.Add(template.PathOf(method.DeclaringType!), new Builder(method));
         }
     }
 

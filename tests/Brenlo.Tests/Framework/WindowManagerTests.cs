@@ -9,6 +9,14 @@ public sealed class WindowManagerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void EveryWindowOfTheGameIsMadeFromTheTemplateThatItsClassNames()
+    {
+        var windows = typeof(UIManager).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(UIWindowBase)) && !type.IsAbstract);
+        Assert.All(windows, type => Assert.IsType(type, UIManager.CreateUIWindow(type.Name)));
+    }
+
+    [Fact]
     public void AWindowPausesTheOneBelowAndBringsItBackOnlyWhenItClosesWithAnimation()
     {
         var lower = Open<LowerWindow>();
@@ -100,13 +108,13 @@ public sealed class WindowManagerTests : IDisposable
 
     private sealed class LowerWindow : CountingWindow
     {
-        [Template("UI/LowerWindow/LowerWindow")]
+        [WindowTemplate]
         private static Node Template(LowerWindow window) => window.Content();
     }
 
     private sealed class UpperWindow : CountingWindow
     {
-        [Template("UI/UpperWindow/UpperWindow")]
+        [WindowTemplate]
         private static Node Template(UpperWindow window) => window.Content();
     }
 }

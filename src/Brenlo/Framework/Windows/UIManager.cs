@@ -34,10 +34,13 @@ public static partial class UIManager
 
     public static T CreateUIWindow<T>() where T : UIWindowBase => (T)CreateUIWindow(typeof(T).Name);
 
+    /// <summary>Where the template of the window of that class name is.</summary>
+    public static string TemplatePathOf(string UIName) => $"UI/{UIName}/{UIName}";
+
     /// <summary>Makes a window and keeps it hidden, ready to open.</summary>
     public static UIWindowBase CreateUIWindow(string UIName)
     {
-        var window = GameObjectManager.CreateGameObject($"UI/{UIName}/{UIName}", layers.Node).Require<UIWindowBase>();
+        var window = GameObjectManager.CreateGameObject(TemplatePathOf(UIName), layers.Node).Require<UIWindowBase>();
         UISystemEvent.Dispatch(window, UIEvent.OnInit);
         window.windowStatus = WindowStatus.Create;
         Log.Guard(() => window.Init(GetUIID(UIName)), "OnInit Exception: ");

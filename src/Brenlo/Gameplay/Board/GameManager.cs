@@ -37,8 +37,10 @@ public sealed partial class GameManager : Component
 
     public Node FXParent { get; private set; } = null!;
 
+    internal Node fxSkill4 = null!;
+
     /// <summary>Holds the effects that fill the screen.</summary>
-    public Node FXSkill4 { get; internal set; } = null!;
+    public Node FXSkill4 => fxSkill4;
 
     public bool isExitGame { get; private set; }
 

@@ -9,23 +9,25 @@ public sealed partial class GameScene
     /// <summary>Longer than any line cast, and than any bubble's fall.</summary>
     private const float WallLength = 240;
 
-    private Image srCurrentMapPlay = null!;
-    private Node sky = null!;
+    private Scenery scenery = null!;
     private Node TopBorder = null!;
     private Node TopBorder2 = null!;
     private Node ceiling = null!;
     private Node moveCounter = null!;
     private Text moveText = null!;
     private Rig figure = null!;
+    private Node downObject = null!;
+    private Node swapArea = null!;
+    private Node gameOverMove3 = null!;
 
     /// <summary>The shooter and the buckets, in world units.</summary>
-    public Node DownObject { get; private set; } = null!;
+    public Node DownObject => downObject;
 
     /// <summary>What a tap swaps the ready bubbles on.</summary>
-    public Node SwapArea { get; private set; } = null!;
+    public Node SwapArea => swapArea;
 
     /// <summary>The elf beside the shooter, in world units.</summary>
-    public Node GameOverMove3 { get; private set; } = null!;
+    public Node GameOverMove3 => gameOverMove3;
 
     [Template(Scene.Folder + GameEntry.GameScene)]
     private static Node Template(GameScene scene)
@@ -33,7 +35,7 @@ public sealed partial class GameScene
         var board = new GameManager();
         return Group(
             new Node("ResManage").With(new ResManage()),
-            scene.SceneryCanvas(),
+            Scenery.Template(new Scenery()).As(out scene.scenery),
             Group(
                     GameControl.Template(new GameControl()),
                     new Node("-Box"),
@@ -43,18 +45,18 @@ public sealed partial class GameScene
                     new Node("-Fly"),
                     new Node("-FX").Sorted(Depth.BoardEffect))
                 .Named("Board").With(board),
-            scene.TopBorder = Ceiling(Layers.TopBorder),
-            scene.ceiling = Beam().Scaled(1 / PixelsPerUnit).Sorted(Depth.BucketFront),
+            Ceiling(Layers.TopBorder).As(out scene.TopBorder),
+            Beam().Scaled(1 / PixelsPerUnit).Sorted(Depth.BucketFront).As(out scene.ceiling),
             Group(
                     Wall(Layers.Border, -AimWall),
                     Wall(Layers.Border, AimWall),
                     Wall(Layers.Bumper, -GameManager.devWidth / 2),
                     Wall(Layers.Bumper, GameManager.devWidth / 2),
-                    scene.TopBorder2 = Ceiling(Layers.TopBorder2),
-                    scene.DownObject = scene.BottomPanel(),
-                    board.FXSkill4 = new Node("FXSkill4").Sorted(Depth.BoardEffect))
+                    Ceiling(Layers.TopBorder2).As(out scene.TopBorder2),
+                    BottomPanel(scene).As(out scene.downObject),
+                    new Node("FXSkill4").Sorted(Depth.BoardEffect).As(out board.fxSkill4))
                 .Named("View").FollowingCamera(),
-            scene.Hud(),
+            Hud(scene),
             GameGuid.Template(new GameGuid()),
             Templates.Build(nameof(WinPanelUI)),
             Templates.Build(nameof(LoseUI)));
@@ -71,9 +73,6 @@ public sealed partial class GameScene
     /// <summary>What the board hangs from. It slides behind the top bar as the intro ends.</summary>
     private static Node Beam() => new Node("Beam").With(Pic("Level/bar_bottom").Scaled(1, -0.7f).At(0, -116));
 
-    private static Node Cloud(float height, params string[] pictures) =>
-        new Node("Cloud").Anchored(Anchor.Bottom).At(0, height).With(new Image()).With(new FlyingCloudScr(pictures));
-
     /// <summary>From design pixels above the middle of the screen's bottom edge to the bottom panel's units.</summary>
     private static Vector2 OnPanel(float x, float y) => new Vector2(x, y) / PixelsPerUnit - new Vector2(0, PanelLift);
 
@@ -82,42 +81,23 @@ public sealed partial class GameScene
         new Node($"-Ready{slot}Parent").At(OnPanel(x, y)).With(
             Pic("Level/stand").At(0, (345 - y) / PixelsPerUnit).Scaled(1 / PixelsPerUnit).Do(stand => stand.Active = isOpen));
 
-    /// <summary>The backdrop of the level's place on the map, and the petals, fireflies or snow that drift through it.</summary>
-    private void ShowScenery(int level)
-    {
-        var scenery = MapRoute.SceneryOf(level);
-        srCurrentMapPlay.Picture = Resources.Picture("Level/backdrop_" + scenery);
-        srCurrentMapPlay.Node.With(Fx("FX/Scenery/" + scenery).Anchored(Anchor.Bottom));
-
-        // Among the trees there is no sky for clouds to cross.
-        sky.Opacity = scenery == "forest" ? 0 : 1;
-    }
-
-    private Node SceneryCanvas() =>
-        Canvas(Depth.Backdrop,
-            Pic(null, Screen.Width, Screen.MaxHeight).Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom).As(out srCurrentMapPlay),
-            sky = Group(
-                    Cloud(1030, "cloud_1", "cloud_2", "cloud_3"),
-                    Cloud(940, "cloud_mic_1", "cloud_mic_2"),
-                    Cloud(1220, "cloud_1", "cloud_2", "cloud_3"),
-                    Cloud(1450, "cloud_1", "cloud_2", "cloud_3"))
-                .Stretched()).Named("Backdrop");
-
-    private Node BottomPanel() =>
+    private static Node BottomPanel(GameScene scene) =>
         Group(
                 Group(
                         Pic("Level/shooter_glow").At(0, 530).Pulsing(growth: 0.12f, seconds: 2),
                         Pic("Level/shooter").At(0, 445),
                         Pic("Level/swap").At(150, 520),
-                        moveCounter = Group(Label(out moveText, TextStyle.Number.Sized(66), 150)).At(0, 358))
-                    .With(Buckets.Zip([-450, -180, 180, 450], (bucket, x) => bucket.Template().At(x, 205)))
+                        Group(Label(out scene.moveText, TextStyle.Number.Sized(66), 150)).At(0, 358).As(out scene.moveCounter))
+                    .With(scene.Buckets.Zip([-450, -180, 180, 450], (bucket, x) => bucket.Template().At(x, 205)))
                     .At(OnPanel(0, 0)).Scaled(1 / PixelsPerUnit),
-                GameOverMove3 = Group(Figure("Rigs/elf").Scaled(0.5f / PixelsPerUnit).As(out figure)).At(OnPanel(-345, 425)),
+                Group(Figure("Rigs/elf").Scaled(0.5f / PixelsPerUnit).As(out scene.figure)).At(OnPanel(-345, 425))
+                    .As(out scene.gameOverMove3),
                 new Node("-Ready1Parent").At(OnPanel(0, 530)),
                 Stand(2, 185, 410, isOpen: true),
                 Stand(3, -175, 400, isOpen: false),
-                SwapArea = new Node("ChangeBubble").At(OnPanel(0, 445))
+                new Node("ChangeBubble").At(OnPanel(0, 445))
                     .With(new BoxCollider(3.5f, 1.95f) { Layer = Layers.ChangeBubble, IsTrigger = true })
-                    .With(new ReadyBubbleController()))
+                    .With(new ReadyBubbleController())
+                    .As(out scene.swapArea))
             .Named("DownObject").Sorted(Depth.Shooter);
 }

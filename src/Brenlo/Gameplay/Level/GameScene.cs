@@ -63,7 +63,7 @@ public sealed partial class GameScene : Component
     public void InitCurrentMapImage() => Log.Guard(() =>
     {
         var chapter = MapData.Instance.GetMapForLevelID(Definition.iNowLevel);
-        srCurrentMapPlay.Picture = AtlasManager.me.GetSprite($"map_{chapter:00}", AtlasType.mapImage);
+        scenery.ShowMap(AtlasManager.me.GetSprite($"map_{chapter:00}", AtlasType.mapImage));
     });
 
     protected override void OnCreated() => Instance = this;
@@ -152,7 +152,7 @@ public sealed partial class GameScene : Component
         GameOverMoveUITop.Position = new Vector2(0, isTall ? -50 : 0);
         Board.Node.Position = new Vector2(0, isTall ? -0.22f : 0);
         ceiling.WorldPosition = GameOverMoveUITop.WorldPosition - Camera.Position;
-        ShowScenery(Definition.iNowLevel);
+        scenery.Show(Definition.iNowLevel);
     }
 
     /// <summary>Slides the shooter and the buckets in.</summary>

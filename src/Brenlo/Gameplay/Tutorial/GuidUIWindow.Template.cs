@@ -2,7 +2,7 @@ namespace Brenlo.Gameplay;
 
 public sealed partial class GuidUIWindow
 {
-    [Template("UI/GuidUIWindow/GuidUIWindow")]
+    [WindowTemplate]
     private static Node Template(GuidUIWindow window) =>
         Window(window, UIType.Normal,
             Dialog(1420,

@@ -2,7 +2,7 @@ namespace Brenlo.Screens;
 
 public sealed partial class BuyGuangUIWindow
 {
-    [Template("UI/BuyGuangUIWindow/BuyGuangUIWindow")]
+    [WindowTemplate]
     private static Node Template(BuyGuangUIWindow window) =>
         Window(window, UIType.Normal,
             Dialog(height: 1220,

@@ -2,7 +2,7 @@ namespace Brenlo.Screens;
 
 public sealed partial class BuySkillWindow
 {
-    [Template("UI/BuySkillWindow/BuySkillWindow")]
+    [WindowTemplate]
     private static Node Template(BuySkillWindow window) =>
         Window(window, UIType.Normal,
             Dialog(height: 1400,

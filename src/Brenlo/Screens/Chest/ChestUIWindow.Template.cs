@@ -3,7 +3,7 @@ namespace Brenlo.Screens;
 public sealed partial class ChestUIWindow
 {
     // A popup: the claim button closes it without an animation, which would leave a normal window below it paused.
-    [Template("UI/ChestUIWindow/ChestUIWindow")]
+    [WindowTemplate]
     private static Node Template(ChestUIWindow window) =>
         Window(window, UIType.PopUp,
             Dialog(height: 1400,

@@ -53,7 +53,7 @@ public sealed class CDkeyUIWindow : UIWindowBase
         GameEntry.ChangeScene(GameEntry.LevelScene);
     }
 
-    [Template("UI/CDkeyUIWindow/CDkeyUIWindow")]
+    [WindowTemplate]
     private static Node Template(CDkeyUIWindow window) =>
         Window(window, UIType.Normal,
             Dialog(1000,

@@ -54,7 +54,7 @@ public sealed class DevMenuWindow : UIWindowBase
         }
     }
 
-    [Template("UI/DevMenuWindow/DevMenuWindow")]
+    [WindowTemplate]
     private static Node Template(DevMenuWindow window) =>
         Window(window, UIType.Normal,
             Dialog(320 + RowPitch * ((Entries.Length + 1) / 2),

@@ -21,7 +21,7 @@ public sealed class WorkbenchWindow : UIWindowBase
         levelButton.ClearRemark();
     }
 
-    [Template("UI/WorkbenchWindow/WorkbenchWindow")]
+    [WindowTemplate]
     private static Node Template(WorkbenchWindow window) =>
         Window(window, UIType.Normal,
             Dialog(1140,

@@ -9,7 +9,7 @@ public sealed class test1Window : UIWindowBase
         AddOnClickListener("BackButton", () => Dismiss());
     }
 
-    [Template("UI/test1Window/test1Window")]
+    [WindowTemplate]
     private static Node Template(test1Window window) =>
         Window(window, UIType.Normal,
             Dialog(820,

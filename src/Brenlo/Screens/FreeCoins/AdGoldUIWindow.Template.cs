@@ -2,7 +2,7 @@ namespace Brenlo.Screens;
 
 public sealed partial class AdGoldUIWindow
 {
-    [Template("UI/AdGoldUIWindow/AdGoldUIWindow")]
+    [WindowTemplate]
     private static Node Template(AdGoldUIWindow window) =>
         Window(window, UIType.Normal,
             Dialog(height: 1260,

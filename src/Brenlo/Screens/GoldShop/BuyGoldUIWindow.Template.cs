@@ -2,7 +2,7 @@ namespace Brenlo.Screens;
 
 public sealed partial class BuyGoldUIWindow
 {
-    [Template("UI/BuyGoldUIWindow/BuyGoldUIWindow")]
+    [WindowTemplate]
     private static Node Template(BuyGoldUIWindow window) =>
         Window(window, UIType.Normal,
             Dialog(width: 1010, height: 1660,

@@ -4,7 +4,7 @@ namespace Brenlo.Screens;
 
 public sealed partial class PlayWindow
 {
-    [Template("UI/PlayWindow/PlayWindow")]
+    [WindowTemplate]
     private static Node Template(PlayWindow window) =>
         Window(window, UIType.Normal,
             Dialog(1420,

@@ -2,7 +2,7 @@ namespace Brenlo.Screens;
 
 public sealed partial class ReadyGoUIWindow
 {
-    [Template("UI/ReadyGoUIWindow/ReadyGoUIWindow")]
+    [WindowTemplate]
     private static Node Template(ReadyGoUIWindow window) =>
         UndimmedWindow(window, UIType.Normal,
             Group().Stretched().Blocking(),

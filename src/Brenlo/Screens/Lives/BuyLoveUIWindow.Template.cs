@@ -2,7 +2,7 @@ namespace Brenlo.Screens;
 
 public sealed partial class BuyLoveUIWindow
 {
-    [Template("UI/BuyLoveUIWindow/BuyLoveUIWindow")]
+    [WindowTemplate]
     private static Node Template(BuyLoveUIWindow window) =>
         Window(window, UIType.Normal,
             Dialog(height: 1240,

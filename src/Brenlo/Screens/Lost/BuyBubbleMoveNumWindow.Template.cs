@@ -4,7 +4,7 @@ namespace Brenlo.Screens;
 
 public sealed partial class BuyBubbleMoveNumWindow
 {
-    [Template("UI/BuyBubbleMoveNumWindow/BuyBubbleMoveNumWindow")]
+    [WindowTemplate]
     private static Node Template(BuyBubbleMoveNumWindow window) =>
         Window(window, UIType.Normal,
             Dialog(1040,

@@ -4,7 +4,7 @@ namespace Brenlo.Screens;
 
 public sealed partial class RetryWindow
 {
-    [Template("UI/RetryWindow/RetryWindow")]
+    [WindowTemplate]
     private static Node Template(RetryWindow window) =>
         Window(window, UIType.Normal,
             Dialog(1040,

@@ -23,7 +23,7 @@ public sealed class PagedMapWindow : UIWindowBase
 
     private void ShowTitle() => title.Value = Phrases.Get("map/chapter", map.iMapIndex + 1);
 
-    [Template("UI/PagedMapWindow/PagedMapWindow")]
+    [WindowTemplate]
     private static Node Template(PagedMapWindow window) =>
         Window(window, UIType.Normal,
             Dialog(1300,

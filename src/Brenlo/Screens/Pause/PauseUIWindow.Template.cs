@@ -4,7 +4,7 @@ namespace Brenlo.Screens;
 
 public sealed partial class PauseUIWindow
 {
-    [Template("UI/PauseUIWindow/PauseUIWindow")]
+    [WindowTemplate]
     private static Node Template(PauseUIWindow window) =>
         Window(window, UIType.Normal,
             Dialog(1320,

@@ -4,7 +4,7 @@ public sealed partial class jinzuUIWindow
 {
     private const string BreakTemplate = "UI/jinzuUIWindow/jinzhu_goumai";
 
-    [Template("UI/jinzuUIWindow/jinzuUIWindow")]
+    [WindowTemplate]
     private static Node Template(jinzuUIWindow window) =>
         Window(window, UIType.Normal,
             Dialog(height: 1200,

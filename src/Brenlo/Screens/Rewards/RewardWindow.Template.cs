@@ -9,7 +9,7 @@ public sealed partial class RewardWindow
     /// <summary>The whole content is enlarged as far as a row of four icons allows.</summary>
     private const float Zoom = 1.35f;
 
-    [Template("UI/RewardWindow/RewardWindow")]
+    [WindowTemplate]
     private static Node Template(RewardWindow window) =>
         StagedWindow(window, UIType.PopUp, Scenery, Stage().As(out window.stage)).Do(_ => window.m_uiRoot.SetScale(Zoom));
 

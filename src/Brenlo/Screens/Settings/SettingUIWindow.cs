@@ -62,7 +62,7 @@ public sealed class SettingUIWindow : UIWindowBase
         SoundClose.Active = AudioPlayManager.SFXVolume == 0;
     }
 
-    [Template("UI/SettingUIWindow/SettingUIWindow")]
+    [WindowTemplate]
     private static Node Template(SettingUIWindow window) =>
         Window(window, UIType.Normal,
             Dialog(1120,

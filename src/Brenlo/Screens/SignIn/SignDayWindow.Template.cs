@@ -4,7 +4,7 @@ public sealed partial class SignDayWindow
 {
     private const int FirstRowDays = 4;
 
-    [Template("UI/SignDayWindow/SignDayWindow")]
+    [WindowTemplate]
     private static Node Template(SignDayWindow window) =>
         Window(window, UIType.Normal,
             Dialog(width: 980, height: 1400,

@@ -2,7 +2,7 @@ namespace Brenlo.Screens;
 
 public sealed partial class ContinousWinWindow
 {
-    [Template("UI/ContinousWinWindow/ContinousWinWindow")]
+    [WindowTemplate]
     private static Node Template(ContinousWinWindow window) =>
         Window(window, UIType.Normal,
             Dialog(1040,

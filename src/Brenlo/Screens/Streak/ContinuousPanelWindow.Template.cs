@@ -2,7 +2,7 @@ namespace Brenlo.Screens;
 
 public sealed partial class ContinuousPanelWindow
 {
-    [Template("UI/ContinuousPanelWindow/ContinuousPanelWindow")]
+    [WindowTemplate]
     private static Node Template(ContinuousPanelWindow window) =>
         Window(window, UIType.Normal,
             Dialog(1140,

@@ -41,7 +41,7 @@ public sealed class TopUIWindow : UIWindowBase
     /// <summary>Shows the stored balance; this form of the bar never asks the server.</summary>
     private void CashChange(params object[] objs) => bar.ShowCash();
 
-    [Template("UI/TopUIWindow/TopUIWindow")]
+    [WindowTemplate]
     private static Node Template(TopUIWindow window)
     {
         var bar = window.bar.Template();

@@ -5,7 +5,7 @@ public sealed partial class walletUIWindow
     private const string BankPicture = "Map/Buttons/bank";
     private const float SwitchSide = 130;
 
-    [Template("UI/walletUIWindow/walletUIWindow")]
+    [WindowTemplate]
     private static Node Template(walletUIWindow window) =>
         Window(window, UIType.Normal,
             Dialog(1120,

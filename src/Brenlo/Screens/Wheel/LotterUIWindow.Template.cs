@@ -2,7 +2,7 @@ namespace Brenlo.Screens;
 
 public sealed partial class LotterUIWindow
 {
-    [Template("UI/LotterUIWindow/LotterUIWindow")]
+    [WindowTemplate]
     private static Node Template(LotterUIWindow window) =>
         StagedWindow(window, UIType.Normal, "fair",
             Group(

@@ -47,7 +47,7 @@ public sealed class RewardTests
         UIManager.Reward([new RewardType(RewardType.Gold, 10), new RewardType(RewardType.Gold, 200)]);
         game.Until(() => game.Windows.Contains(nameof(TopUIWindow)));
         var buttons = TopUIWindow.Instance!.Node.GetAllInChildren<Button>().Where(button => button.IsRunning);
-        Assert.Equal(["GoldInfo", "SignCard"], buttons.Select(button => button.Node.Name));
+        Assert.Equal(["GoldInfo"], buttons.Select(button => button.Node.Name));
     }
 
     [Theory]

@@ -9,12 +9,12 @@ public sealed class TopBarTests
     public void APlainGameReachesAllItsWindowsFromTheMapAndShowsNoCashFeature()
     {
         using var game = TestGame.OnMap(20);
-        Assert.Equal(["GoldInfo", "SignCard"], BarButtons.Intersect(game.Buttons));
+        Assert.Equal(["GoldInfo"], BarButtons.Intersect(game.Buttons));
 
         (string Button, string Window)[] ways =
         [
             ("LivesButton", nameof(BuyLoveUIWindow)), ("GoldInfo", nameof(AdGoldUIWindow)),
-            ("ShopButton", nameof(BuyGoldUIWindow)), ("SignCard", nameof(SignDayWindow)),
+            ("ShopButton", nameof(BuyGoldUIWindow)),
             ("SignInButton", nameof(SignDayWindow)), ("WheelButton", nameof(LotterUIWindow)),
             ("PiggyButton", nameof(jinzuUIWindow)), ("ChestButton", nameof(ChestUIWindow)),
             ("StreakButton", nameof(ContinuousPanelWindow)), ("SettingsButton", nameof(SettingUIWindow)),
@@ -64,6 +64,22 @@ public sealed class TopBarTests
         game.Until(page);
 
         Assert.Contains(game.Lines, line => line.StartsWith("Host: ", StringComparison.Ordinal) && line.Contains(report));
+    }
+
+    [Theory]
+    [InlineData("GoldInfo", nameof(AdGoldUIWindow), "Free Coins")]
+    [InlineData("FreeCoins", nameof(AdGoldUIWindow), "Free Coins")]
+    [InlineData("ShopButton", nameof(BuyGoldUIWindow), "Shop")]
+    public void TheCoinButtonsAndTheShopOpenWindowsOfTheirOwnName(string button, string window, string title)
+    {
+        using var game = TestGame.WithCash();
+        UIManager.CloseAllUI();
+
+        game.Tap(button);
+        game.Until(window);
+
+        var texts = Scene.Find(window)!.GetAllInChildren<Text>().Select(text => text.Value);
+        Assert.Equal(title, texts.Intersect(["Free Coins", "Shop"]).Single());
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed partial class AdGoldUIWindow : UIWindowBase
         AddOnClickListener("WatchVideo", WatchVideo);
         AddOnClickListener("CloseButton", OnCloseBtn);
         RemainingTimesText.Value = $"({DailyVideos - Prefs.WatchFreeCoinsTimes}/{DailyVideos})";
-        TitleText.Value = GameEntry.Caption("Shoptitle");
+        TitleText.Value = Phrases.Get("meta/free_coins_title");
         WatchText.Value = GameEntry.Caption("Turntablebutton");
     }
 

@@ -15,7 +15,8 @@ internal sealed partial class TopBar
     /// <summary>How far the bar hangs lower on a screen taller than 9:16, clear of a notch.</summary>
     private const float TallScreenDrop = 200;
 
-    private static readonly string[] CashFeatures = [Cash, Withdraw, Lottery, ScratchCard, SlotCard, FreeCoins];
+    // The daily page pays cash. A plain game keeps the map's own sign-in, which its button would only repeat.
+    private static readonly string[] CashFeatures = [Cash, Withdraw, Lottery, ScratchCard, SlotCard, FreeCoins, SignCard];
 
     private static readonly Dictionary<string, string> CashSpriteList = new()
     {

@@ -48,9 +48,6 @@ public sealed class TopUIWindowV2 : Component
 
         bar.Find(TopBar.Lottery).Active = RemoteConfigController.remote_activity_lottery_entry_on == 1;
         bar.HideCashFeaturesIfPlain();
-
-        // The daily page pays cash, so a plain game leads to its own sign-in.
-        if (ZolvoAppEnvironment.isFake) ButtonOf(TopBar.SignCard).Clicked += () => UIManager.OpenUIWindow<SignDayWindow>();
     }
 
     private Button ButtonOf(string name) => bar.Find(name).Require<Button>();

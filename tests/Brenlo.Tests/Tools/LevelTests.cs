@@ -1,3 +1,4 @@
+using Brenlo.Tools.Bot;
 using Brenlo.Tools.Levels;
 
 namespace Brenlo.Tests.Tools;
@@ -47,5 +48,17 @@ public sealed class LevelTests
         Assert.Equal((true, null), (ample.Won, ample.Fault));
         Assert.True(PlayWith(ample.MovesNeeded + 1).Won);
         Assert.False(PlayWith(ample.MovesNeeded - 3).Won);
+    }
+
+    [Fact]
+    public void APersonsHandWinsLessOftenThanTheBotsAndForeseesNoSecondBank()
+    {
+        const int Level = 45;
+        int[] seeds = [.. Enumerable.Range(1, 12)];
+        int Wins(Hand hand) => TrialRunner.Run(new Trial(Level, seeds, Hand: hand)).Count(outcome => outcome.Won);
+
+        var (bot, person, blind) = (Wins(Hand.Bot), Wins(Hand.Person), Wins(Hand.Person with { MostBanks = 0 }));
+
+        Assert.True(bot > person && person >= blind, $"the bot won {bot}, a person {person}, one who banks nothing {blind}");
     }
 }

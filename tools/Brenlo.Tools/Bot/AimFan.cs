@@ -3,9 +3,6 @@ namespace Brenlo.Tools.Bot;
 /// <summary>Where the game's own aim says a shot would land at each angle, and which angle a wobbly hand should try.</summary>
 internal sealed class AimFan
 {
-    /// <summary>The standard deviation of a player's aim, in degrees.</summary>
-    public const float HandError = 1.5f;
-
     public const int LowestAngle = 19, HighestAngle = 161;
 
     /// <summary>The aim line ends soon after a wall, so each bounce makes a shot that much less inviting.</summary>
@@ -14,18 +11,13 @@ internal sealed class AimFan
     /// <summary>A shot pops the air bubbles whose centre it passes within this many units.</summary>
     private const float AirReach = 0.5f;
 
-    /// <summary>How likely the hand is to end up -3 to 3 degrees off.</summary>
-    private static readonly float[] Wobble =
-    [
-        .. Enumerable.Range(-3, 7)
-            .Select(off => MathF.Exp(-off * off / (2 * HandError * HandError)) / HandError / MathF.Sqrt(MathF.Tau)),
-    ];
-
-    private readonly List<(Point Landing, List<Point> Pierced, float Trust)> rays = [];
+    private readonly List<(Point Landing, List<Point> Pierced, float Trust, int Banks)> rays = [];
     private readonly Hunch hunch;
+    private readonly Hand hand;
 
-    public AimFan(Glance glance)
+    public AimFan(Glance glance, Hand hand)
     {
+        this.hand = hand;
         hunch = new Hunch(glance);
         var air = glance.Cells.FindAll(cell => glance[cell]?.Trait == Trait.Air);
         var path = new AimPath();
@@ -33,16 +25,21 @@ internal sealed class AimFan
         {
             path.Trace(GameControl.Origin, new Vector2(float.CosPi(degrees / 180f), float.SinPi(degrees / 180f)));
             var pierced = air.FindAll(cell => Passes(path.Points, glance.PositionOf(cell)));
-            rays.Add((path.EndCell, pierced, MathF.Pow(TrustPerBounce, path.Points.Count - 2)));
+            var banks = path.Points.Count - 2;
+            rays.Add((path.EndCell, pierced, MathF.Pow(TrustPerBounce, banks), banks));
         }
     }
 
-    /// <summary>The angle at which a bubble promises most, near misses included.</summary>
-    public (int Degrees, float Worth) Best(BubbleKind colour, Skill skills)
+    /// <summary>
+    /// The angle at which a bubble promises most, near misses included, and how many walls the shot meets on the way. A
+    /// shot beyond the hand's reckoning is never chosen, and counts for nothing when the hand may slip into it.
+    /// </summary>
+    public (int Degrees, float Worth, int Banks) Best(BubbleKind colour, Skill skills)
     {
         var known = new Dictionary<(Point, int), float>();
         var worths = rays.ConvertAll(ray =>
         {
+            if (ray.Banks > hand.MostBanks) return 0;
             if (ray.Landing == Point.Nowhere) return float.NegativeInfinity;
             var shot = (ray.Landing, ray.Pierced.Count);
             if (!known.TryGetValue(shot, out var worth))
@@ -50,15 +47,24 @@ internal sealed class AimFan
             return worth > 0 ? worth * ray.Trust : worth;
         });
         return Enumerable.Range(0, worths.Count)
-            .Select(ray => (Degrees: LowestAngle + ray, Worth: Expected(worths, ray)))
+            .Where(ray => rays[ray].Banks <= hand.MostBanks)
+            .Select(ray => (Degrees: LowestAngle + ray, Worth: Expected(worths, ray), rays[ray].Banks))
+            .DefaultIfEmpty((Degrees: 90, Worth: float.NegativeInfinity, Banks: 0))
             .MaxBy(choice => choice.Worth);
     }
 
-    private static float Expected(List<float> worths, int ray)
+    /// <summary>The worth of aiming at a ray, weighed by how likely a normal miss of the hand is to end up on each ray near it.</summary>
+    private float Expected(List<float> worths, int ray)
     {
+        var error = hand.ErrorWith(rays[ray].Banks);
+        if (error <= 0) return worths[ray];
+        var reach = (int)MathF.Ceiling(2 * error);
         var sum = 0f;
-        for (var i = 0; i < Wobble.Length; i++)
-            sum += Wobble[i] * worths[Math.Clamp(ray + i - Wobble.Length / 2, 0, worths.Count - 1)];
+        for (var off = -reach; off <= reach; off++)
+        {
+            var likelihood = MathF.Exp(-off * off / (2 * error * error)) / error / MathF.Sqrt(MathF.Tau);
+            sum += likelihood * worths[Math.Clamp(ray + off, 0, worths.Count - 1)];
+        }
         return sum;
     }
 

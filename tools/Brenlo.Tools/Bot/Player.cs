@@ -1,8 +1,12 @@
 namespace Brenlo.Tools.Bot;
 
 /// <summary>Plays a level through the pointer. It follows lessons, swaps and uses full buckets, but spends no booster.</summary>
-internal sealed class Player(GameDriver game, Random hand)
+/// <param name="random">Where the hand's misses come from.</param>
+/// <param name="hand">How it aims; the bot's own steady hand unless another is given.</param>
+internal sealed class Player(GameDriver game, Random random, Hand? hand = null)
 {
+    private readonly Hand hand = hand ?? Hand.Bot;
+
     /// <summary>Far more taps and shots than any level takes; a game that lets the bot go on so long is stuck.</summary>
     private const int MostActions = 600;
 
@@ -55,7 +59,7 @@ internal sealed class Player(GameDriver game, Random hand)
 
     private void Shoot(BubbleObj ready)
     {
-        var fan = new AimFan(new Glance(GameManager.Instance!));
+        var fan = new AimFan(new Glance(GameManager.Instance!), hand);
         var best = fan.Best(ready.bubbleType, ready.Prop == Prop.None ? ready.Skills : Skill.Fire);
         if (!ready.IsSkill && GameGuid.Allows(Gate.ChangeBubble)
             && ReadyBubbleController.Instance!.Bubbles.ElementAtOrDefault(1) is { } next
@@ -67,9 +71,10 @@ internal sealed class Player(GameDriver game, Random hand)
         }
 
         LowestMoves = Math.Min(LowestMoves, Level.MoveNum);
-        var degrees = Math.Clamp(best.Degrees + AimFan.HandError * Gaussian(), AimFan.LowestAngle, AimFan.HighestAngle);
+        var miss = hand.ErrorWith(best.Banks) * Gaussian();
+        var degrees = Math.Clamp(best.Degrees + miss, AimFan.LowestAngle, AimFan.HighestAngle);
         game.Tap(GameDriver.AimPoint(degrees));
     }
 
-    private float Gaussian() => MathF.Sqrt(-2 * MathF.Log(1 - hand.NextSingle())) * float.CosPi(2 * hand.NextSingle());
+    private float Gaussian() => MathF.Sqrt(-2 * MathF.Log(1 - random.NextSingle())) * float.CosPi(2 * random.NextSingle());
 }

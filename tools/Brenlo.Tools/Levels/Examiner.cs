@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brenlo.Tools.Bot;
 
 namespace Brenlo.Tools.Levels;
 
@@ -21,10 +22,11 @@ internal static class Examiner
     }
 
     /// <summary>A line of JSON with the level's wins, and the faults that the plays met.</summary>
-    public static (string Line, string[] Faults) Rate(Worker worker, int level, int plays, int seed)
+    public static (string Line, string[] Faults) Rate(Worker worker, int level, int plays, int seed, Hand hand)
     {
         var random = new Random(unchecked(seed * Curve.LastLevel + level));
-        var outcomes = worker.Run(new Trial(level, [.. Enumerable.Range(0, plays).Select(_ => random.Next(Tuner.FirstSeed))]));
+        var seeds = Enumerable.Range(0, plays).Select(_ => random.Next(Tuner.FirstSeed)).ToArray();
+        var outcomes = worker.Run(new Trial(level, seeds, Hand: hand));
         var wins = Array.FindAll(outcomes, outcome => outcome.Won);
         var line = JsonSerializer.Serialize(new
         {

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using Brenlo.Desktop;
+using Brenlo.Tools.Bot;
 
 namespace Brenlo.Tools.Levels;
 
@@ -44,13 +45,31 @@ internal static class LevelsCommand
     {
         var plays = Number("--plays", "Plays of each level", 20);
         var seed = new Option<int>("--seed") { Description = "Another seed gives other plays" };
-        var command = new Command("rate", "Prints the bot's wins, a line of JSON a level") { From, To, plays, seed, Workers };
+        var person = new Option<bool>("--person") { Description = $"Plays as a person does: {Describe(Hand.Person)}" };
+        var error = Degrees("--hand", "How far a shot misses, one standard deviation in degrees");
+        var bankError = Degrees("--bank-hand", "How much further a shot off a wall misses");
+        var banks = new Option<int?>("--banks") { Description = "How many walls a shot may meet and still be foreseen" };
+        banks.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 0 or > AimPath.MostBounces)
+                result.AddError($"--banks must be from 0 to {AimPath.MostBounces}.");
+        });
+        var command = new Command("rate", "Prints the wins of the bot, or of a player that aims like a person, a line of JSON a level")
+        {
+            From, To, plays, seed, person, error, bankError, banks, Workers,
+        };
         command.SetAction(parsed =>
         {
+            var standard = parsed.GetValue(person) ? Hand.Person : Hand.Bot;
+            var hand = new Hand(
+                parsed.GetValue(error) ?? standard.Error,
+                parsed.GetValue(bankError) ?? standard.BankError,
+                parsed.GetValue(banks) ?? standard.MostBanks);
+            Console.Error.WriteLine($"Rating with {Describe(hand)}.");
             var ratings = Worker.ForEach(
                 Range(parsed),
                 parsed.GetValue(Workers),
-                (worker, level) => Examiner.Rate(worker, level, parsed.GetValue(plays), parsed.GetValue(seed)));
+                (worker, level) => Examiner.Rate(worker, level, parsed.GetValue(plays), parsed.GetValue(seed), hand));
             foreach (var rating in ratings) Console.WriteLine(rating.Line);
             return Report([.. ratings.SelectMany(rating => rating.Faults)]);
         });
@@ -96,6 +115,19 @@ internal static class LevelsCommand
             }
         });
         return command;
+    }
+
+    private static string Describe(Hand hand) =>
+        $"a hand that misses by {hand.Error} degrees, {hand.BankError} more off a wall, and foresees {hand.MostBanks} banks";
+
+    private static Option<float?> Degrees(string name, string description)
+    {
+        var option = new Option<float?>(name) { Description = description };
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<float?>() is < 0 or > 20) result.AddError($"{name} must be from 0 to 20 degrees.");
+        });
+        return option;
     }
 
     private static Option<int> Number(string name, string description, int standard, int most = int.MaxValue)

@@ -1,8 +1,11 @@
+using Brenlo.Tools.Bot;
+
 namespace Brenlo.Tools.Levels;
 
 /// <summary>An order to have the bot play a level once for each seed.</summary>
 /// <param name="Draft">Plays the board of this tuning in place of the level's file, and stops before the bonus shots.</param>
-internal sealed record Trial(int Level, int[] Seeds, Tuning? Draft = null);
+/// <param name="Hand">How the bot aims; its own steady hand unless another is given.</param>
+internal sealed record Trial(int Level, int[] Seeds, Tuning? Draft = null, Hand? Hand = null);
 
 /// <summary>How one play went.</summary>
 /// <param name="MovesNeeded">The fewest moves to start with that would have allowed every shot.</param>

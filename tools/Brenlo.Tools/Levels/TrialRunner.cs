@@ -22,7 +22,7 @@ internal static class TrialRunner
         try
         {
             Begin(game, trial.Level, seed);
-            var outcome = PlayOut(game, new Player(game, new Random(~seed)), stopsBeforeBonus: trial.Draft != null);
+            var outcome = PlayOut(game, new Player(game, new Random(~seed), trial.Hand), stopsBeforeBonus: trial.Draft != null);
             return outcome with { Fault = game.Errors.ElementAtOrDefault(errorsBefore) };
         }
         catch (DriveException stall)

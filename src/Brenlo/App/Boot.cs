@@ -5,7 +5,7 @@ public static class Boot
 {
     public static void Start()
     {
-        Settings.KeepOnly(SaveLimits.IsSoundSetting);
+        Settings.KeepOnly(Saved.IsSoundSetting);
         Templates.Register(typeof(Boot).Assembly);
         Scene.Load(nameof(InitScene));
     }

@@ -79,29 +79,29 @@ public sealed class GameEntry : Component
     {
         AudioPlayManager.LoadMusic("bg_music_main");
         AudioPlayManager.LoadMusic("bg_music_map");
-        StoreFullVolumeIfAbsent(nameof(AudioPlayManager.MusicVolume));
-        StoreFullVolumeIfAbsent(nameof(AudioPlayManager.SFXVolume));
+        StoreFullVolumeIfAbsent(Saved.MusicVolume);
+        StoreFullVolumeIfAbsent(Saved.SoundVolume);
         UIManager.CreateUIWindow<PlayWindow>();
         LoadAddress(UserData.Instance);
     }
 
     protected override void OnQuit() => UIManager.PayOwedRewards();
 
-    private static void StoreFullVolumeIfAbsent(string key)
+    /// <summary>Stored as the whole number 1, as the game has always written it there.</summary>
+    private static void StoreFullVolumeIfAbsent(FractionKey key)
     {
-        if (RecordManager.GetStringRecord(Records.GameSettingData, key, "") == "")
-            RecordManager.SaveRecord(Records.GameSettingData, key, 1);
+        if (key.ReadText("") == "") RecordManager.SaveRecord(key.Record!, key.Name, 1);
     }
 
     private static void LoadAddress(UserData user)
     {
         const string Absent = "no";
-        if (RecordManager.GetStringRecord(Records.UserData, nameof(user.ip), Absent) == Absent)
+        if (Saved.Address.Read(Absent) == Absent)
         {
-            RecordManager.SaveRecord(Records.UserData, nameof(user.city), "unkcity");
-            RecordManager.SaveRecord(Records.UserData, nameof(user.ip), "0.0.0.0");
+            Saved.City.Save("unkcity");
+            Saved.Address.Save("0.0.0.0");
         }
-        user.city = RecordManager.GetStringRecord(Records.UserData, nameof(user.city), Absent);
-        user.ip = RecordManager.GetStringRecord(Records.UserData, nameof(user.ip), Absent);
+        user.city = Saved.City.Read(Absent);
+        user.ip = Saved.Address.Read(Absent);
     }
 }

@@ -14,7 +14,7 @@ public sealed class StartUpTests
         game.Clock.Advance(TimeSpan.FromHours(1));
         game.Restart();
         game.Until(GameEntry.LevelScene);
-        Assert.Equal(TestGame.Noon.ToUnixTimeSeconds(), RecordManager.GetIntRecord(Records.UserData, "RegTime"));
+        Assert.Equal(TestGame.Noon.ToUnixTimeSeconds(), Saved.RegisteredAt.Read());
     }
 
     [Fact]

@@ -93,7 +93,7 @@ public sealed class DamagedSaveTests : IDisposable
     {
         string[] records = [Records.UserData, Records.LevelData, Records.WinData, Records.GameSettingData];
         foreach (var record in records) RecordManager.SaveRecord(record, "Remark", "héllo");
-        RecordManager.SaveRecord(Records.UserData, UserData.LivesKey, -2);
+        Saved.Lives.Save(-2);
 
         game.Restart();
         game.Settle();
@@ -130,7 +130,7 @@ public sealed class DamagedSaveTests : IDisposable
     [Fact]
     public void AClockSetBackAYearTakesNoLifeAndLengthensNoWait()
     {
-        RecordManager.SaveRecord(Records.UserData, "LotterLastTime", Util.GetNowTime());
+        Saved.LastSpinAt.Save(Util.GetNowTime());
         game.Clock.Advance(TimeSpan.FromDays(-365));
 
         game.TapThrough("LivesButton", "CloseButton", "WheelButton");

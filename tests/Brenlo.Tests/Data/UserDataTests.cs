@@ -7,7 +7,7 @@ public sealed class UserDataTests : IDisposable
     public UserDataTests() => game.AsReturningPlayer(passed: 0);
 
     private static (int Lives, int SecondsToFull) Lives =>
-        (User.GetUserLoveCount(), RecordManager.GetIntRecord(Records.UserData, UserData.LivesFullAtKey) - Util.GetNowTime());
+        (User.GetUserLoveCount(), Saved.LivesFullAt.Read() - Util.GetNowTime());
 
     public void Dispose() => game.Dispose();
 

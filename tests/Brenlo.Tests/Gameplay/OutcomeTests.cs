@@ -28,13 +28,13 @@ public sealed class OutcomeTests
         using var level = new TestLevel("r R", file => file with { Moves = 4 }, number, profile: () =>
         {
             User.SetBestStars(number, 3);
-            RecordManager.SaveRecord(Records.LevelData, $"LevelScore_{number}", 999999);
+            Saved.LastScore.For(number).Save(999999);
         });
 
         level.ShootAt(1, 0);
 
-        Assert.Equal(30 + 1000 + 2000 + 3000, RecordManager.GetIntRecord(Records.LevelData, $"LevelScore_{number}"));
-        Assert.Equal((1, 3), (level.Scene.gameStar, RecordManager.GetIntRecord(Records.LevelData, $"LevelStar_{number}")));
+        Assert.Equal(30 + 1000 + 2000 + 3000, Saved.LastScore.For(number).Read());
+        Assert.Equal((1, 3), (level.Scene.gameStar, Saved.BestStars.For(number).Read()));
         Assert.Equal((number, next), (User.GetPassLevel(), LevelManager.Instance.GetNowSelectLevel()));
         Assert.Equal(1, ChestProgress.Count);
     }

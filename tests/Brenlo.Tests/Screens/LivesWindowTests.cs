@@ -11,8 +11,8 @@ public sealed class LivesWindowTests
     public void LivesFollowTheTimeUntilTheyAreFull(int stored, int untilFull, int lives, int untilNext)
     {
         using var game = TestGame.OnMap();
-        RecordManager.SaveRecord(Records.UserData, UserData.LivesKey, stored);
-        RecordManager.SaveRecord(Records.UserData, UserData.LivesFullAtKey, Util.GetNowTime() + untilFull);
+        Saved.Lives.Save(stored);
+        Saved.LivesFullAt.Save(Util.GetNowTime() + untilFull);
         Assert.Equal((untilNext, lives), (User.RegainLives(), User.GetUserLoveCount()));
     }
 

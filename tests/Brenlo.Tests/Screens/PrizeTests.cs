@@ -11,7 +11,7 @@ public sealed class PrizeTests
     [InlineData(0.8f, "quit")]
     public void AFullChestPaysExactlyOnceHoweverItIsLeft(float watched, string exit)
     {
-        using var game = TestGame.OnMap(profile: () => RecordManager.SaveRecord(Records.UserData, "ChestCount", 7));
+        using var game = TestGame.OnMap(profile: () => Saved.ChestWins.Save(7));
         game.TapThrough("ChestButton");
         game.Wait(watched);
         if (exit != "quit") game.TapThrough(exit);
@@ -29,7 +29,7 @@ public sealed class PrizeTests
     [Fact]
     public void AChestThatAKillLeftHalfOpenPaysOnlyItsRemainingBoxes()
     {
-        using var game = TestGame.OnMap(profile: () => RecordManager.SaveRecord(Records.UserData, "ChestCount", 5));
+        using var game = TestGame.OnMap(profile: () => Saved.ChestWins.Save(5));
         game.Tap("ChestButton");
         game.Until(() => Boosters.Sum() == 1);
         var gold = User.GetUserGold();
@@ -77,7 +77,7 @@ public sealed class PrizeTests
     public void APlayerWithoutLivesWinsThemEvenIfTheWheelNeverRests(bool quits)
     {
         using var game = TestGame.OnMap();
-        RecordManager.SaveRecord(Records.UserData, "LotterCount" + Util.GetNowTime_Day(), 3);
+        Saved.SpinsOn.For(Util.GetNowTime_Day()).Save(3);
         User.DelLoveCount(5);
         game.TapThrough("WheelButton", "WatchVideo");
         game.Wait(4);

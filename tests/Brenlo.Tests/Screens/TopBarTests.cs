@@ -85,7 +85,7 @@ public sealed class TopBarTests
     [Fact]
     public void TheCountersFollowTheProfile()
     {
-        using var game = TestGame.OnMap(profile: () => RecordManager.SaveRecord(Records.UserData, "ChestCount", 7));
+        using var game = TestGame.OnMap(profile: () => Saved.ChestWins.Save(7));
         Assert.Equal("5/5", TextOf("ChestButton"));
 
         User.AddUserGold(730);

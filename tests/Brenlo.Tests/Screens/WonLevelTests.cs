@@ -126,7 +126,7 @@ public sealed class WonLevelTests
     public void AWinExtendsTheStreakWhoseWindowWaitsASecondForEachWin(int before, int after)
     {
         using var game = OneShotLevel.Start(22);
-        RecordManager.SaveRecord(Records.LevelData, "SequenceWinCount", before);
+        Saved.Streak.Save(before);
         User.LoadNowPassLevelNumber();
         game.ShootUntil<WinUIWindow>();
         game.Tap("BonusButton");

@@ -10,8 +10,9 @@ public sealed class SoakTests
     private static readonly Dictionary<string, Action<TestLevel>> Sabotage = new()
     {
         ["An error was logged: sabotage"] = _ => Log.Error("sabotage"),
-        ["GoldNumBer is -1"] = _ => User.DelUserGold(1),
-        ["SpeedTimes is -1"] = _ => ZolvoArchiveController.SetSpeedTimes(-1),
+        // The game keeps its counts within range, so these write past it.
+        ["GoldNumBer is -1"] = _ => RecordManager.SaveRecord(Saved.Gold.Record!, Saved.Gold.Name, -1),
+        ["SpeedTimes is -1"] = _ => Settings.SetInt(Saved.SpeedTimes.Name, -1),
         ["The screen shows \"-7 left\""] = _ => ToastController.OnShow("-7 left"),
         ["hang unheld: C at 2,0"] = level => level.Board.GetBox(new Point(1, 0))!.RemoveBubble(level.At(1, 0)),
         ["the game to settle in vain"] = level => level.Board.SetDelayTime(1000),

@@ -28,8 +28,8 @@ internal static class KillsCommand
 
     private static float Volume
     {
-        get => RecordManager.GetFloatRecord(Records.GameSettingData, nameof(AudioPlayManager.TotleVolume));
-        set => RecordManager.SaveRecord(Records.GameSettingData, nameof(AudioPlayManager.TotleVolume), value);
+        get => Saved.MasterVolume.Read();
+        set => Saved.MasterVolume.Save(value);
     }
 
     public static Command Create()

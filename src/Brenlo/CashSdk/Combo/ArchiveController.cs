@@ -3,28 +3,25 @@ namespace ZolvoCombo.Scripts;
 /// <summary>The combo layer's settings. The check-in and the wallet read four of the same keys.</summary>
 public static class ArchiveController
 {
-    /// <summary>A member's name is its key.</summary>
-    private enum ArchiveKey
-    {
-        Music, Sound, IsNewbie, LastLoginDate, LoginTimes, DailyRewardGetTimes, SpeedTimes, Token, Mackey, PigTimes,
-    }
+    /// <summary>A member's name is the name of its file.</summary>
+    private enum Secret { Token, Mackey }
 
-    public static bool GetMusic() => GetSwitch(ArchiveKey.Music);
+    public static bool GetMusic() => GetSwitch(Saved.MusicSwitch);
 
-    public static void SetMusic(bool status) => SetSwitch(ArchiveKey.Music, status);
+    public static void SetMusic(bool status) => SetSwitch(Saved.MusicSwitch, status);
 
-    public static bool GetSound() => GetSwitch(ArchiveKey.Sound);
+    public static bool GetSound() => GetSwitch(Saved.SoundSwitch);
 
-    public static void SetSound(bool status) => SetSwitch(ArchiveKey.Sound, status);
+    public static void SetSound(bool status) => SetSwitch(Saved.SoundSwitch, status);
 
-    public static bool GetNewbieStatus() => GetSwitch(ArchiveKey.IsNewbie);
+    public static bool GetNewbieStatus() => GetSwitch(Saved.NewbieSwitch);
 
-    public static void SetNewBieStatus(bool status) => SetSwitch(ArchiveKey.IsNewbie, status);
+    public static void SetNewBieStatus(bool status) => SetSwitch(Saved.NewbieSwitch, status);
 
     /// <summary>How many red envelopes have been opened.</summary>
-    public static int GetPigTimes() => Settings.GetInt(nameof(ArchiveKey.PigTimes));
+    public static int GetPigTimes() => Saved.PigTimes.Read();
 
-    public static void SetPigTimes(int times) => Settings.SetInt(nameof(ArchiveKey.PigTimes), times);
+    public static void SetPigTimes(int times) => Saved.PigTimes.Save(times);
 
     public static string GetLastLoginDate() => ZolvoArchiveController.GetLastLoginDate();
 
@@ -42,22 +39,22 @@ public static class ArchiveController
 
     public static void SetSpeedTimes(int times) => ZolvoArchiveController.SetSpeedTimes(times);
 
-    public static string GetToken() => GetSecret(ArchiveKey.Token);
+    public static string GetToken() => GetSecret(Secret.Token);
 
-    public static void SetToken(string token) => SetSecret(ArchiveKey.Token, token);
+    public static void SetToken(string token) => SetSecret(Secret.Token, token);
 
-    public static string GetMackey() => GetSecret(ArchiveKey.Mackey);
+    public static string GetMackey() => GetSecret(Secret.Mackey);
 
-    public static void SetMackey(string mackey) => SetSecret(ArchiveKey.Mackey, mackey);
+    public static void SetMackey(string mackey) => SetSecret(Secret.Mackey, mackey);
 
-    private static bool GetSwitch(ArchiveKey key) => Settings.GetInt($"{key}", 1) == 1;
+    private static bool GetSwitch(NumberKey key) => key.Read(fallback: 1) == 1;
 
-    private static void SetSwitch(ArchiveKey key, bool on) => Settings.SetInt($"{key}", on ? 1 : 0);
+    private static void SetSwitch(NumberKey key, bool on) => key.Save(on ? 1 : 0);
 
     /// <summary>Secrets stay out of the settings: each has a file that only its owner can read.</summary>
-    private static string SecretFile(ArchiveKey key) => Path.Combine(World.Current.DataDirectory, "Secrets", $"{key}");
+    private static string SecretFile(Secret key) => Path.Combine(World.Current.DataDirectory, "Secrets", $"{key}");
 
-    private static string GetSecret(ArchiveKey key) => File.Exists(SecretFile(key)) ? File.ReadAllText(SecretFile(key)) : "";
+    private static string GetSecret(Secret key) => File.Exists(SecretFile(key)) ? File.ReadAllText(SecretFile(key)) : "";
 
-    private static void SetSecret(ArchiveKey key, string value) => SafeFile.Write(SecretFile(key), value, ownerOnly: true);
+    private static void SetSecret(Secret key, string value) => SafeFile.Write(SecretFile(key), value, ownerOnly: true);
 }

@@ -7,7 +7,7 @@ public static class ZolvoAppLuckyDrawActivityArchive
 {
     private static ActivityArchive? archive;
 
-    public static string CreateArchiveKey() => nameof(ZolvoAppLuckyDrawActivityArchive);
+    public static string CreateArchiveKey() => Saved.FreePrizeArchive.Name;
 
     public static ActivityArchive GetArchive() => archive ??= Read();
 
@@ -22,11 +22,11 @@ public static class ZolvoAppLuckyDrawActivityArchive
         return slot;
     }
 
-    public static void SaveArchive() => Settings.SetString(CreateArchiveKey(), JsonSerializer.Serialize(GetArchive()));
+    public static void SaveArchive() => Saved.FreePrizeArchive.Save(JsonSerializer.Serialize(GetArchive()));
 
     private static ActivityArchive Read()
     {
-        var text = Settings.GetString(CreateArchiveKey());
+        var text = Saved.FreePrizeArchive.Read();
         Log.Info("ZolvoAppLuckyDrawActivityArchive.GetArchive:" + text);
         if (text == "") return new ActivityArchive();
         try

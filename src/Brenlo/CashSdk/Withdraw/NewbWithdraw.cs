@@ -39,8 +39,7 @@ public static class NewbWithdraw
     public static void IncrTaskProgress(int taskId, int incrBy, bool accumulate)
     {
         var count = WithdrawProgress.Count(taskId);
-        Settings.SetInt(
-            NewbWithdrawLocalSettingsConstants.TaskCount(taskId), accumulate ? count + incrBy : Math.Max(count, incrBy));
+        Saved.TaskCount.For(taskId).Save(accumulate ? (long)count + incrBy : Math.Max(count, incrBy));
     }
 
     public static void OnLoadTaskPanelDev() =>

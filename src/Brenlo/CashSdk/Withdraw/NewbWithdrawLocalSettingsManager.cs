@@ -37,10 +37,10 @@ public static class NewbWithdrawLocalSettingsManager
     {
         string[] keys =
         [
-            NewbWithdrawLocalSettingsConstants.FIRST_LOGIN_TIME,
-            NewbWithdrawLocalSettingsConstants.WITHDRAW_PROGRESS,
-            NewbWithdrawLocalSettingsConstants.IS_WITHDRAWED,
-            .. Enumerable.Range(0, count).Select(NewbWithdrawLocalSettingsConstants.TaskCount),
+            Saved.WithdrawStartedAt.Name,
+            Saved.WithdrawPoints.Name,
+            Saved.Withdrawn.Name,
+            .. Enumerable.Range(0, count).Select(task => Saved.TaskCount.For(task).Name),
         ];
         foreach (var key in keys) Log.Info($"{key}: {GetIntData(key)}");
     }

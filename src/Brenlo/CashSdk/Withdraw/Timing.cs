@@ -1,5 +1,3 @@
-using static Brenlo.CashSdk.NewbWithdrawLocalSettingsConstants;
-
 namespace Brenlo.CashSdk;
 
 /// <summary>The programme's countdown. The seven days begin when it first runs.</summary>
@@ -46,8 +44,8 @@ public sealed class Timing(Text TimingTxt) : Component
     protected override void OnEnabled()
     {
         Instance = this;
-        if (!Settings.HasKey(FIRST_LOGIN_TIME)) Settings.SetInt(FIRST_LOGIN_TIME, Util.GetNowTime());
-        firstRecordTime = Settings.GetInt(FIRST_LOGIN_TIME);
+        if (!Saved.WithdrawStartedAt.IsStored) Saved.WithdrawStartedAt.Save(Util.GetNowTime());
+        firstRecordTime = Saved.WithdrawStartedAt.Read();
         Show(Math.Max(SecondsLeft, 0));
     }
 
@@ -56,7 +54,7 @@ public sealed class Timing(Text TimingTxt) : Component
         if (IsStopTiming) return;
         var left = Math.Max(SecondsLeft, 0);
         Show(left);
-        IsStopTiming = left == 0 || Settings.HasKey(IS_WITHDRAWED);
+        IsStopTiming = left == 0 || Saved.Withdrawn.IsStored;
         if (IsStopTiming) timingUpdateStatusCallback();
     }
 

@@ -1,5 +1,3 @@
-using static Brenlo.CashSdk.NewbWithdrawLocalSettingsConstants;
-
 namespace Brenlo.CashSdk;
 
 /// <summary>How far one day's task is. The settings hold these numbers.</summary>
@@ -12,20 +10,20 @@ public sealed class WithdrawProgress(int[][] values, int[][] kinds, int[][] rewa
 {
     public const int FullPoints = 100;
 
-    public static int Points => Settings.GetInt(WITHDRAW_PROGRESS);
+    public static int Points => Saved.WithdrawPoints.Read();
 
     public static bool IsFull => Points >= FullPoints;
 
-    public static bool IsWithdrawn => Settings.GetInt(IS_WITHDRAWED) == 1;
+    public static bool IsWithdrawn => Saved.Withdrawn.Read() == 1;
 
     public static WithdrawProgress Load() => new(
         TextResource.Numbers("NewbWithdrawTaskValue"),
         TextResource.Numbers("NewbWithdrawTaskType"),
         TextResource.Numbers("NewbWithdrawRewardValue"));
 
-    public static int Count(int task) => Settings.GetInt(TaskCount(task));
+    public static int Count(int task) => Saved.TaskCount.For(task).Read();
 
-    public static void Withdraw() => Settings.SetInt(IS_WITHDRAWED, 1);
+    public static void Withdraw() => Saved.Withdrawn.Save(1);
 
     /// <summary>What the day itself asks for.</summary>
     public int Goal(int day, int task) => values[day][task];
@@ -52,7 +50,7 @@ public sealed class WithdrawProgress(int[][] values, int[][] kinds, int[][] rewa
         if (Status(day, task) != WithdrawTaskStatus.Done) return false;
         Settings.Together(() =>
         {
-            Settings.SetInt(WITHDRAW_PROGRESS, Points + Reward(day, task));
+            Saved.WithdrawPoints.Add(Reward(day, task));
             SetStatus(day, task, WithdrawTaskStatus.Claimed);
         });
         return true;
@@ -64,8 +62,8 @@ public sealed class WithdrawProgress(int[][] values, int[][] kinds, int[][] rewa
     private int RedPointTarget(int day, int task) =>
         kinds[day][task] != 0 ? values.Take(day + 1).Sum(goals => goals[task]) : Goal(day, task);
 
-    private static WithdrawTaskStatus Status(int day, int task) => (WithdrawTaskStatus)Settings.GetInt(TaskState(day, task));
+    private static WithdrawTaskStatus Status(int day, int task) => (WithdrawTaskStatus)Saved.TaskStatus.For(day, task).Read();
 
     private static void SetStatus(int day, int task, WithdrawTaskStatus status) =>
-        Settings.SetInt(TaskState(day, task), (int)status);
+        Saved.TaskStatus.For(day, task).Save((int)status);
 }

@@ -6,7 +6,6 @@ public sealed class MapData : Singleton<MapData>
     public const int iMaxLevelID = 1100;
     public const int iMapCount = 34;
 
-    private const string ChapterKey = "iNowMapID";
 
     /// <summary>The chapter of each level, counted from 1.</summary>
     private readonly Dictionary<int, int> dDataLevel_Map = [];
@@ -35,7 +34,7 @@ public sealed class MapData : Singleton<MapData>
         InitLevel_Map();
         Log.Guard(SaveChapterOfNextLevel, "InitLevel_Map error = ");
         SetLevelMap();
-        iNowMapID = RecordManager.GetIntRecord(Records.LevelData, ChapterKey);
+        iNowMapID = Saved.Chapter.Read();
     }
 
     /// <summary>The chapter of a level, counted from 1.</summary>
@@ -86,5 +85,5 @@ public sealed class MapData : Singleton<MapData>
         if (passed != 0 && passed + 1 < iMaxLevelID) SaveChapter(GetMapForLevelID(passed + 1) - 1);
     }
 
-    private static void SaveChapter(int chapter) => RecordManager.SaveRecord(Records.LevelData, ChapterKey, chapter);
+    private static void SaveChapter(int chapter) => Saved.Chapter.Save(chapter);
 }

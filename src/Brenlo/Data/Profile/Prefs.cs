@@ -4,26 +4,22 @@ namespace Brenlo.Data;
 public static class Prefs
 {
     /// <summary>0 while adverts may be shown.</summary>
-    public static int PlayAd { get => Settings.GetInt("_PlayAd"); set => Settings.SetInt("_PlayAd", value); }
+    public static int PlayAd { get => Saved.PlayAd.Read(); set => Saved.PlayAd.Save(value); }
 
     /// <summary>1 once the player has been asked to rate the game.</summary>
-    public static int BounceRateUs { get => Settings.GetInt("_BounceRateUs"); set => Settings.SetInt("_BounceRateUs", value); }
+    public static int BounceRateUs { get => Saved.BounceRateUs.Read(); set => Saved.BounceRateUs.Save(value); }
 
     /// <summary>A new player's first rewards: 0 none yet, 1 the first box was offered, 100 the first cash was claimed.</summary>
-    public static int NewbGuideStatus
-    {
-        get => Settings.GetInt("_newbGuideStatus");
-        set => Settings.SetInt("_newbGuideStatus", value);
-    }
+    public static int NewbGuideStatus { get => Saved.NewbGuideStatus.Read(); set => Saved.NewbGuideStatus.Save(value); }
 
     /// <summary>0 is on, 1 is off.</summary>
-    public static int Vibration { get => Settings.GetInt("_Vibration"); set => Settings.SetInt("_Vibration", value); }
+    public static int Vibration { get => Saved.Vibration.Read(); set => Saved.Vibration.Save(value); }
 
     /// <summary>The free-coin videos watched today.</summary>
     public static int WatchFreeCoinsTimes
     {
-        get => Settings.GetInt("_WatchFreeCoinsTimes");
-        set => Settings.SetInt("_WatchFreeCoinsTimes", value);
+        get => Saved.WatchFreeCoinsTimes.Read();
+        set => Saved.WatchFreeCoinsTimes.Save(value);
     }
 
     public static bool IsPlayAd() => PlayAd == 0;

@@ -8,27 +8,20 @@ public sealed partial class UserData
     /// <summary>The seconds that one life takes to come back.</summary>
     public const int ResLoveTime = 1800;
 
-    public const string LivesKey = "LoveCount";
-
-    /// <summary>Holds the Unix time at which the lives are full again.</summary>
-    public const string LivesFullAtKey = "FullLoveTime";
-
-    private const string UnlimitedUntilKey = "LoveInfinite";
-
     /// <summary>The lives to show: all of them while an end of unlimited lives is stored.</summary>
     public int GetUserLoveCount()
     {
-        if (Read(LivesKey) < 0) Save(LivesKey, 0);
-        return Read(UnlimitedUntilKey) > 0 ? iLoveMaxAll : Read(LivesKey);
+        if (Saved.Lives.Read() < 0) Saved.Lives.Save(0);
+        return Saved.UnlimitedLivesUntil.Read() > 0 ? iLoveMaxAll : Saved.Lives.Read();
     }
 
     public void AddLoveCount(int num)
     {
         if (num <= 0) return;
         var lives = GetUserLoveCount();
-        if (lives < iLoveMaxAll) Save(LivesFullAtKey, Read(LivesFullAtKey) - num * ResLoveTime);
+        if (lives < iLoveMaxAll) Saved.LivesFullAt.Save(Saved.LivesFullAt.Read() - (long)num * ResLoveTime);
         // Unlimited lives show as five, but the player may hold more than that.
-        Save(LivesKey, Math.Max(lives, Read(LivesKey)) + num);
+        Saved.Lives.Save((long)Math.Max(lives, Saved.Lives.Read()) + num);
         RefreshScreens();
     }
 
@@ -41,45 +34,45 @@ public sealed partial class UserData
             Log.Info("Physical strength is 0");
             return;
         }
-        Save(LivesKey, Math.Max(lives - num, 0));
+        Saved.Lives.Save(Math.Max(lives - num, 0));
         if (lives - num < iLoveMaxAll)
-            Save(LivesFullAtKey, Math.Max(Read(LivesFullAtKey), Util.GetNowTime()) + num * ResLoveTime);
+            Saved.LivesFullAt.Save(Math.Max(Saved.LivesFullAt.Read(), Util.GetNowTime()) + (long)num * ResLoveTime);
         RefreshScreens();
     }
 
     /// <summary>Brings missing lives up to what the time allows, and answers with the seconds to the next one.</summary>
     public int RegainLives()
     {
-        var untilFull = Read(LivesFullAtKey) - Util.GetNowTime();
+        var untilFull = Saved.LivesFullAt.Read() - Util.GetNowTime();
         if (untilFull < 0)
         {
-            Save(LivesKey, iLoveMaxAll);
-            Save(LivesFullAtKey, 0);
+            Saved.Lives.Save(iLoveMaxAll);
+            Saved.LivesFullAt.Save(0);
             return 0;
         }
 
         // A clock that was set back must neither take lives away nor put the next one off for ever.
-        var longestWait = (iLoveMaxAll - Read(LivesKey)) * ResLoveTime;
+        var longestWait = (iLoveMaxAll - Saved.Lives.Read()) * ResLoveTime;
         if (untilFull > longestWait)
         {
             Log.Warning("The clock was set back: the wait for the next life begins anew.");
             untilFull = longestWait;
-            Save(LivesFullAtKey, Util.GetNowTime() + untilFull);
+            Saved.LivesFullAt.Save(Util.GetNowTime() + untilFull);
         }
 
         var missing = Math.Max(untilFull - 1, 0) / ResLoveTime + 1;
-        if (Read(LivesKey) != iLoveMaxAll - missing) Save(LivesKey, iLoveMaxAll - missing);
+        if (Saved.Lives.Read() != iLoveMaxAll - missing) Saved.Lives.Save(iLoveMaxAll - missing);
         return untilFull - (missing - 1) * ResLoveTime;
     }
 
     /// <summary>The seconds of unlimited lives that are left. It clears a period that has run out.</summary>
     public int getLoveInfinite()
     {
-        var until = RecordManager.GetIntRecord(Records.UserData, UnlimitedUntilKey, defaultValue: -1);
+        var until = Saved.UnlimitedLivesUntil.Read(fallback: -1);
         var left = until - Util.GetNowTime();
         if (left > 0) return left;
         // Countdowns ask every second: a zero that is already stored is not written again.
-        if (until != 0) Save(UnlimitedUntilKey, 0);
+        if (until != 0) Saved.UnlimitedLivesUntil.Save(0);
         return 0;
     }
 
@@ -87,8 +80,8 @@ public sealed partial class UserData
     public void AddLoveInfinite(int type, float time)
     {
         var minutes = time * type switch { RewardType.UnlimitedTwoHours => 120, RewardType.UnlimitedHalfHour => 30, _ => 60 };
-        var until = Math.Max(Read(UnlimitedUntilKey), Util.GetNowTime()) + (long)(minutes * 60);
-        Save(UnlimitedUntilKey, int.CreateSaturating(until));
+        var until = Math.Max(Saved.UnlimitedLivesUntil.Read(), Util.GetNowTime()) + (long)(minutes * 60);
+        Saved.UnlimitedLivesUntil.Save(until);
         RefreshScreens();
     }
 }

@@ -5,8 +5,6 @@ public sealed partial class UserData
 {
     public const int MaxStreak = 3;
 
-    private const string StreakKey = "SequenceWinCount";
-    private const string PassedKey = "iNowPassLevelID";
     private const int PropsGrantedAtUnlock = 3;
 
     /// <summary>How many levels must be passed for each booster, by its number.</summary>
@@ -40,34 +38,34 @@ public sealed partial class UserData
     public void EndStreak() => SetStreak(0);
 
     /// <summary>How many levels are passed; the next one is the highest that can be played.</summary>
-    public int GetPassLevel() => RecordManager.GetIntRecord(Records.LevelData, PassedKey);
+    public int GetPassLevel() => Saved.PassedLevels.Read();
 
-    public void SetPassLevel(int level) => RecordManager.SaveRecord(Records.LevelData, PassedKey, level);
+    public void SetPassLevel(int level) => Saved.PassedLevels.Save(level);
 
-    public void AddPassLevel() => SetPassLevel(GetPassLevel() + 1);
+    public void AddPassLevel() => Saved.PassedLevels.Add(1);
 
-    public int GetBestStars(int level) => RecordManager.GetIntRecord(Records.LevelData, $"LevelStar_{level}");
+    public int GetBestStars(int level) => Saved.BestStars.For(level).Read();
 
-    public void SetBestStars(int level, int stars) => RecordManager.SaveRecord(Records.LevelData, $"LevelStar_{level}", stars);
+    public void SetBestStars(int level, int stars) => Saved.BestStars.For(level).Save(stars);
 
-    public bool GetWinByLevel(int level) => RecordManager.GetBoolRecord(Records.WinData, $"iWinByLevel{level}");
+    public bool GetWinByLevel(int level) => Saved.WonOnce.For(level).Read();
 
-    public void SetWinByLevel(int level) => RecordManager.SaveRecord(Records.WinData, $"iWinByLevel{level}", true);
+    public void SetWinByLevel(int level) => Saved.WonOnce.For(level).Save(true);
 
     public void LoadNowPassLevelNumber()
     {
-        var streak = RecordManager.GetIntRecord(Records.LevelData, StreakKey);
+        var streak = Saved.Streak.Read();
         ContinuousItemArranger.gSequenceCount = Math.Clamp(streak, 0, MaxStreak);
         OpenProps(GetPassLevel());
     }
 
-    public bool IsPropOpen(int index) => RecordManager.GetIntRecord(Records.LevelData, $"SkillOpen_{index}") != 0;
+    public bool IsPropOpen(int index) => Saved.BoosterGranted.For(index).Read() != 0;
 
-    public int GetProps(int index) => RecordManager.GetIntRecord(Records.LevelData, $"SkillOpenNum_{index}");
+    public int GetProps(int index) => Saved.Boosters.For(index).Read();
 
     public void AddProps(int index, int Num)
     {
-        RecordManager.SaveRecord(Records.LevelData, $"SkillOpenNum_{index}", GetProps(index) + Num);
+        Saved.Boosters.For(index).Add(Num);
         RefreshScreens();
     }
 
@@ -77,7 +75,7 @@ public sealed partial class UserData
         foreach (var (index, unlockLevel) in PropUnlockLevels.Index())
         {
             if (level < unlockLevel || IsPropOpen(index)) continue;
-            RecordManager.SaveRecord(Records.LevelData, $"SkillOpen_{index}", 1);
+            Saved.BoosterGranted.For(index).Save(1);
             AddProps(index, PropsGrantedAtUnlock);
         }
     }
@@ -85,6 +83,6 @@ public sealed partial class UserData
     private static void SetStreak(int wins)
     {
         ContinuousItemArranger.gSequenceCount = wins;
-        RecordManager.SaveRecord(Records.LevelData, StreakKey, wins);
+        Saved.Streak.Save(wins);
     }
 }

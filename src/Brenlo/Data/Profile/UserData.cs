@@ -6,12 +6,6 @@ public sealed partial class UserData : Singleton<UserData>
     /// <summary>The most that the piggy bank holds.</summary>
     public const int MaxJinZhuGold = 600;
 
-    public const string GoldKey = "GoldNumBer";
-
-    private const string FirstRunKey = "FirstInGame";
-    private const string CashKey = "CashNumBer";
-    private const string PiggyBankKey = "JinZhuGold";
-
     /// <summary>The booster that the booster shop sells next.</summary>
     public int buySkillType { get; set; }
 
@@ -30,30 +24,30 @@ public sealed partial class UserData : Singleton<UserData>
     public string ip { get; set; } = "no";
 
     /// <summary>The player is new, or the records were wiped.</summary>
-    public bool IsFirstRun => Read(FirstRunKey) == 0;
+    public bool IsFirstRun => Saved.FirstRunDone.Read() == 0;
 
     public void InitUserData() => LoadNowPassLevelNumber();
 
     /// <summary>Gives a new player full lives.</summary>
     public void EndFirstRun()
     {
-        Save(LivesKey, iLoveMaxAll);
-        Save(FirstRunKey, 1);
+        Saved.Lives.Save(iLoveMaxAll);
+        Saved.FirstRunDone.Save(1);
     }
 
-    public int GetUserGold() => Read(GoldKey);
+    public int GetUserGold() => Saved.Gold.Read();
 
     public void AddUserGold(int Num)
     {
-        Save(GoldKey, GetUserGold() + Num);
+        Saved.Gold.Add(Num);
         RefreshScreens();
     }
 
-    /// <summary>Takes gold without a check: the caller has compared the balance.</summary>
+    /// <summary>Takes gold without a check: the caller has compared the balance. It never goes below none.</summary>
     public void DelUserGold(int Num) => AddUserGold(-Num);
 
     /// <summary>The cash balance in currency units, as last fetched.</summary>
-    public float GetUserCash() => RecordManager.GetFloatRecord(Records.UserData, CashKey);
+    public float GetUserCash() => Saved.Cash.Read();
 
     /// <summary>Fetches the cash balance from the reward server, stores it and shows it on the top bar.</summary>
     public void SaveUserCash() => RefreshCash().Forget();
@@ -63,28 +57,25 @@ public sealed partial class UserData : Singleton<UserData>
         var response = await ZolvoAppApi.GetCashBalance();
         if (response.Failed) return;
         Log.Info(response.Content);
-        RecordManager.SaveRecord(Records.UserData, CashKey, ZolvoAppCurrency.ToCurrency(response.GetInt("balance")));
+        Saved.Cash.Save(ZolvoAppCurrency.ToCurrency(response.GetInt("balance")));
         TopUIWindowV2.Instance?.ShowCash();
     }
 
     /// <summary>The gold in the piggy bank.</summary>
     public int GetJinZhuGold()
     {
-        if (Read(PiggyBankKey) > MaxJinZhuGold) Save(PiggyBankKey, MaxJinZhuGold);
-        return Read(PiggyBankKey);
+        if (Saved.PiggyBank.Read() > MaxJinZhuGold) Saved.PiggyBank.Save(MaxJinZhuGold);
+        return Saved.PiggyBank.Read();
     }
 
-    public void AddJinZhuGold(int Goldnum) => Save(PiggyBankKey, Math.Min(GetJinZhuGold() + Goldnum, MaxJinZhuGold));
+    public void AddJinZhuGold(int Goldnum) =>
+        Saved.PiggyBank.Save(Math.Min((long)GetJinZhuGold() + Goldnum, MaxJinZhuGold));
 
     public void ClearJinZhuGold()
     {
-        Save(PiggyBankKey, 0);
+        Saved.PiggyBank.Save(0);
         RefreshScreens();
     }
-
-    private static int Read(string key) => RecordManager.GetIntRecord(Records.UserData, key);
-
-    private static void Save(string key, int value) => RecordManager.SaveRecord(Records.UserData, key, value);
 
     private static void RefreshScreens() => GlobalEvent.DispatchEvent(GameEventEnum.UIFlushChane);
 }

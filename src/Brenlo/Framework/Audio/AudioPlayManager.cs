@@ -29,18 +29,19 @@ public sealed class AudioPlayManager : Component
         var host = Scene.AddPersistent<AudioPlayManager>("[AudioManager]").Node;
         a2DPlayer = new Audio2DPlayer(host);
         a3DPlayer = new Audio3DPlayer(host);
-        TotleVolume = RecordManager.GetFloatRecord(Records.GameSettingData, nameof(TotleVolume), 1);
-        MusicVolume = RecordManager.GetFloatRecord(Records.GameSettingData, nameof(MusicVolume), 1);
-        SFXVolume = RecordManager.GetFloatRecord(Records.GameSettingData, nameof(SFXVolume), 1);
+        TotleVolume = Saved.MasterVolume.Read(1);
+        MusicVolume = Saved.MusicVolume.Read(1);
+        SFXVolume = Saved.SoundVolume.Read(1);
     }
 
     public static void SaveVolume()
     {
-        var record = RecordManager.GetData(Records.GameSettingData);
-        record.SetRecord(nameof(TotleVolume), totleVolume);
-        record.SetRecord(nameof(MusicVolume), musicVolume);
-        record.SetRecord(nameof(SFXVolume), sfxVolume);
-        RecordManager.SaveData(Records.GameSettingData, record);
+        RecordManager.Together(() =>
+        {
+            Saved.MasterVolume.Save(totleVolume);
+            Saved.MusicVolume.Save(musicVolume);
+            Saved.SoundVolume.Save(sfxVolume);
+        });
     }
 
     /// <summary>What every music switch does: off if it is audible, else on, and saved.</summary>

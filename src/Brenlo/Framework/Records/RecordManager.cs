@@ -151,7 +151,7 @@ public static class RecordManager
             if (text == "") damage.Add("it is empty");
             foreach (var (key, field) in RecordTable.Analysis(text, damage.Add))
             {
-                if (SaveLimits.IsSoundField(recordName, key, field.m_content)) table[key] = field;
+                if (Saved.IsSoundField(recordName, key, field.m_content)) table[key] = field;
                 else damage.Add($"its member \"{key}\" has an impossible value");
             }
         }

@@ -103,7 +103,7 @@ public sealed partial class GameScene
         NewbWithdraw.IncrTaskProgress(NewbWithdraw.HighestLevelTask, Custom.GetLevelPlaying(), accumulate: false);
         Log.Info($"===============================通过了 ： {level} 关");
         BeforeStar = profile.GetBestStars(level);
-        RecordManager.SaveRecord(Records.LevelData, $"LevelScore_{level}", gameScore);
+        Saved.LastScore.For(level).Save(gameScore);
         if (gameStar >= BeforeStar) profile.SetBestStars(level, gameStar);
         if (level > MapData.iMaxLevelID) return;
 

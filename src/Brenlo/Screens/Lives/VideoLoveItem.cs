@@ -12,15 +12,15 @@ public sealed class VideoLoveItem : LoveItem
     /// <summary>The Unix time for which the button is up to date.</summary>
     private int shownTime;
 
-    private static string CountKey => "HalfHourFreeLivesVideoCount" + Util.GetNowTime_Day();
+    private static NumberKey CountKey => Saved.LivesVideosOn.For(Util.GetNowTime_Day());
 
-    private static string TickKey => "HalfHourFreeLivesVideoTick" + Util.GetNowTime_Day();
+    private static NumberKey TickKey => Saved.LastLivesVideoOn.For(Util.GetNowTime_Day());
 
     /// <summary>The videos watched today.</summary>
-    private static int HalfHourFreeLivesVideoCount => RecordManager.GetIntRecord(Records.UserData, CountKey);
+    private static int HalfHourFreeLivesVideoCount => CountKey.Read();
 
     /// <summary>The Unix time of today's last video.</summary>
-    private static int HalfHourFreeLivesVideoTick => RecordManager.GetIntRecord(Records.UserData, TickKey);
+    private static int HalfHourFreeLivesVideoTick => TickKey.Read();
 
     public override void ReceviceLoveChange(params object[] objs) => UpdateItem1();
 
@@ -55,8 +55,8 @@ public sealed class VideoLoveItem : LoveItem
     {
         RecordManager.Together(() =>
         {
-            RecordManager.SaveRecord(Records.UserData, CountKey, HalfHourFreeLivesVideoCount + 1);
-            RecordManager.SaveRecord(Records.UserData, TickKey, Util.GetNowTime());
+            CountKey.Add(1);
+            TickKey.Save(Util.GetNowTime());
         });
         UIManager.Reward([new RewardType(RewardType.UnlimitedHalfHour, 1)]);
         UpdateItem1();

@@ -45,7 +45,7 @@ public sealed class LevelScene : Component
     {
         Log.Info("==== FirstInGame");
         UserData.Instance.EndFirstRun();
-        RecordManager.SaveRecord(Records.UserData, UserData.GoldKey, StartingGold);
+        Saved.Gold.Save(StartingGold);
         LevelManager.Instance.SetNowSelectLevel(1);
     }
 

@@ -33,7 +33,7 @@ public sealed partial class jinzuUIWindow : StillWindow
         if (_GoumaiSkeletonObj != null) return;
         jinzuPanel.Active = false;
         jinzuBacj.FadeIn();
-        RecordManager.SaveRecord(Records.UserData, "JinZhuMan", 0);
+        Saved.PiggyBankBroken.Save(0);
         _GoumaiSkeletonObj = GameObjectManager.CreateGameObject(BreakTemplate, jinzuBacj).At(0, 0);
         var rig = _GoumaiSkeletonObj.Require<Rig>();
         rig.Signalled += State_Event;

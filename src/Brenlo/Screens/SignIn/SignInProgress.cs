@@ -5,18 +5,16 @@ public static class SignInProgress
 {
     public const int Days = 7;
 
-    private const string CountKey = "SignCount";
-
-    public static bool IsSignedToday => RecordManager.GetIntRecord(Records.LevelData, TodayKey) == 1;
+    public static bool IsSignedToday => TodayKey.Read() == 1;
 
     /// <summary>The days signed in this cycle. A finished cycle stays on show until the day is over.</summary>
-    public static int SignedDays => RecordManager.GetIntRecord(Records.LevelData, CountKey) switch
+    public static int SignedDays => Saved.SignedDays.Read() switch
     {
         >= Days when !IsSignedToday => 0,
         var count => count,
     };
 
-    private static string TodayKey => "iSignOK" + Util.GetNowTime_Day();
+    private static NumberKey TodayKey => Saved.SignedOn.For(Util.GetNowTime_Day());
 
     /// <summary>Signs today, and answers with the index of the day in the cycle.</summary>
     public static int Sign()
@@ -24,8 +22,8 @@ public static class SignInProgress
         var day = SignedDays;
         RecordManager.Together(() =>
         {
-            RecordManager.SaveRecord(Records.LevelData, TodayKey, 1);
-            RecordManager.SaveRecord(Records.LevelData, CountKey, day + 1);
+            TodayKey.Save(1);
+            Saved.SignedDays.Save(day + 1);
         });
         return day;
     }

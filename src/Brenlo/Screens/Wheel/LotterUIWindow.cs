@@ -3,9 +3,6 @@ namespace Brenlo.Screens;
 /// <summary>The prize wheel: a spin for a rewarded video, at most one every five minutes.</summary>
 public sealed partial class LotterUIWindow : UIWindowBase
 {
-    private const string LastSpinKey = "LotterLastTime";
-    private const string SpinsKey = "LotterCount";
-    private const string PayingPlayerKey = "UserIsPay";
     private const int PayingPlayersSpins = 3;
     private const int CooldownSeconds = 300;
     private const float FullTurn = 360;
@@ -42,7 +39,7 @@ public sealed partial class LotterUIWindow : UIWindowBase
     private Rig frame = null!;
 
     /// <summary>The spins of the day <see cref="sTime"/>.</summary>
-    private int Spins => RecordManager.GetIntRecord(Records.UserData, SpinsKey + sTime);
+    private int Spins => Saved.SpinsOn.For(sTime).Read();
 
     public override bool IsBusy => IsWatchClick;
 
@@ -75,7 +72,7 @@ public sealed partial class LotterUIWindow : UIWindowBase
     {
         YuanPan.Rotation = 0;
         sTime = Util.GetNowTime_Day();
-        _iNowZhuanGetTime = RecordManager.GetIntRecord(Records.UserData, LastSpinKey);
+        _iNowZhuanGetTime = Saved.LastSpinAt.Read();
         Rest();
         SetLotterTime();
         WatchText.Value = GameEntry.Caption("Turntablebutton");
@@ -88,7 +85,7 @@ public sealed partial class LotterUIWindow : UIWindowBase
     {
         IsWatchClick = isTimeOver = false;
         shownWait = -1;
-        var isPaying = RecordManager.GetIntRecord(Records.UserData, PayingPlayerKey) == 1;
+        var isPaying = Saved.PayingPlayer.Read() == 1;
         WatchVideo.Node.Active = !isPaying || Spins < PayingPlayersSpins;
         frame.Reset();
     }
@@ -98,7 +95,7 @@ public sealed partial class LotterUIWindow : UIWindowBase
         if (_iNowZhuanGetTime > Util.GetNowTime())
         {
             Log.Warning("The clock was set back: the wheel's cooldown begins anew.");
-            RecordManager.SaveRecord(Records.UserData, LastSpinKey, _iNowZhuanGetTime = Util.GetNowTime());
+            Saved.LastSpinAt.Save(_iNowZhuanGetTime = Util.GetNowTime());
         }
 
         var wait = Math.Max(_iNowZhuanGetTime + CooldownSeconds - Util.GetNowTime(), 0);
@@ -155,8 +152,8 @@ public sealed partial class LotterUIWindow : UIWindowBase
 
         sTime = Util.GetNowTime_Day();
         _iNowZhuanGetTime = Util.GetNowTime();
-        RecordManager.SaveRecord(Records.UserData, SpinsKey + sTime, spins + 1);
-        RecordManager.SaveRecord(Records.UserData, LastSpinKey, _iNowZhuanGetTime);
+        Saved.SpinsOn.For(sTime).Save((long)spins + 1);
+        Saved.LastSpinAt.Save(_iNowZhuanGetTime);
     }
 
     private void Reward()

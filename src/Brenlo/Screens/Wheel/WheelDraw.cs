@@ -13,14 +13,14 @@ public static class WheelDraw
     /// <summary>Draws a slot and notes it in the day's list.</summary>
     public static int RandomQuanzhong(string day)
     {
-        var key = "ZhuanpanOldData" + day;
-        var drawn = RecordManager.GetStringRecord(Records.UserData, key, "")
+        var key = Saved.WheelDrawsOn.For(day);
+        var drawn = key.Read()
             .Split(',', StringSplitOptions.RemoveEmptyEntries).Select(ParseTool.String2Int).ToList();
         if (drawn.Count >= RoundLength) drawn.Clear();
 
         var slot = drawn.Count == RoundLength - 1 ? Enumerable.Range(0, RoundLength).Except(drawn).Max() : Roll(drawn);
         while (drawn.Contains(slot)) slot = Roll(drawn);
-        RecordManager.SaveRecord(Records.UserData, key, string.Join(',', drawn.Append(slot)));
+        key.Save(string.Join(',', drawn.Append(slot)));
         return slot;
     }
 

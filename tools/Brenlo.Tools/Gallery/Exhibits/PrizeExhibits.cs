@@ -42,7 +42,7 @@ internal static class PrizeExhibits
     [Exhibit]
     private static void PrizeSignIn(Stage game)
     {
-        RecordManager.SaveRecord(Records.LevelData, "SignCount", 2);
+        Saved.SignedDays.Save(2);
         game.Open<SignDayWindow>();
         game.Snap();
         game.TapAndWait("SignButton", 3);

@@ -61,6 +61,8 @@ public sealed class LivesWindowTests
         game.TapThrough("LivesButton");
         game.Skip(TimeSpan.FromMinutes(59));
         Assert.DoesNotContain("FreeLivesButton", game.Buttons);
+        Assert.Contains(game.Texts, text => text.StartsWith("00:", StringComparison.Ordinal));
+        Assert.Contains("Next video", game.Texts);
         game.Skip(TimeSpan.FromMinutes(1));
         game.Collect("FreeLivesButton");
         game.Skip(TimeSpan.FromHours(2));

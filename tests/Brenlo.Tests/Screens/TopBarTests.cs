@@ -94,14 +94,20 @@ public sealed class TopBarTests
         game.Wait(0.5f);
         Assert.Equal(("700", "4"), (TextOf("GoldInfo"), TextOf("LivesButton")));
 
-        User.AddLoveInfinite(9, 1);
+        User.AddLoveInfinite(RewardType.UnlimitedHalfHour, 1);
         game.Wait(0.5f);
-        Assert.Equal("∞", TextOf("LivesButton"));
+        Assert.Equal(("30:00", "heart_infinite"), (TextOf("LivesButton"), IconOf("LivesButton")));
+        User.AddLoveInfinite(RewardType.UnlimitedTwoHours, 1);
+        game.Clock.Advance(TimeSpan.FromSeconds(61));
+        game.Wait(0.5f);
+        Assert.Equal("02:28:59", TextOf("LivesButton"));
 
-        game.Clock.Advance(TimeSpan.FromHours(2));
+        game.Clock.Advance(TimeSpan.FromHours(3));
         game.Wait(0.5f);
         Assert.Equal("4", TextOf("LivesButton"));
     }
 
     private static string TextOf(string button) => Scene.Find(button)!.GetInChildren<Text>()!.Value;
+
+    private static string IconOf(string button) => Scene.Find(button)!.Find("Icon")!.Require<Image>().Picture!.Name;
 }

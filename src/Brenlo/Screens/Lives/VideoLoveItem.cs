@@ -7,7 +7,7 @@ public sealed class VideoLoveItem : LoveItem
     private const int CooldownSeconds = 3600;
 
     private Node goFreeVideoIcon = null!;
-    private Text ButtonHintText = null!, ButtonTimerText = null!;
+    private Text ButtonHintText = null!, ButtonTimerText = null!, NextVideoText = null!;
 
     /// <summary>The Unix time for which the button is up to date.</summary>
     private int shownTime;
@@ -33,7 +33,8 @@ public sealed class VideoLoveItem : LoveItem
 
         goFreeVideoIcon.Active = ButtonHintText.Node.Active = isFree;
         ButtonHintText.Value = GameEntry.Caption("HalfHourUnlimitedLivesFree");
-        ButtonTimerText.Node.Active = !isFree;
+        // The wait is for the next video, not for the half hour that the row offers.
+        ButtonTimerText.Node.Active = NextVideoText.Node.Active = !isFree;
         if (isUsedUp) ButtonTimerText.Value = GameEntry.Caption("HalfHourUnlimitedLivesTmr");
         else if (!isFree) ButtonTimerText.Value = Countdown.Minutes(cooldown);
         BuyLoveBtn.SetAvailable(isFree);
@@ -47,7 +48,9 @@ public sealed class VideoLoveItem : LoveItem
     protected override Node OfferButton() =>
         GreenButton("FreeLivesButton", out ButtonHintText, ButtonWidth, ButtonHeight, "Icon/video")
             .Do(button => goFreeVideoIcon = button.FindFirst(node => node.Name == "Icon")!.Sized(70))
-            .With(Label(out ButtonTimerText, TextStyle.Button.Sized(27), 124).Scaled(1.8f).At(0, 5));
+            .With(
+                Label(Phrases.Get("windows/next_video"), TextStyle.Button.Sized(30), 230).As(out NextVideoText).At(0, 30),
+                Label(out ButtonTimerText, TextStyle.Button.Sized(27), 124).Scaled(1.8f).At(0, -14));
 
     protected override void Accept() => RewardedVideo.Ask("HalfHourFreeLivesVideo", Grant);
 

@@ -1,17 +1,20 @@
 namespace Brenlo.Screens;
 
-/// <summary>The player's lives on the top bar.</summary>
+/// <summary>The player's lives on the top bar, or how long unlimited lives last.</summary>
 internal sealed class LivesCounter : Component
 {
     /// <summary>Lives come back and unlimited lives run out with no event, so the counter keeps looking.</summary>
     private const float LookSeconds = 0.2f;
 
+    private const int Hour = 3600;
+
     private Text count = null!;
+    private Image icon = null!;
 
     public static Node Create()
     {
         var self = new LivesCounter();
-        return Counter("Icon/heart", out self.count, 200).With(self);
+        return Counter("Icon/heart", out self.count, 200).Do(counter => counter.Find("Icon")!.As(out self.icon)).With(self);
     }
 
     protected override void OnEnabled() => StartRoutine(Watch());
@@ -20,7 +23,14 @@ internal sealed class LivesCounter : Component
     {
         while (true)
         {
-            count.Value = UserData.Instance.getLoveInfinite() > 0 ? "∞" : $"{UserData.Instance.GetUserLoveCount()}";
+            var unlimited = UserData.Instance.getLoveInfinite();
+            icon.Picture = Resources.Picture(unlimited > 0 ? "Icon/heart_infinite" : "Icon/heart");
+            count.Value = unlimited switch
+            {
+                >= Hour => Countdown.Hours(unlimited),
+                > 0 => Countdown.Minutes(unlimited),
+                _ => $"{UserData.Instance.GetUserLoveCount()}",
+            };
             yield return Wait.Seconds(LookSeconds);
         }
     }

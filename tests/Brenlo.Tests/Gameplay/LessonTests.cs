@@ -77,6 +77,27 @@ public sealed class LessonTests
     }
 
     [Theory]
+    [InlineData(2, "ChangeBubble")]
+    [InlineData(4, "NextButton")]
+    [InlineData(6, "Skill_1")]
+    public void ALessonIsShownOnTheLevelsFirstPlayOnly(int level, string followed)
+    {
+        using var game = Start(level);
+        Assert.Contains(Lessons.TextOf(level)[0], game.Texts);
+        game.Tap(followed);
+        game.Settle();
+
+        var firstPlay = GameScene.Instance;
+        game.TapThrough("PauseButton", "RetryButton");
+        game.Settle();
+
+        Assert.NotSame(firstPlay, GameScene.Instance);
+        Assert.Empty(game.Windows);
+        Assert.Empty(game.Texts.Intersect(Lessons.TextOf(level)));
+        Assert.True(GameGuid.Allows(Gate.All));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void ABucketLessonLeavesAWayOnWhenNothingFallsOrItsBucketIsNotOffered(bool offered)

@@ -103,6 +103,9 @@ public static partial class Saved
 
     public static readonly FlagKey WonOnce = new(Records.WinData, "iWinByLevel{0}");
 
+    /// <summary>Set when a level's lesson, or its window of something new, has been shown.</summary>
+    public static readonly FlagKey LessonShown = new(Records.LevelData, "LessonShown{0}");
+
     public static readonly FractionKey MasterVolume = Volume("TotleVolume");
 
     public static readonly FractionKey MusicVolume = Volume("MusicVolume");

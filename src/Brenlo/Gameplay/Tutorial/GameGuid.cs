@@ -57,6 +57,12 @@ public sealed partial class GameGuid : Component
         .Where(bucket => bucket.isUse)
         .Aggregate(Skill.None, (skills, bucket) => skills | bucket.Skill);
 
+    private static bool ExplainsInAWindow => Lessons.HasText(Level) && !Lessons.Skills.ContainsKey(Level);
+
+    private static bool Teaches =>
+        Level is Lessons.Swap or Lessons.BankShot or Lessons.Aim || TaughtSlot != null || TaughtSkills != Skill.None ||
+        ExplainsInAWindow;
+
     /// <summary>Without a tutorial, every control is open.</summary>
     public static bool Allows(Gate gate) => Instance?.open.HasFlag(gate) ?? true;
 
@@ -77,11 +83,22 @@ public sealed partial class GameGuid : Component
 
     public void SetUseTrue() => open = Gate.All;
 
-    /// <summary>Starts the level's lesson. A level that brings something new and has none explains it in a window.</summary>
+    /// <summary>
+    /// Starts the level's lesson. A level that brings something new and has none explains it in a window. Either is shown
+    /// on the level's first play only: a retry or a replay starts with every control open.
+    /// </summary>
     public void InitGuid()
     {
         if (Controller.isPlayGameWin) return;
         steps = Step.None;
+        var shown = Saved.LessonShown.For(Level);
+        if (Teaches && shown.Read())
+        {
+            SetUseTrue();
+            return;
+        }
+        if (Teaches) shown.Save(true);
+
         if (Level == Lessons.Swap) Begin(Step.FirstAction, Gate.ChangeBubble, ShowSwapLesson);
         else if (Level == Lessons.BankShot) Begin(Step.FirstAction, Gate.None, ShowBankShotLesson);
         else if (Level == Lessons.Aim || TaughtSlot != null) InitMaxGuid();
@@ -89,7 +106,7 @@ public sealed partial class GameGuid : Component
         else
         {
             SetUseTrue();
-            if (Lessons.HasText(Level) && !Lessons.Skills.ContainsKey(Level)) UIManager.OpenUIWindow<GuidUIWindow>();
+            if (ExplainsInAWindow) UIManager.OpenUIWindow<GuidUIWindow>();
         }
     }
 

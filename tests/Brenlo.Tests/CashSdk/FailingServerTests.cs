@@ -19,6 +19,8 @@ public sealed class FailingServerTests
     [InlineData("up", 500, """{"reward_amount": 200, "cash_balance": 200, "balance": 200}""")]
     [InlineData("up", 200, "<html>")]
     [InlineData("up", 200, """{"error": "no"}""")]
+    [InlineData("up", 400, """{"error": "no"}""")]
+    [InlineData("up", 429, "")]
     [InlineData("up", 200, """{"reward_amount": "lots", "cash_balance": null, "balance": -200}""")]
     public void NoClaimShowsAReward(string state, int status, string body)
     {
@@ -35,21 +37,23 @@ public sealed class FailingServerTests
 
         game.Settle();
         Claim(game, "RedEnvelope");
+        AssertToldOfFailure(game);
         game.Shoot(90);
 
         // A level need not pay, so a well-formed answer without an amount is no failure.
         if (state != "up" || status != 200 || !body.StartsWith('{')) AssertToldOfFailure(game);
         game.TapThrough("CloseButton");
-        foreach (var taps in ClaimsOnTheMap)
-        {
-            Claim(game, taps);
-            GameEntry.ChangeScene(GameEntry.LevelScene);
-            game.Settle();
-        }
+        ClaimOnTheMap(game, AssertToldOfFailure);
 
-        // Nor does an envelope that paid nothing lower what the next one pays.
-        Assert.Equal((0, 0, 0), (User.GetUserCash(), DailySystem.ClaimedDays, ArchiveController.GetPigTimes()));
-        if (status == 200 && state == "up") game.ExpectError("answer");
+        // What the server surely did not pay is given back: the day, the envelope's count, the speed-up, the prize's day.
+        // What it may have paid stays used, so that it cannot be paid twice.
+        var used = state == "up" && status is not (>= 400 and < 500) ? 1 : 0;
+        Assert.Equal(0, User.GetUserCash());
+        Assert.Equal((used, used, used, used == 0), Used);
+        if (status != 200 || state != "up") return;
+        // A balance without a sound amount is a failed refresh, and no exception.
+        Assert.Contains(game.Lines, line => line.Contains("no sound \"balance\""));
+        if (!body.StartsWith('{')) game.ExpectError("answer is not a JSON object");
     }
 
     [Fact]
@@ -72,11 +76,44 @@ public sealed class FailingServerTests
         Assert.Equal(ZolvoAppCurrency.ToCurrency(game.Wallet), User.GetUserCash());
     }
 
+    [Fact]
+    public void AClaimThatAKillCutsShortIsNotMadeAgain()
+    {
+        using var game = OneShotLevel.Start(22, cash: true);
+        game.Settle();
+        game.HoldRequests();
+        game.Tap("RedEnvelope");
+        game.Shoot(90);
+        game.TapThrough("CloseButton");
+        ClaimOnTheMap(game, _ => { });
+
+        // The answers never come, as when the game is killed while the server pays.
+        game.Restart();
+        game.Settle();
+        Assert.Equal((1, 1, 1, false), Used);
+        Assert.Equal(0, DailySystem.GetRewardAvailable().leftNum);
+    }
+
+    /// <summary>The check-in's days, the envelopes, the speed-ups, and whether the consolation cash is still due.</summary>
+    private static (int, int, int, bool) Used =>
+        (DailySystem.ClaimedDays, ArchiveController.GetPigTimes(), ZolvoArchiveController.GetSpeedTimes(),
+            ZolvoAppLuckyDrawActivityList.IsConsolationDue);
+
+    private static void ClaimOnTheMap(TestGame game, Action<TestGame> afterEach)
+    {
+        foreach (var taps in ClaimsOnTheMap)
+        {
+            Claim(game, taps);
+            afterEach(game);
+            GameEntry.ChangeScene(GameEntry.LevelScene);
+            game.Settle();
+        }
+    }
+
     private static void Claim(TestGame game, params string[] taps)
     {
         game.Wait(4);
         game.TapAndSettle(taps);
-        AssertToldOfFailure(game);
     }
 
     private static void AssertToldOfFailure(TestGame game)

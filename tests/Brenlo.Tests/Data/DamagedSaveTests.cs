@@ -121,6 +121,7 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.DoesNotContain(nameof(CommonReward), game.Windows);
         game.ExpectError("File Create Fail!");
         game.ExpectError("wallet could not be saved");
+        game.ExpectError("settings could not be saved");
 
         game.Restart(meanwhile: () => Array.ForEach(drafts, Directory.Delete));
         game.Settle();

@@ -60,17 +60,24 @@ public sealed partial class DailyPageController : CashPopup
         RewardedVideo.Ask("vodeo_daily_recheck_in", () => RealObtain(day));
     }
 
-    /// <summary>The day is used up only when the server has paid it.</summary>
+    /// <summary>The day is used up as it is claimed, and given back if the server surely did not pay it.</summary>
     private static void RealObtain(int day)
     {
         if (isClaiming || !IsNext(day)) return;
         isClaiming = true;
-        CommonRewardController.OnShow(DailySystem.AmountZVD(day), isDouble: true, obtain: true, onSettled: paid =>
-        {
-            isClaiming = false;
-            // A new week may have begun while the server was answering.
-            if (paid && IsNext(day)) ZolvoArchiveController.SetDailyRewardGetTimes(day);
-            instance?.SetContent();
-        });
+        CommonRewardController.OnShowOnce(
+            DailySystem.AmountZVD(day),
+            useUp: () => ZolvoArchiveController.SetDailyRewardGetTimes(day),
+            giveBack: () =>
+            {
+                // A new week may have begun while the server was answering.
+                if (DailySystem.ClaimedDays == day) ZolvoArchiveController.SetDailyRewardGetTimes(day - 1);
+            },
+            onSettled: () =>
+            {
+                isClaiming = false;
+                instance?.SetContent();
+            });
+        instance?.SetContent();
     }
 }

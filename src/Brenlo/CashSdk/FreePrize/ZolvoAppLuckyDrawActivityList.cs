@@ -34,13 +34,9 @@ public sealed class ZolvoAppLuckyDrawActivityList : ActivityPanel
         ZolvoAppLuckyDrawActivityAudio.Click();
         ZolvoAppInteraction.GameLogEvent("activity_consolationprize_taken");
 
-        // The day counts as used while the server is asked, so that nothing can claim twice; a claim that fails gives it back.
         var before = GetArchive().obtain_date;
-        SetObtainDate(CreateCurrentDate());
-        CommonRewardController.OnShow(CreateObtainRewardZVDAmount(), isDouble: true, obtain: true, onSettled: paid =>
-        {
-            if (!paid) SetObtainDate(before);
-        });
+        CommonRewardController.OnShowOnce(
+            CreateObtainRewardZVDAmount(), useUp: () => SetObtainDate(CreateCurrentDate()), giveBack: () => SetObtainDate(before));
     }
 
     public void OnClickAddress() => ToastController.OnShow(T("activity-prize-toast-address"));
@@ -54,7 +50,10 @@ public sealed class ZolvoAppLuckyDrawActivityList : ActivityPanel
         ShowObtainButton();
     }
 
-    private void ShowObtainButton() => buttonObtain.Active = GetArchive().obtain_date != CreateCurrentDate();
+    /// <summary>Today's consolation cash has not been claimed.</summary>
+    public static bool IsConsolationDue => GetArchive().obtain_date != CreateCurrentDate();
+
+    private void ShowObtainButton() => buttonObtain.Active = IsConsolationDue;
 
     [Template(nameof(ZolvoAppLuckyDrawActivityList))]
     private static Node Template(ZolvoAppLuckyDrawActivityList list) =>

@@ -102,7 +102,7 @@ public sealed partial class CommonReward : CashPopup
 
     private async Task Double(Showing showing)
     {
-        var doubled = await CommonRewardController.Claim(showing.AmountZVD, CashText.DoublingFailed);
+        var doubled = await CommonRewardController.Claim(showing.AmountZVD, CashText.DoublingFailed) == Claimed.Paid;
         if (showing != current || !IsShowing || IsDestroyed)
         {
             // The player has moved on while the server was answering; the balance on screen must still follow.

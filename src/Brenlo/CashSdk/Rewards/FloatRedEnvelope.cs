@@ -72,11 +72,9 @@ public sealed class FloatRedEnvelope : Component
             < 20 => 10 + luck,
             _ => 1,
         };
-        // Only an envelope that the server has paid counts towards the smaller amounts of later ones.
-        CommonRewardController.OnShow(ZolvoAppCurrency.LocalZVD(cents), isDouble: true, obtain: true, onSettled: paid =>
-        {
-            if (paid) ArchiveController.SetPigTimes(ArchiveController.GetPigTimes() + 1);
-        });
+        // Every envelope counts towards the smaller amounts of later ones, but one that the server surely did not pay.
+        CommonRewardController.OnShowOnce(
+            ZolvoAppCurrency.LocalZVD(cents), useUp: () => Saved.PigTimes.Add(1), giveBack: () => Saved.PigTimes.Add(-1));
         RandomTime();
     }
 

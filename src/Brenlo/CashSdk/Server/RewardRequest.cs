@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Net.Http.Headers;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
@@ -39,12 +40,14 @@ public sealed class RewardRequest(HttpMethod method, string path)
     /// <summary>Never throws: whatever goes wrong is logged, and gives an answer without content.</summary>
     public async Task<RewardResponse> SendAsync(RewardServerSource? servers, CancellationToken cancellation = default)
     {
+        var isSending = false;
         try
         {
             if (servers is null) throw new InvalidOperationException("There is no server.");
             var server = await servers(Environment, Country);
             using var client = CreateClient(server);
             using var request = CreateRequest(server);
+            isSending = true;
             using var response = await client.SendAsync(request, cancellation);
             return new RewardResponse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(cancellation));
         }
@@ -58,9 +61,22 @@ public sealed class RewardRequest(HttpMethod method, string path)
                 _ => error.Message,
             };
             if (!cancellation.IsCancellationRequested) Log.Warning($"The request {method} {path} failed: {reason}");
-            return new RewardResponse("");
+            return new RewardResponse("") { IsRefusal = !isSending || IsRefusal(error) };
         }
     }
+
+    /// <summary>
+    /// The server read the request and declined it (a status of 4xx), or the request could not even be sent: no
+    /// connection, no name, no trusted certificate. After a time-out, a dropped connection or a 5xx it may have paid.
+    /// </summary>
+    private static bool IsRefusal(Exception error) => error is HttpRequestException
+    {
+        StatusCode: >= HttpStatusCode.BadRequest and < HttpStatusCode.InternalServerError,
+    } or HttpRequestException
+    {
+        HttpRequestError: HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError
+            or HttpRequestError.SecureConnectionError or HttpRequestError.ProxyTunnelError,
+    };
 
     private static HttpClient CreateClient(RewardServer server)
     {

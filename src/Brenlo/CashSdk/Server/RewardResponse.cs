@@ -2,12 +2,33 @@ using System.Text.Json;
 
 namespace Brenlo.CashSdk;
 
+/// <summary>What a claim of cash came to.</summary>
+public enum Claimed
+{
+    /// <summary>The server names the new balance.</summary>
+    Paid,
+
+    /// <summary>The server surely paid nothing.</summary>
+    Refused,
+
+    /// <summary>No receipt came, but the server may have paid: it timed out, failed, or the answer was not one.</summary>
+    Unknown,
+}
+
 /// <summary>The reward server's answer. The content of a failed request is empty.</summary>
 public sealed class RewardResponse(string content)
 {
     public string Content { get; } = content;
 
     public bool Failed => Content == "";
+
+    /// <summary>The server declined the request, or it never reached the server; so nothing was done.</summary>
+    public bool IsRefusal { get; init; }
+
+    /// <summary>A success status alone is no receipt: a server that has paid names the new balance.</summary>
+    public Claimed Claimed => FindInt("cash_balance") is not null ? Claimed.Paid
+        : IsRefusal ? Claimed.Refused
+        : Claimed.Unknown;
 
     public bool IsJsonObject => Parse() is not null;
 

@@ -97,6 +97,10 @@ public sealed partial class WalletDialog : CashPopup
         {
             Log.Info("接口请求失败-加速提现");
             ToastController.OnShow(CashText.ClaimFailed);
+            // A speed-up that the server surely did not pay is not counted; one that it may have paid stays counted.
+            if (response.Claimed != Claimed.Refused) return;
+            ZolvoArchiveController.SetSpeedTimes(ZolvoArchiveController.GetSpeedTimes() - 1);
+            if (!IsDestroyed) SetSpeedTimes();
             return;
         }
 

@@ -57,7 +57,12 @@ public sealed partial class UserData : Singleton<UserData>
         var response = await ZolvoAppApi.GetCashBalance();
         if (response.Failed) return;
         Log.Info(response.Content);
-        Saved.Cash.Save(ZolvoAppCurrency.ToCurrency(response.GetInt("balance")));
+        if (response.FindInt("balance") is not { } balance)
+        {
+            Log.Warning("The balance's answer holds no sound \"balance\": the cash stays as it was.");
+            return;
+        }
+        Saved.Cash.Save(ZolvoAppCurrency.ToCurrency(balance));
         TopUIWindowV2.Instance?.ShowCash();
     }
 

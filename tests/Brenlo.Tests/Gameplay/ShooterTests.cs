@@ -125,4 +125,24 @@ public sealed class ShooterTests
         Assert.Equal([nameof(BuyGuangUIWindow)], level.Game.Windows);
         Assert.False(ReadyBubbleController.Instance!.ReadyBubble1!.IsSkill);
     }
+
+    [Fact]
+    public void APotThatIsNotFullOffersItsOwnBoosterEveryTimeAndSaysItIsNotFull()
+    {
+        using var level = new TestLevel("b b");
+        User.AddProps(3, -3);
+
+        var offers = new List<(string, int, bool)>();
+        foreach (var button in (string[])["FZ1", "FZ3", "Skill_1", "FZ2", "FZ4", "FZ1"])
+        {
+            level.Game.Tap(button);
+            level.Game.Until(nameof(BuyGuangUIWindow));
+            offers.Add((button, User.buySkillType, level.Game.Texts.Contains("This pot is not full yet!")));
+            level.Game.TapAndWait("CloseButton", 0.8f);
+        }
+
+        Assert.Equal(
+            [("FZ1", 4, true), ("FZ3", 5, true), ("Skill_1", 3, false), ("FZ2", 3, true), ("FZ4", 6, true), ("FZ1", 4, true)],
+            offers);
+    }
 }

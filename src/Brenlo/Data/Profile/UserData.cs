@@ -9,7 +9,7 @@ public sealed partial class UserData : Singleton<UserData>
     /// <summary>The booster that the booster shop sells next.</summary>
     public int buySkillType { get; set; }
 
-    /// <summary>The skill of the charge bucket that opened the booster shop, or 0.</summary>
+    /// <summary>The charge bucket whose tap is opening the booster shop, or 0; the shop reads it as it opens.</summary>
     public int BuyMagicType { get; set; }
 
     public int BuyMoveCount { get; set; }

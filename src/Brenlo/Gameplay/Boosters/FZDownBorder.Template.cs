@@ -18,6 +18,9 @@ public sealed partial class FZDownBorder
     /// <summary>The glow and the sparks of a full bucket.</summary>
     private Node jinengLight = null!, parLizi = null!;
 
+    /// <summary>The charge welling over the rim of a full bucket.</summary>
+    private Node brim = null!;
+
     private Button button = null!;
 
     public Button SkillButton => button;
@@ -31,16 +34,18 @@ public sealed partial class FZDownBorder
                 Fx("FX/FZ/full_glow").Scaled(1.5f).Hidden().As(out jinengLight),
                 Pic($"Level/bucket_{index}").AsButton($"FZ{index}").OnTap(UseSkill).As(out button).With(
                     Pic($"Level/bucket_front_{index}").Sorted(Depth.BucketFront).With(
-                        Pic($"Level/bucket_skill_{index}").At(0, -18).Hidden().As(out skill).With(
-                            Gauge.Picture($"Level/bucket_gauge_{index}", FillMethod.Radial, out var skillImg),
-                            Gauge.Picture($"Level/bucket_emblem_{index}", FillMethod.Vertical, out var skillImg2)))),
+                        Pic($"Level/bucket_brim_{index}").Hidden().As(out brim),
+                        // A window in the pot, in which the charge rises like a liquid under the skill's mark.
+                        Pic($"Level/bucket_skill_{index}").At(0, -12).Hidden().As(out skill).With(
+                            Gauge.Picture($"Level/bucket_gauge_{index}", FillMethod.Vertical, out var skillImg),
+                            Pic($"Level/bucket_emblem_{index}")))),
                 Fx("FX/FZ/full_sparks").At(0, MouthHeight).Scaled(1.5f).Sorted(Depth.BoardEffect).Hidden().As(out parLizi),
                 Group().At(0, MouthHeight).Scaled(GameScene.PixelsPerUnit).Sorted(Depth.BoardEffect).As(out FXParent),
                 Side(-RimOffset),
                 Side(RimOffset),
                 new Node("Catch").At(0, -62).With(inside))
             .Named($"Bucket{index}").With(this)
-            .Do(_ => gauge = new Gauge(fzMaxScore, skillImg, skillImg2));
+            .Do(_ => gauge = new Gauge(fzMaxScore, skillImg));
     }
 
     /// <summary>A wall with a round top, on which nothing can come to rest.</summary>

@@ -11,16 +11,22 @@ public sealed partial class FZDownBorder(int index) : Component
     private const int GenerousPoints = 800;
     private const float EffectSeconds = 1;
     private const float SecondsBetweenEffects = 0.2f;
+    private const float FullThrob = 1.12f;
+    private const float ThrobSeconds = 0.8f;
     private const string ChargeEffects = "FX/FZ/fx_mofazheng_juneng/fx_mofazheng";
 
     /// <summary>Yellow, red, green and blue, as the buckets' effects are named.</summary>
     private static readonly string[] ColourNames = ["huang", "hong", "lv", "lan"];
+
+    private static readonly int[] PotBoosters = [4, 3, 5, 6];
 
     /// <summary>While the buckets are being taught, one bubble fills one.</summary>
     private static readonly int[] GenerousLevels = [5, 7, 8, 10, 12, 13, 14, 15, 17, 18, 19, 20, 24, 25];
 
     /// <summary>When the last catch effect was played.</summary>
     private double time;
+
+    private Tween? throb;
 
     /// <summary>Filling up has been celebrated.</summary>
     private bool isMaxScore;
@@ -29,6 +35,13 @@ public sealed partial class FZDownBorder(int index) : Component
     public static int ComboTier => Board.iCombo switch { < 5 => 1, < 10 => 2, _ => 3 };
 
     public Skill Skill => BubbleKinds.Skills[index - 1];
+
+    /// <summary>
+    /// What the shop offers for a bucket that is not full yet: the booster nearest its skill. Lightning brings the lightning,
+    /// fire's two burning rings the bomb, wood's beam up the board the arrow that pierces its path, and the ice, whose
+    /// shots come again and again, the colour elf that takes every bubble of one colour.
+    /// </summary>
+    public int Booster => PotBoosters[index - 1];
 
     /// <summary>The bucket offers its skill on this level.</summary>
     public bool isUse { get; private set; }
@@ -50,14 +63,20 @@ public sealed partial class FZDownBorder(int index) : Component
         Shine(true);
     }
 
+    /// <summary>Adds a share of a full charge without a catch; the gallery shows the buckets so.</summary>
+    internal void ChargeBy(float share)
+    {
+        gauge.Add(share * fzMaxScore);
+        Shine(isUse && IsFull());
+    }
+
     private void UseSkill()
     {
         if (Board.iSkill4Count > 1 || ReadyQueue.ReadyBubble1 is not { Prop: Prop.None } shot) return;
         if (!GameGuid.GetUseSkill(Skill)) return;
         if (!IsFull())
         {
-            UserData.Instance.BuyMagicType = index;
-            UIManager.OpenUIWindow<BuyGuangUIWindow>();
+            BuyGuangUIWindow.OpenForPot(index, Booster);
             return;
         }
         GameGuid.Instance?.UseSkill(Skill);
@@ -95,5 +114,13 @@ public sealed partial class FZDownBorder(int index) : Component
         SkillButton.Node.Tween().ScaleTo(new Vector2(1.08f, 0.92f), 0.06f).Then().ScaleTo(1, 0.14f, Ease.OutBack);
     }
 
-    private void Shine(bool on) => jinengLight.Active = parLizi.Active = on;
+    /// <summary>A full bucket brims over and throbs, so that it cannot be taken for one that is nearly full.</summary>
+    private void Shine(bool on)
+    {
+        if (brim.Active == on && jinengLight.Active == on) return;
+        jinengLight.Active = parLizi.Active = brim.Active = on;
+        throb?.Kill();
+        skill.Scale = Vector2.One;
+        if (on) throb = skill.Tween().ScaleTo(FullThrob, ThrobSeconds / 2, Ease.InOutSine).Then().ScaleTo(1, ThrobSeconds / 2, Ease.InOutSine).Loop();
+    }
 }

@@ -6,7 +6,8 @@ public sealed partial class BuyGuangUIWindow : ShopWindow
     /// <summary>The boosters below this number are chosen before a level, and sold by <see cref="BuySkillWindow"/>.</summary>
     private const int FirstLevelBooster = 3;
 
-    private Text TitleText = null!, SkillTypeNum = null!, EffectRes = null!, PriceText = null!;
+    private Text TitleText = null!, SkillTypeNum = null!, EffectRes = null!, PriceText = null!, PotNote = null!;
+    private Node potNote = null!;
     private Image SkillImage = null!, illustration = null!;
 
     private static int Booster => UserData.Instance.buySkillType;
@@ -17,11 +18,24 @@ public sealed partial class BuyGuangUIWindow : ShopWindow
 
     private static int PackSize => DataSkillConfig.Instance.GetInt(TableRow, SkillConfigType.Count);
 
+    /// <summary>Opens the shop on a bucket's own booster, saying that the bucket is not full yet.</summary>
+    public static void OpenForPot(int bucket, int booster)
+    {
+        UserData.Instance.BuyMagicType = bucket;
+        UserData.Instance.buySkillType = booster;
+        UIManager.OpenUIWindow<BuyGuangUIWindow>();
+    }
+
     public override void OnOpen()
     {
         base.OnOpen();
         AddOnClickListener("PayButton", OnPayBtn);
         InitUI();
+
+        // A bucket's tap is told apart from a booster slot's for this opening only.
+        potNote.Active = UserData.Instance.BuyMagicType != 0;
+        UserData.Instance.BuyMagicType = 0;
+        PotNote.Value = Phrases.Get("windows/pot_not_full");
     }
 
     private void InitUI()

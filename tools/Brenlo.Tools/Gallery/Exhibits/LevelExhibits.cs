@@ -18,6 +18,19 @@ internal static class LevelExhibits
         Film(game, "blast", 0.4f, 0.6f, 0.6f);
     }
 
+    /// <summary>The four pots from empty to full, as falling bubbles charge them.</summary>
+    [Exhibit(Level = 26)]
+    private static void PotsCharging(Stage game)
+    {
+        var buckets = GameScene.Instance!.Buckets;
+        foreach (var (i, bucket) in buckets.Index()) bucket.ChargeBy(i * 0.3f);
+        Film(game, "charged 0 to 90 in a hundred", 0.6f);
+        foreach (var bucket in buckets) bucket.ChargeBy(0.3f);
+        Film(game, "the last one full", 0.6f, 0.4f);
+        game.Tap("FZ1");
+        Film(game, "the shop for one not full", 0.8f);
+    }
+
     [Exhibit(Level = 23, Plain = true, Dev = true)]
     private static void LevelWon(Stage game)
     {

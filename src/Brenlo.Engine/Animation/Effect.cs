@@ -28,6 +28,9 @@ public sealed class Effect : Graphic
         return node.With(new Effect(data, rig) { PixelsPerUnit = pixelsPerUnit });
     }
 
+    /// <summary>A new world plays its effects with the seeds that the first world gave them.</summary>
+    internal static void Reset() => effectsPlayed = 0;
+
     public void Restart()
     {
         startTime = Time.Now;

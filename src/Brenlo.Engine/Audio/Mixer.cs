@@ -25,5 +25,6 @@ internal static class Mixer
     {
         gathering.Clear();
         published.Clear();
+        voices = 0;
     }
 }

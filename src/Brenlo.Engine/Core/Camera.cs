@@ -25,6 +25,7 @@ public static class Camera
     private static double shakeStart;
 
     /// <summary>Move or tween this to move the camera.</summary>
+    [SetByWorld]
     public static Node Node { get; private set; } = new();
 
     /// <summary>Half the visible height in world units.</summary>
@@ -76,6 +77,7 @@ public static class Camera
     {
         Followers.Clear();
         Node = new Node("Main Camera") { Moved = Refresh }.KeepAcrossScenes();
+        shakeStart = 0;
         Rewind();
     }
 

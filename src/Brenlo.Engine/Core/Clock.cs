@@ -3,6 +3,7 @@ namespace Brenlo.Engine;
 /// <summary>The wall clock.</summary>
 public static class Clock
 {
+    [SetByWorld]
     public static TimeProvider Provider { get; internal set; } = TimeProvider.System;
 
     /// <summary>The local date and time.</summary>

@@ -8,6 +8,7 @@ public static class Log
     private static readonly Lock Gate = new();
 
     /// <summary>Raised for every line, by one thread at a time.</summary>
+    [SharedAcrossLaunches("Those who listen to the log belong to the process, and outlive any one world.")]
     public static event Action<LogLevel, string>? Written;
 
     public static void Info(string message) => Write(LogLevel.Info, message);

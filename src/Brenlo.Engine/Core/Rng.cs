@@ -6,6 +6,7 @@ namespace Brenlo.Engine;
 /// </summary>
 public static class Rng
 {
+    [SetByWorld]
     private static Random source = new();
 
     public static void Seed(int? seed) => source = seed is { } value ? new Random(value) : new Random();

@@ -15,6 +15,7 @@ public sealed record WorldOptions(string DataDirectory, IReadOnlyList<string> Co
 /// </summary>
 public sealed class World : IDisposable
 {
+    [SetByWorld]
     private static World? current;
 
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
@@ -36,6 +37,8 @@ public sealed class World : IDisposable
         Tween.Reset();
         Routine.Reset();
         Mixer.Reset();
+        Effect.Reset();
+        View.Reset();
         Scene.Reset();
         SynchronizationContext.SetSynchronizationContext(MainThread);
         current = this;

@@ -22,6 +22,15 @@ public static class View
     private static readonly List<long> Keys = [];
     private static Matrix3x2 canvasView;
 
+    /// <summary>Lets go of the last world's nodes.</summary>
+    internal static void Reset()
+    {
+        Found.Clear();
+        Sorted.Clear();
+        Keys.Clear();
+        canvasView = default;
+    }
+
     /// <summary>The active nodes that carry a graphic or a pointer target. The list is reused by the next call.</summary>
     public static ReadOnlySpan<Sight> Collect()
     {

@@ -32,6 +32,7 @@ public static class Pointer
         Selected = pressed = null;
         dragged = null;
         isDragging = false;
+        pressPosition = default;
     }
 
     internal static void Dispatch()

@@ -5,6 +5,7 @@ public readonly record struct LayerMask(int Bits)
 {
     public static readonly LayerMask All = new(int.MaxValue);
 
+    [SharedAcrossLaunches("A layer keeps the bit that it was given first, in every world.")]
     private static readonly Dictionary<string, int> BitsByName = [];
 
     public static LayerMask Of(params ReadOnlySpan<string> layers)

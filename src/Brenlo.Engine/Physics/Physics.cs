@@ -18,6 +18,7 @@ public static class Physics
     private static LayerMask castMask;
     private static LineHit nearest;
 
+    [SetByWorld]
     internal static AetherWorld Simulation { get; private set; } = null!;
 
     internal static List<RigidBody> Bodies { get; } = [];
@@ -47,7 +48,10 @@ public static class Physics
     {
         Simulation = new AetherWorld(new AetherVector(0, -Gravity));
         Unsynced.Clear();
+        Found.Clear();
+        Meetings.Clear();
         Bodies.Clear();
+        (castMask, nearest) = (default, default);
     }
 
     internal static void SyncSoon(Collider collider) => Unsynced.Add(collider);

@@ -7,6 +7,7 @@ namespace Brenlo.Engine;
 public static class Resources
 {
     private static readonly string[] TextExtensions = [".json", ".csv", ".tsv", ".txt"];
+    [SetByWorld]
     private static readonly Dictionary<string, Entry> Files = new(StringComparer.OrdinalIgnoreCase);
 
     private sealed record Entry(string Path, string File);

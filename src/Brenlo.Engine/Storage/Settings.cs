@@ -6,7 +6,10 @@ namespace Brenlo.Engine;
 /// <summary>The persisted key-value settings: one JSON object, saved whole at every change.</summary>
 public static class Settings
 {
+    [SetByWorld]
     private static JsonObject values = [];
+
+    [SetByWorld]
     private static string path = "";
     private static bool inBatch;
 

@@ -10,6 +10,7 @@ public static class Scene
     private static readonly Queue<Action> Deferred = new();
     private static string? requested;
 
+    [SetByWorld]
     public static Node Root { get; private set; } = Node.NewRoot();
 
     public static string Name { get; private set; } = "";

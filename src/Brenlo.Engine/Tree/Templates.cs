@@ -28,7 +28,10 @@ public static class Templates
     private const BindingFlags StaticMethods =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    [SharedAcrossLaunches("An assembly's templates are registered once, the first time that a world asks for them.")]
     private static readonly Dictionary<string, Builder> Builders = new(StringComparer.OrdinalIgnoreCase);
+
+    [SharedAcrossLaunches("An assembly's templates are registered once, the first time that a world asks for them.")]
     private static readonly HashSet<Assembly> Registered = [];
 
     /// <summary>The paths of the templates that are written out one by one.</summary>

@@ -5,6 +5,7 @@ namespace Brenlo.Engine;
 /// <summary>The running components that override one per-frame callback. All others cost a frame nothing.</summary>
 internal sealed class UpdateList(int bit, string callbackName, Action<Component> callback)
 {
+    [SharedAcrossLaunches("Which classes override the callback is the same in every world.")]
     private readonly Dictionary<Type, bool> overriders = [];
     private readonly List<Component> members = [];
 

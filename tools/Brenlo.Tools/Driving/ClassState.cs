@@ -1,34 +1,67 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Brenlo.Tools.Driving;
 
 /// <summary>
 /// Lets one process launch the game many times. The game keeps much in static fields; this remembers them as they were
-/// before the first launch, and puts them back: values are restored, and collections that began empty are emptied.
+/// before the first launch, and puts them back: values are restored, and collections that began empty are emptied. What it
+/// can do neither to, and cannot show to be constant, is an error that names the field: make it read-only all the way
+/// down, or mark it <see cref="SharedAcrossLaunchesAttribute"/>. The engine's statics are put back by each new world,
+/// which <see cref="CheckNewWorld"/> holds against the state that they had before the first.
 /// </summary>
 public static class ClassState
 {
     private const BindingFlags StaticFields =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Action[] Restorers =
-    [
-        .. typeof(Boot).Assembly.GetTypes()
-            .Where(type => !type.ContainsGenericParameters && !type.IsEnum && !type.IsDefined(typeof(CompilerGeneratedAttribute)))
-            .SelectMany(WithBases)
-            .Where(type => type.Assembly == typeof(Boot).Assembly)
-            .Distinct()
-            .SelectMany(type => type.GetFields(StaticFields))
-            .SelectMany(RestorersOf),
-    ];
+    private const BindingFlags InstanceFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>How deep the engine's state is compared; deeper than any of its statics nests before a world starts.</summary>
+    private const int StateDepth = 6;
+
+    private static readonly List<string> Unaccounted = [];
+
+    private static readonly Action[] Restorers = [.. FieldsOf(typeof(Boot).Assembly).SelectMany(RestorersOf)];
+
+    private static readonly (FieldInfo Field, string State)[] EngineState =
+        [.. FieldsOf(typeof(World).Assembly).Select(field => (field, StateOf(field.GetValue(null))))];
 
     /// <summary>The first call must come before any game code has run.</summary>
     public static void Restore()
     {
+        if (Unaccounted.Count > 0)
+        {
+            throw new InvalidOperationException(
+                "These static fields can be neither put back before a launch nor shown to be constant: "
+                + string.Join(", ", Unaccounted));
+        }
         foreach (var restore in Restorers) restore();
     }
+
+    /// <summary>Fails, naming them, when statics of the engine are not as they were before the first world.</summary>
+    public static void CheckNewWorld()
+    {
+        var changed = EngineState.Where(field => StateOf(field.Field.GetValue(null)) != field.State).ToList();
+        if (changed.Count == 0) return;
+        throw new InvalidOperationException(
+            "A new world did not put back these static fields of the engine: " + string.Join(", ", changed.Select(Name)));
+
+        static string Name((FieldInfo Field, string) field) => NameOf(field.Field);
+    }
+
+    private static IEnumerable<FieldInfo> FieldsOf(Assembly assembly) =>
+        assembly.GetTypes()
+            .Where(type => !type.ContainsGenericParameters && !type.IsEnum && !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .SelectMany(WithBases)
+            .Where(type => type.Assembly == assembly)
+            .Distinct()
+            .SelectMany(type => type.GetFields(StaticFields))
+            .Where(field => !field.IsLiteral && !IsShared(field) && !(field.IsInitOnly && IsConstant(field.GetValue(null))));
 
     /// <summary>The closed generic bases, such as a singleton's, have static fields of their own.</summary>
     private static IEnumerable<Type> WithBases(Type type) =>
@@ -36,11 +69,74 @@ public static class ClassState
 
     private static IEnumerable<Action> RestorersOf(FieldInfo field)
     {
-        if (field.IsLiteral) yield break;
         var first = field.GetValue(null);
+        var isEmptied = first is IEnumerable items && !items.GetEnumerator().MoveNext()
+            && first.GetType().GetMethod("Clear", Type.EmptyTypes) is not null;
+        if (!isEmptied && !IsConstant(first)) Unaccounted.Add(NameOf(field));
         if (!field.IsInitOnly) yield return () => field.SetValue(null, first);
-        if (first is IEnumerable items && !items.GetEnumerator().MoveNext()
-            && first.GetType().GetMethod("Clear", Type.EmptyTypes) is { } clear)
-            yield return () => clear.Invoke(first, null);
+        if (isEmptied) yield return () => first!.GetType().GetMethod("Clear", Type.EmptyTypes)!.Invoke(first, null);
+    }
+
+    private static bool IsShared(FieldInfo field) => IsMarked(field, typeof(SharedAcrossLaunchesAttribute))
+        || IsMarked(field, typeof(SetByWorldAttribute));
+
+    /// <summary>The field, or the property or event that it stands behind, carries the attribute.</summary>
+    private static bool IsMarked(FieldInfo field, Type attribute) =>
+        field.IsDefined(attribute)
+        || field.DeclaringType!.GetMember(field.Name.Trim('<').Split('>')[0], StaticFields)
+            .Any(member => member != field && member.IsDefined(attribute));
+
+    private static string NameOf(FieldInfo field) => $"{field.DeclaringType!.FullName}.{field.Name}";
+
+    /// <summary>
+    /// Whether nothing can change a value: it holds only values, texts, read-only fields and read-only collections, all the
+    /// way down. An array's items can be set, so only an empty one counts.
+    /// </summary>
+    internal static bool IsConstant(object? value) => IsConstant(value, new HashSet<object>(ReferenceEqualityComparer.Instance));
+
+    private static bool IsConstant(object? value, HashSet<object> seen)
+    {
+        if (value is null or string or Type or Delegate or Regex or Enum or decimal) return true;
+        var type = value.GetType();
+        if (type.IsPrimitive || (!type.IsValueType && !seen.Add(value))) return true;
+        if (value is Array array) return array.Length == 0;
+        if (value is IEnumerable items) return IsReadOnly(value) && items.Cast<object?>().All(item => IsConstant(item, seen));
+        return FieldsOfInstance(type).All(field => (type.IsValueType || field.IsInitOnly) && IsConstant(field.GetValue(value), seen));
+    }
+
+    private static bool IsReadOnly(object collection) =>
+        collection is not (IList { IsReadOnly: false } or IDictionary { IsReadOnly: false })
+        && !collection.GetType().GetInterfaces()
+            .Where(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(ICollection<>))
+            .Any(face => !(bool)face.GetProperty(nameof(ICollection<>.IsReadOnly))!.GetValue(collection)!);
+
+    private static IEnumerable<FieldInfo> FieldsOfInstance(Type type) =>
+        WithBases(type).TakeWhile(part => part != typeof(object)).SelectMany(part => part.GetFields(InstanceFields));
+
+    /// <summary>A description of a value deep enough to tell whether a world has put it back.</summary>
+    private static string StateOf(object? value)
+    {
+        var text = new StringBuilder();
+        Describe(value, StateDepth, text);
+        return text.ToString();
+    }
+
+    private static void Describe(object? value, int depth, StringBuilder text)
+    {
+        if (value is null or string or Enum || value.GetType().IsPrimitive)
+        {
+            text.Append(value is float or double ? $"{value:R}" : $"{value}").Append(';');
+            return;
+        }
+        if (value is IEnumerable items)
+        {
+            text.Append(items.GetEnumerator().MoveNext() ? "items;" : "empty;");
+            return;
+        }
+        if (depth == 0 || value is Delegate or Type) return;
+        text.Append('{');
+        foreach (var field in FieldsOfInstance(value.GetType()).Where(field => !IsMarked(field, typeof(SharedAcrossLaunchesAttribute))))
+            Describe(field.GetValue(value), depth - 1, text);
+        text.Append('}');
     }
 }

@@ -10,7 +10,7 @@ public sealed class FloatRedEnvelope : Component
     private const float BobStep = 0.002f;
 
     /// <summary>The level times at which the windows begin in which it may come back.</summary>
-    private static readonly int[] randomList = [10, 60, 110, 160];
+    private static readonly IReadOnlyList<int> randomList = [10, 60, 110, 160];
 
     private Button button = null!;
     private Image picture = null!;
@@ -90,7 +90,7 @@ public sealed class FloatRedEnvelope : Component
     /// <summary>Picks a moment in the next window, and goes on to the one after if that moment has passed.</summary>
     private void Recursive()
     {
-        if (++currentIndex >= randomList.Length)
+        if (++currentIndex >= randomList.Count)
         {
             StopTiming = true;
             return;

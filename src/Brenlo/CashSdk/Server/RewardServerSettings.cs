@@ -3,8 +3,8 @@ namespace Brenlo.CashSdk;
 /// <summary>The addresses and credentials of real reward servers, which a deployment gives as named variables.</summary>
 public sealed class RewardServerSettings(Func<string, string?> variable)
 {
-    private static readonly string[] Environments = ["production", "staging", "debug"];
-    private static readonly string[] Regions = ["us", "cn"];
+    private static readonly IReadOnlyList<string> Environments = ["production", "staging", "debug"];
+    private static readonly IReadOnlyList<string> Regions = ["us", "cn"];
 
     public bool HasAnyAddress =>
         Environments.Any(environment => Regions.Any(country => Read(AddressName(environment, country)) != ""));

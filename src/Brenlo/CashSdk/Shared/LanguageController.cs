@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Brenlo.CashSdk;
@@ -7,8 +8,8 @@ public sealed class LanguageController(int stringNumber) : Component
 {
     private const string PATH_PRE = "ZolvoLocalization/";
 
-    private static readonly Dictionary<string, string> LanguageList =
-        new() { ["us"] = "english", ["in"] = "hindi", ["cn"] = "chinese" };
+    private static readonly FrozenDictionary<string, string> LanguageList =
+        new Dictionary<string, string> { ["us"] = "english", ["in"] = "hindi", ["cn"] = "chinese" }.ToFrozenDictionary();
 
     private static Dictionary<int, string>? _dic;
 

@@ -6,7 +6,7 @@ public delegate void UpdateRewardCallback();
 /// <param name="Tags">The task's type.</param>
 internal sealed class TaskElement(NewbWithdrawUIWindow window, int Tags) : Component
 {
-    private static readonly string[] Icons = ["Icon/star", "Cash/flag", "Bubble/C", "Cash/box"];
+    private static readonly IReadOnlyList<string> Icons = ["Icon/star", "Cash/flag", "Bubble/C", "Cash/box"];
 
     /// <summary>One for each status.</summary>
     private readonly Node[] buttons = new Node[3];
@@ -33,7 +33,7 @@ internal sealed class TaskElement(NewbWithdrawUIWindow window, int Tags) : Compo
 
     public Node Template() =>
         Card(800, 168,
-            Pic(Icons[Tags % Icons.Length], 104).At(-322, 4),
+            Pic(Icons[Tags % Icons.Count], 104).At(-322, 4),
             Label(out TaskDesText, TextStyle.Heading.Sized(38).Left, 430).Named("TaskDesTxt").At(-41, 34),
             Pic("Cash/points", 50).At(-232, -24),
             Label(out ProgressBuffText, TextStyle.Heading.Sized(36).Left with { Fill = Color.Hex(0x0f7f86) }, 300)

@@ -8,7 +8,7 @@ public sealed class LevelDefinition
 {
     private const int BucketSwitches = 5;
 
-    private static readonly string[] TopLayerKeys =
+    private static readonly IReadOnlyList<string> TopLayerKeys =
         [TopLayer.Cloud, TopLayer.Chain, TopLayer.Lock, TopLayer.Web, TopLayer.Dots, TopLayer.OpenDoor, TopLayer.ClosedDoor];
 
     private LevelDefinition(JsonElement file)

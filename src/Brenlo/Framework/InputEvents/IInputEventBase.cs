@@ -25,6 +25,7 @@ public abstract class IInputEventBase
 
     private static class Json
     {
+        [SharedAcrossLaunches("Options that no code changes after they are made; they keep what they have learnt of each type.")]
         public static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
     }
 }

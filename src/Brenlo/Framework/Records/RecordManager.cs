@@ -13,6 +13,7 @@ public static class RecordManager
     /// <summary>The records whose last save failed, so that only the cache has their latest values.</summary>
     private static readonly HashSet<string> Unsaved = [];
 
+    [SharedAcrossLaunches("Options that no code changes after they are made; they keep what they have learnt of each type.")]
     private static readonly JsonSerializerOptions ObjectJson = new() { IncludeFields = true };
 
     /// <summary>The records that have changed within <see cref="Together"/>; null outside it.</summary>

@@ -9,7 +9,7 @@ public sealed partial class SkillManager(LevelBooster booster) : Component
     private const string SkillLockImage = "Level/slot_locked";
 
     /// <summary>What a caught bubble gives, by <see cref="FZDownBorder.ComboTier"/>.</summary>
-    private static readonly (int Points, int Charge)[] Catches = [(100, 100), (200, 150), (300, 200)];
+    private static readonly IReadOnlyList<(int Points, int Charge)> Catches = [(100, 100), (200, 150), (300, 200)];
 
     public LevelBooster Booster => booster;
 

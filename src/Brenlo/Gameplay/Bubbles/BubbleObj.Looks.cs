@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using static Brenlo.Gameplay.LiveLevel;
 
 namespace Brenlo.Gameplay;
@@ -10,15 +11,15 @@ public sealed partial class BubbleObj
     private const string MagicLight = "FX/Prop/fx_mofa_light";
     private const string SpiderEffect = "FX/Skill/fx_skill_zhizhu";
 
-    private static readonly Dictionary<Skill, string> SkillLooks = new()
+    private static readonly FrozenDictionary<Skill, string> SkillLooks = new Dictionary<Skill, string>
     {
         [Skill.Lightning] = "FX/Skill/fx_skill_zap",
         [Skill.Fire] = "FX/Skill/fx_skill_fire",
         [Skill.Wood] = "FX/Skill/fx_skill_wood",
         [Skill.Ice] = "FX/Skill/fx_skill_ice",
-    };
+    }.ToFrozenDictionary();
 
-    private static readonly Dictionary<BubbleKind, Look> Looks = new()
+    private static readonly FrozenDictionary<BubbleKind, Look> Looks = new Dictionary<BubbleKind, Look>
     {
         [BubbleKind.Air] = new(Pop: "FX/Remove/fx_kongqi_remove", Sound: "b_air"),
         [BubbleKind.Spike] = new(Pop: "FX/Remove/fx_tieci_remove", Sound: "b_spikey"),
@@ -34,7 +35,7 @@ public sealed partial class BubbleObj
             Resting: "FX/Prop/fx_mofa_elf_64", Entry: "FX/Prop/fx_prop6", Pop: "FX/Prop/fx_mofa_elf_remove", PopSeconds: 0.8f),
         [BubbleKind.Dye] = new(Resting: "FX/Skill/fx_skill_ranse"),
         [BubbleKind.Laser] = new(Resting: "FX/Skill/fx_skill_jiguang"),
-    };
+    }.ToFrozenDictionary();
 
     private readonly List<Node> ObjFX = [];
     private PoolObject? ObjPoolFX;

@@ -3,7 +3,7 @@ namespace Brenlo.Gameplay;
 /// <summary>The pictures of the bubbles and their top layers, kept from one level to the next.</summary>
 public sealed class ResManage : Component
 {
-    private static readonly string[] PicturedTopLayers = [TopLayer.Cloud, TopLayer.Chain, TopLayer.Lock, TopLayer.Web];
+    private static readonly IReadOnlyList<string> PicturedTopLayers = [TopLayer.Cloud, TopLayer.Chain, TopLayer.Lock, TopLayer.Web];
 
     public static ResManage? Instance { get => field.OrNull(); private set; }
 

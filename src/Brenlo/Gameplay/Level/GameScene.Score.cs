@@ -10,7 +10,7 @@ public sealed partial class GameScene
     private const string fx_goalstar_lightObj = "FX/GameScene/fx_goalstar_light";
 
     /// <summary>How full the bar is at no star and at each of the three.</summary>
-    private static readonly float[] StarMarks = [0, 0.25f, 0.65f, 1];
+    private static readonly IReadOnlyList<float> StarMarks = [0, 0.25f, 0.65f, 1];
 
     /// <summary>The stars that have been celebrated on the bar.</summary>
     private int CurrerStar;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using static Brenlo.Gameplay.LiveLevel;
 
 namespace Brenlo.Gameplay;
@@ -25,7 +26,7 @@ public sealed class AimPath
     private const float FirstReach = 30;
     private const float BounceReach = 20;
 
-    private static readonly Point[] TopRow = [.. GameManager.CellsOfRows(0, 0)];
+    private static readonly ImmutableArray<Point> TopRow = [.. GameManager.CellsOfRows(0, 0)];
 
     private readonly List<Vector2> movePos = [];
 
@@ -109,11 +110,11 @@ public sealed class AimPath
     private AimPath CollisionTop()
     {
         ShootType = ShootType.Top;
-        return Snap(TopRow);
+        return Snap(TopRow.AsSpan());
     }
 
     /// <summary>Ends in that free cell which is nearest to the hit; of two as near, in the first.</summary>
-    private AimPath Snap(Point[] cells)
+    private AimPath Snap(ReadOnlySpan<Point> cells)
     {
         var nearest = float.MaxValue;
         foreach (var cell in cells)

@@ -12,7 +12,7 @@ public sealed class LineManager : Graphic
     private const float DotSpacing = 0.34f;
     private const float CrawlSpeed = 0.9f;
 
-    private static readonly Color[] Tints =
+    private static readonly IReadOnlyList<Color> Tints =
         [Color.Hex(0xff4d5e), Color.Hex(0xffd22e), Color.Hex(0x38a8ff), Color.Hex(0x62d84a), Color.Hex(0xc06bff)];
 
     private readonly Picture? line_zhu = Resources.Picture("Level/aim_beam");
@@ -46,5 +46,5 @@ public sealed class LineManager : Graphic
         }
     }
 
-    private Color TintOf(long dot) => Tints[colour.IsColour ? colour - BubbleKind.Red : Math.Abs(dot) % Tints.Length];
+    private Color TintOf(long dot) => Tints[colour.IsColour ? colour - BubbleKind.Red : (int)(Math.Abs(dot) % Tints.Count)];
 }

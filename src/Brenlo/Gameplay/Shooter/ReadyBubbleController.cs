@@ -8,9 +8,9 @@ public sealed class ReadyBubbleController : Component
     /// <summary>Seconds that a bubble takes from one slot to another.</summary>
     private const float movetime = 0.2f;
 
-    private static readonly float[] SlotScales = [1, 0.8f, 0.6f];
+    private static readonly IReadOnlyList<float> SlotScales = [1, 0.8f, 0.6f];
 
-    private readonly BubbleObj?[] slots = new BubbleObj?[SlotScales.Length];
+    private readonly BubbleObj?[] slots = new BubbleObj?[SlotScales.Count];
     private Node[] anchors = [];
     private bool isReadyBubble3;
 

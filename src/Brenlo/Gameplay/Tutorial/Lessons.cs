@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Brenlo.Gameplay;
 
 /// <summary>What the first levels teach. The boosters' levels are in <see cref="LevelBooster.All"/>.</summary>
@@ -17,7 +19,7 @@ internal static class Lessons
         [17] = Skill.Lightning | Skill.Fire | Skill.Wood,
         [24] = Skill.Ice,
         [25] = Skill.All,
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The first bubbles that a level deals, so that its taught shot works; an empty key is left to chance.</summary>
     public static string[] ForcedColours(int level) => level switch

@@ -6,7 +6,7 @@ public sealed class DevMenuWindow : UIWindowBase
     private const float RowPitch = 132;
 
     /// <summary>A button's name is also the key of its caption.</summary>
-    private static readonly (string Button, Action Open)[] Entries =
+    private static readonly IReadOnlyList<(string Button, Action Open)> Entries =
     [
         ("Cheats", () => UIManager.OpenUIWindow<CDkeyUIWindow>()),
         ("WindowStack", () => UIManager.OpenUIWindow<test1Window>()),
@@ -57,7 +57,7 @@ public sealed class DevMenuWindow : UIWindowBase
     [WindowTemplate]
     private static Node Template(DevMenuWindow window) =>
         Window(window, UIType.Normal,
-            Dialog(320 + RowPitch * ((Entries.Length + 1) / 2),
+            Dialog(320 + RowPitch * ((Entries.Count + 1) / 2),
                 Ribbon(Phrases.Get("dev/menu")),
                 Group(Entries.Select((entry, index) =>
                     BlueButton(entry.Button, Phrases.Get($"dev/{entry.Button}"), 380, 112)

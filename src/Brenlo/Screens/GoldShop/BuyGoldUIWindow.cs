@@ -8,7 +8,7 @@ public sealed partial class BuyGoldUIWindow : ShopWindow
     private const float TallScreenDrop = 60;
     private const float RowFadeSeconds = 0.2f;
 
-    private static readonly PayGoldKey[] ShortList =
+    private static readonly IReadOnlyList<PayGoldKey> ShortList =
         [PayGoldKey.PACKAGE699, PayGoldKey.PACKAGE299, PayGoldKey.Bubble_499_01, PayGoldKey.Bubble_099_01];
 
     private readonly List<Node> GoldItemList = [];

@@ -9,7 +9,7 @@ public sealed partial class PlaySkillItem : Component
     private const int FirstLessonLevel = 12;
 
     /// <summary>The boosters, then the look of one that is not open yet.</summary>
-    private static readonly string[] SkillImage = ["Icon/booster_0", "Icon/booster_1", "Icon/booster_2", "Icon/lock"];
+    private static readonly IReadOnlyList<string> SkillImage = ["Icon/booster_0", "Icon/booster_1", "Icon/booster_2", "Icon/lock"];
 
     private int _index;
     private Image SkillIcon = null!;

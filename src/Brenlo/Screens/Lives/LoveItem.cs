@@ -7,7 +7,7 @@ public abstract class LoveItem : Component
     protected const float ButtonHeight = 120;
 
     /// <summary>The rows' pictures, from the top.</summary>
-    private static readonly string[] LIconObj = ["Lives/refill", "Lives/half_hour"];
+    private static readonly IReadOnlyList<string> LIconObj = ["Lives/refill", "Lives/half_hour"];
 
     private Image IconObj = null!;
     private Button buyLoveBtn = null!;

@@ -16,7 +16,7 @@ public static class MapRoute
 
     private const int LastStretch = MiddlePieces / PiecesPerScenery - 1;
 
-    private static readonly string[] Sceneries = ["meadow", "forest", "lake", "cliffs", "snow", "summit"];
+    private static readonly IReadOnlyList<string> Sceneries = ["meadow", "forest", "lake", "cliffs", "snow", "summit"];
 
     /// <summary>The names of the pieces, from the bottom up.</summary>
     public static IEnumerable<string> Pieces => ["village", .. Enumerable.Range(0, MiddlePieces).Select(MiddlePiece), "peak"];
@@ -26,7 +26,7 @@ public static class MapRoute
         level <= LevelsInVillage ? 0 : 1 + (level - LevelsInVillage - 1) / LevelsPerPiece;
 
     /// <summary>The scenery that a level stands in, which is also its backdrop.</summary>
-    public static string SceneryOf(int level) => Sceneries[StretchOf(Math.Max(PieceOf(level) - 1, 0)) % Sceneries.Length];
+    public static string SceneryOf(int level) => Sceneries[StretchOf(Math.Max(PieceOf(level) - 1, 0)) % Sceneries.Count];
 
     /// <summary>The pieces that are left over lengthen the last summit.</summary>
     private static int StretchOf(int middlePiece) => Math.Min(middlePiece / PiecesPerScenery, LastStretch);
@@ -35,10 +35,10 @@ public static class MapRoute
     {
         var stretch = StretchOf(index);
         var step = index - stretch * PiecesPerScenery;
-        var (mountain, height) = Math.DivRem(stretch, Sceneries.Length);
+        var (mountain, height) = Math.DivRem(stretch, Sceneries.Count);
 
         return step == Variants && stretch < LastStretch
-            ? $"{Sceneries[height]}_{Sceneries[(height + 1) % Sceneries.Length]}"
+            ? $"{Sceneries[height]}_{Sceneries[(height + 1) % Sceneries.Count]}"
             : $"{Sceneries[height]}_{(step + mountain) % Variants + 1}";
     }
 }

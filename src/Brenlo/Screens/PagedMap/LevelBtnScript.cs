@@ -17,7 +17,7 @@ public sealed class LevelBtnScript : Component
     private const float StarSettleSeconds = 0.15f;
     private const float TipBlinkSeconds = 0.2f;
 
-    private static readonly Vector2[] StarPlaces = [new(-50, 66), new(0, 79.3f), new(50, 66)];
+    private static readonly IReadOnlyList<Vector2> StarPlaces = [new(-50, 66), new(0, 79.3f), new(50, 66)];
 
     private readonly Node[] stars = [.. StarPlaces.Select(place => Pic("Icon/star_empty", 72).Scaled(0.8f).At(place))];
     private Node BtnObj = null!, TipObj = null!;

@@ -3,9 +3,9 @@ namespace Brenlo.Screens;
 /// <summary>A level's pause window: the three switches, and the ways to restart, leave or play on.</summary>
 public sealed partial class PauseUIWindow : UIWindowBase
 {
-    private static readonly string[] SoundStatus = ["Icon/sound_on", "Icon/sound_off"];
-    private static readonly string[] MusicStatus = ["Icon/music_on", "Icon/music_off"];
-    private static readonly string[] VibrationStatus = ["Icon/vibration_off", "Icon/vibration_on"];
+    private static readonly IReadOnlyList<string> SoundStatus = ["Icon/sound_on", "Icon/sound_off"];
+    private static readonly IReadOnlyList<string> MusicStatus = ["Icon/music_on", "Icon/music_off"];
+    private static readonly IReadOnlyList<string> VibrationStatus = ["Icon/vibration_off", "Icon/vibration_on"];
 
     private Image SoundImage = null!;
     private Image MusicImage = null!;

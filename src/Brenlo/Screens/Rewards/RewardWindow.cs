@@ -13,12 +13,12 @@ public sealed partial class RewardWindow : StillWindow
     private const float FlightSeconds = 0.45f;
     private const float FirstRowY = 180;
 
-    private static readonly float[] list2Pos = [-100, 100];
-    private static readonly float[] list3Pos = [-180, 0, 180];
-    private static readonly float[] list4Pos = [-240, -80, 80, 240];
+    private static readonly IReadOnlyList<float> list2Pos = [-100, 100];
+    private static readonly IReadOnlyList<float> list3Pos = [-180, 0, 180];
+    private static readonly IReadOnlyList<float> list4Pos = [-240, -80, 80, 240];
 
     /// <summary>The x of each icon in the upper and the lower row, for one to eight rewards.</summary>
-    private static readonly (float[] Upper, float[] Lower)[] Layouts =
+    private static readonly IReadOnlyList<(IReadOnlyList<float> Upper, IReadOnlyList<float> Lower)> Layouts =
     [
         ([0], []), (list2Pos, []), (list3Pos, []), (list4Pos, []),
         (list2Pos, list3Pos), (list3Pos, list3Pos), (list3Pos, list4Pos), (list4Pos, list4Pos),
@@ -33,7 +33,7 @@ public sealed partial class RewardWindow : StillWindow
     /// <summary>Shows as many of the rewards as fit; the rest follow when these are paid.</summary>
     public void InitReward(IReadOnlyList<RewardType> rewards)
     {
-        var count = Math.Min(rewards.Count, Layouts.Length);
+        var count = Math.Min(rewards.Count, Layouts.Count);
         if (count == 0)
         {
             Dismiss(isPlayAnim: false);

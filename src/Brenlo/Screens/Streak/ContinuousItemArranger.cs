@@ -6,8 +6,8 @@ public sealed partial class ContinuousItemArranger : Component
     private const float FillPerSecond = 0.5f;
 
     // By the length of the streak.
-    private static readonly float[] mProgressAmount = [0, 1 / 3f, 2 / 3f, 1];
-    private static readonly float[] mProgressIndicatorPos = [-300, -100, 100, 300];
+    private static readonly IReadOnlyList<float> mProgressAmount = [0, 1 / 3f, 2 / 3f, 1];
+    private static readonly IReadOnlyList<float> mProgressIndicatorPos = [-300, -100, 100, 300];
 
     private readonly Node[] beacons = new Node[UserData.MaxStreak];
     private Image mProgress = null!;

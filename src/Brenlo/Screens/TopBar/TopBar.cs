@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Brenlo.Screens;
 
 /// <summary>What both forms of the top bar share: the counters, the layout, and what the eight buttons do.</summary>
@@ -16,14 +18,14 @@ internal sealed partial class TopBar
     private const float TallScreenDrop = 200;
 
     // The daily page pays cash. A plain game keeps the map's own sign-in, which its button would only repeat.
-    private static readonly string[] CashFeatures = [Cash, Withdraw, Lottery, ScratchCard, SlotCard, FreeCoins, SignCard];
+    private static readonly IReadOnlyList<string> CashFeatures = [Cash, Withdraw, Lottery, ScratchCard, SlotCard, FreeCoins, SignCard];
 
-    private static readonly Dictionary<string, string> CashSpriteList = new()
+    private static readonly FrozenDictionary<string, string> CashSpriteList = new Dictionary<string, string>
     {
         ["cn"] = "Common/icon_cash_cn",
         ["us"] = "Common/icon_cash",
         ["in"] = "Common/ruppe_icon",
-    };
+    }.ToFrozenDictionary();
 
     private Image CashImg = null!;
     private Text CashText = null!;

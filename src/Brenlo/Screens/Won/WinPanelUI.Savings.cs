@@ -7,7 +7,7 @@ public sealed partial class WinPanelUI
     private const float PiggySpeed = 1.4f;
 
     /// <summary>The number that ends the name of each star's animation.</summary>
-    private static readonly int[] FeedAnimations = [1, 3, 2];
+    private static readonly IReadOnlyList<int> FeedAnimations = [1, 3, 2];
 
     private Rig JinzuSkeleton = null!;
     private Text savingsText = null!;

@@ -6,7 +6,7 @@ public sealed class WonStar(int index) : Component
     /// <summary>From one star to the next, and from a star's start to its burst.</summary>
     public const float Beat = 0.4f;
 
-    private static readonly string[] Sounds = ["ui_winstar3", "ui_winstar1", "ui_winstar2"];
+    private static readonly IReadOnlyList<string> Sounds = ["ui_winstar3", "ui_winstar1", "ui_winstar2"];
 
     private Node picture = null!;
     private Node fx_end_star = null!;

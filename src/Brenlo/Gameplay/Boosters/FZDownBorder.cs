@@ -18,7 +18,7 @@ public sealed partial class FZDownBorder(int index) : Component
     /// <summary>Yellow, red, green and blue, as the buckets' effects are named.</summary>
     private static readonly IReadOnlyList<string> ColourNames = ["huang", "hong", "lv", "lan"];
 
-    private static readonly int[] PotBoosters = [4, 3, 5, 6];
+    private static readonly IReadOnlyList<int> PotBoosters = [4, 3, 5, 6];
 
     /// <summary>While the buckets are being taught, one bubble fills one.</summary>
     private static readonly IReadOnlyList<int> GenerousLevels = [5, 7, 8, 10, 12, 13, 14, 15, 17, 18, 19, 20, 24, 25];

@@ -63,6 +63,23 @@ public sealed class StartWindowTests
         Assert.Equal([first, second, third], Enumerable.Range(0, 3).Select(User.IsStartBoosterChosen));
     }
 
+    [Fact]
+    public void TheWindowShowsTheSceneryOfTheLevelsPlaceOnTheMap()
+    {
+        using var game = TestGame.OnMap(passed: 199);
+        var shown = new List<string>();
+        foreach (var level in (int[])[20, 50, 80, 110, 140, 170, 200])
+        {
+            Offer(game, level);
+            shown.Add(UIManager.GetUI<PlayWindow>()!.Node.GetAllInChildren<Image>()
+                .Select(image => image.Picture?.Name ?? "").Single(name => name.StartsWith("start_", StringComparison.Ordinal)));
+            UIManager.CloseAllUI();
+        }
+
+        Assert.Equal(
+            ["start_meadow", "start_forest", "start_lake", "start_cliffs", "start_snow", "start_summit", "start_meadow"], shown);
+    }
+
     private static void Offer(TestGame game, int level)
     {
         LevelMapManager.OfferLevel(level);

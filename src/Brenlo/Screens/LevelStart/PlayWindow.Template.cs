@@ -8,7 +8,7 @@ public sealed partial class PlayWindow
     private static Node Template(PlayWindow window) =>
         Window(window, UIType.Normal,
             Dialog(1420,
-                Landscape("trail", Elf("wave").At(-170, -46)).At(0, 200),
+                Landscape("start_meadow", Elf("wave").At(-170, -46)).As(out window.landscape).At(0, 200),
                 StarArc(i => Group(EmptyStar().As(out window.DarkStars[i]), Star().As(out window.LightStars[i])))
                     .Scaled(0.8f).At(0, 522),
                 Label(Phrases.Get("windows/boosters"), TextStyle.Body, 760).At(0, -66),

@@ -7,6 +7,7 @@ public sealed partial class PlayWindow : UIWindowBase
     private readonly Node[] DarkStars = new Node[Illustrations.StarCount];
     private Text LevelNumberText = null!;
     private Text PlayBtnText = null!;
+    private Image landscape = null!;
 
     public static PlayWindow? Instance { get => field.OrNull(); private set; }
 
@@ -39,6 +40,9 @@ public sealed partial class PlayWindow : UIWindowBase
             DarkStars[i].Active = i >= stars;
         }
         IsCanClick = false;
+
+        // The level's place on the map: meadow, forest, lake, cliffs, snow or summit.
+        landscape.Picture = Resources.Picture("LevelWindows/start_" + MapRoute.SceneryOf(Level));
     }
 
     private void InitLanguage()

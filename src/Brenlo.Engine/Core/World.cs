@@ -30,6 +30,7 @@ public sealed class World : IDisposable
         Rng.Seed(options.Seed);
         Time.Reset();
         Resources.Open(options.ContentDirectories);
+        SaveBatch.Open(options.DataDirectory);
         Settings.Open(Path.Combine(options.DataDirectory, "settings.json"));
         Screen.Reset();
         Input.Reset();
@@ -99,6 +100,13 @@ public sealed class World : IDisposable
     {
         if (current != this) return;
         foreach (var component in Scene.Root.GetAllInChildren<Component>().ToList()) component.Quit();
+        Abandon();
+    }
+
+    /// <summary>Ends the run at once, telling nothing, as a process that is killed ends: only what is on the disk stays.</summary>
+    public void Abandon()
+    {
+        if (current != this) return;
         SynchronizationContext.SetSynchronizationContext(outerContext);
         current = null;
     }

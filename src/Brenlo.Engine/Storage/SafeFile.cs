@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Brenlo.Engine;
@@ -5,24 +6,46 @@ namespace Brenlo.Engine;
 /// <summary>File operations that leave a saved game whole, whenever the process dies.</summary>
 public static class SafeFile
 {
+    private const int ReadOnly = 0;
+    private const int InvalidArgument = 22;
+
     /// <summary>
     /// Writes beside the file, flushes to the disk and renames: a reader finds the old text or the new, never a mix.
+    /// The rename is flushed too, so that the new text is there after a power cut. A write that fails leaves no draft.
     /// </summary>
     /// <param name="ownerOnly">For secrets: no other user may read the file.</param>
     public static void Write(string path, string text, bool ownerOnly = false)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
         var draft = path + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
         if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
         File.Delete(draft);
-        using (var stream = new FileStream(draft, options))
+        try
         {
-            stream.Write(Encoding.UTF8.GetBytes(text));
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(draft, options))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
         }
-        File.Move(draft, path, overwrite: true);
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            TryDelete(draft);
+            throw;
+        }
+        FlushFolder(folder);
+    }
+
+    /// <summary>Removes a file for good, as a power cut will find it.</summary>
+    public static void Delete(string path)
+    {
+        if (!File.Exists(path)) return;
+        File.Delete(path);
+        FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     /// <summary>Logs that a file is damaged and renames it, so that the next save does not destroy what is left of it.</summary>
@@ -43,4 +66,43 @@ public static class SafeFile
 
     /// <summary>Whether an exception is the file system saying no.</summary>
     public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>Makes the names in a folder durable: what was renamed or removed there stays so.</summary>
+    private static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var handle = Open(folder, ReadOnly);
+        if (handle < 0) throw new IOException($"{folder} cannot be opened to flush it (error {Marshal.GetLastPInvokeError()}).");
+        try
+        {
+            // Some file systems keep no names on a disk, and say so; there is nothing to flush there.
+            if (Fsync(handle) != 0 && Marshal.GetLastPInvokeError() != InvalidArgument)
+                throw new IOException($"{folder} cannot be flushed (error {Marshal.GetLastPInvokeError()}).");
+        }
+        finally
+        {
+            _ = Close(handle);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            Log.Warning($"The draft {path} could not be removed: {exception.Message}");
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int Fsync(int handle);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int handle);
 }

@@ -11,7 +11,6 @@ public static class Settings
 
     [SetByWorld]
     private static string path = "";
-    private static bool inBatch;
 
     public static bool HasKey(string key) => values.ContainsKey(key);
 
@@ -39,20 +38,7 @@ public static class Settings
     }
 
     /// <summary>Saves several changes in one write, so that either all of them survive a kill or none.</summary>
-    public static void Together(Action changes)
-    {
-        var outer = inBatch;
-        inBatch = true;
-        try
-        {
-            changes();
-        }
-        finally
-        {
-            inBatch = outer;
-            Save();
-        }
-    }
+    public static void Together(Action changes) => SaveBatch.Together(changes);
 
     /// <summary>Forgets the values that fail a test. The file that held them is kept aside.</summary>
     public static void KeepOnly(Func<string, JsonNode?, bool> isSound)
@@ -66,7 +52,7 @@ public static class Settings
 
     internal static void Open(string file)
     {
-        (path, values, inBatch) = (file, [], false);
+        (path, values) = (file, []);
         if (!File.Exists(file)) return;
         try
         {
@@ -90,16 +76,6 @@ public static class Settings
         Save();
     }
 
-    private static void Save()
-    {
-        if (inBatch) return;
-        try
-        {
-            SafeFile.Write(path, values.ToJsonString());
-        }
-        catch (Exception exception) when (SafeFile.IsFailure(exception))
-        {
-            Log.Error($"The settings could not be saved: {exception.Message}");
-        }
-    }
+    private static void Save() => SaveBatch.Save(path, () => values.ToJsonString(),
+        failed: exception => Log.Error($"The settings could not be saved: {exception.Message}"));
 }

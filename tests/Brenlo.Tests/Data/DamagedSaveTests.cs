@@ -106,7 +106,7 @@ public sealed class DamagedSaveTests : IDisposable
     public void AFullDiskLosesNothingThatWasSavedAndPaysNothingThatWasNot()
     {
         // A folder in the way of each draft fails every save, as a full disk does.
-        var drafts = Array.ConvertAll(Files, file => game.Folder[file + ".tmp"]);
+        var drafts = Array.ConvertAll([.. Files, SaveBatch.JournalName], file => game.Folder[file + ".tmp"]);
         game.Restart(meanwhile: () =>
         {
             File.Delete(game.Folder["RewardServer/identity"]);

@@ -52,6 +52,15 @@ public partial class GameDriver : IDisposable
         Start(options ?? Options);
     }
 
+    /// <summary>Ends the game as a kill would, between two frames, and launches it again on what it left on the disk.</summary>
+    /// <param name="meanwhile">Done while no game runs.</param>
+    public void Kill(Action? meanwhile = null)
+    {
+        Stop(kill: true);
+        meanwhile?.Invoke();
+        Start(Options);
+    }
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
@@ -108,10 +117,11 @@ public partial class GameDriver : IDisposable
         Step();
     }
 
-    private void Stop()
+    private void Stop(bool kill = false)
     {
         ReleaseRequests(arrive: false);
         World.MainThread.WaitForTrackedWork(OutsidePatience);
+        if (kill) World.Abandon();
         Launch.Dispose();
         World.Dispose();
     }

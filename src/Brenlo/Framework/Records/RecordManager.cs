@@ -10,14 +10,8 @@ public static class RecordManager
 
     private static readonly Dictionary<string, RecordTable> s_RecordCache = [];
 
-    /// <summary>The records whose last save failed, so that only the cache has their latest values.</summary>
-    private static readonly HashSet<string> Unsaved = [];
-
     [SharedAcrossLaunches("Options that no code changes after they are made; they keep what they have learnt of each type.")]
     private static readonly JsonSerializerOptions ObjectJson = new() { IncludeFields = true };
-
-    /// <summary>The records that have changed within <see cref="Together"/>; null outside it.</summary>
-    private static Dictionary<string, RecordTable>? batch;
 
     private static string Folder => Path.Combine(World.Current.DataDirectory, c_directoryName);
 
@@ -27,40 +21,15 @@ public static class RecordManager
         return s_RecordCache[RecordName] = Load(RecordName);
     }
 
-    public static void SaveData(string RecordName, RecordTable data)
-    {
-        try
-        {
-            SafeFile.Write(FileOf(RecordName), RecordTable.Serialize(data));
-            Unsaved.Remove(RecordName);
-        }
-        catch (Exception error) when (SafeFile.IsFailure(error))
-        {
-            Unsaved.Add(RecordName);
-            Log.Error($"File Create Fail! \n{error.Message}");
-        }
-    }
+    /// <summary>Writes the record, now or at the end of the <see cref="Together"/> that it is in.</summary>
+    public static void SaveData(string RecordName, RecordTable data) =>
+        SaveBatch.Save(FileOf(RecordName), () => RecordTable.Serialize(data),
+            failed: error => Log.Error($"File Create Fail! \n{error.Message}"));
 
-    /// <summary>Saves each changed record once, at the end, so that all its changes survive a kill or none.</summary>
-    public static void Together(Action changes)
-    {
-        if (batch != null)
-        {
-            changes();
-            return;
-        }
-
-        var changed = batch = [];
-        try
-        {
-            changes();
-        }
-        finally
-        {
-            batch = null;
-            foreach (var (name, table) in changed) SaveData(name, table);
-        }
-    }
+    /// <summary>
+    /// Saves each changed record, and each changed setting, once at the end, so that all the changes survive a kill or none.
+    /// </summary>
+    public static void Together(Action changes) => SaveBatch.Together(changes);
 
     public static void SaveRecord(string RecordName, string key, string value) => Save(RecordName, key, new(value));
 
@@ -120,13 +89,15 @@ public static class RecordManager
             foreach (var file in Directory.GetFiles(Folder)) File.Delete(file);
             foreach (var folder in Directory.GetDirectories(Folder)) Directory.Delete(folder, recursive: true);
         }
-        Unsaved.Clear();
+        SaveBatch.Forget(Folder);
         CleanCache();
     }
 
+    /// <summary>Forgets what was read; a record whose newest values are not on the disk yet is kept.</summary>
     public static void CleanCache()
     {
-        foreach (var name in s_RecordCache.Keys.Except(Unsaved).ToList()) s_RecordCache.Remove(name);
+        foreach (var name in s_RecordCache.Keys.Where(name => !SaveBatch.IsPending(FileOf(name))).ToList())
+            s_RecordCache.Remove(name);
     }
 
     private static string FileOf(string recordName) => Path.Combine(Folder, $"{recordName}.{c_expandName}");
@@ -135,8 +106,7 @@ public static class RecordManager
     {
         var table = GetData(recordName);
         table[key] = field;
-        if (batch == null) SaveData(recordName, table);
-        else batch[recordName] = table;
+        SaveData(recordName, table);
     }
 
     /// <summary>A file that cannot be read whole is kept aside, and what could be read of it takes its place.</summary>

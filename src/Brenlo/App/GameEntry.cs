@@ -57,6 +57,7 @@ public sealed class GameEntry : Component
     {
         UIManager.CloseAllUI(false);
         UIManager.PayOwedRewards();
+        Ledger.PayAll();
         GlobalEvent.RemoveAllEvent();
         GC.Collect();
     }
@@ -68,6 +69,7 @@ public sealed class GameEntry : Component
         AndroidManager.Init();
         AudioPlayManager.Init();
         UserData.Instance.InitUserData();
+        Ledger.PayAll();
         MapData.Instance.InitMapData();
 
         // Moves nothing: it has the tween code compiled behind the splash.
@@ -85,7 +87,11 @@ public sealed class GameEntry : Component
         LoadAddress(UserData.Instance);
     }
 
-    protected override void OnQuit() => UIManager.PayOwedRewards();
+    protected override void OnQuit()
+    {
+        UIManager.PayOwedRewards();
+        Ledger.PayAll();
+    }
 
     /// <summary>Stored as the whole number 1, as the game has always written it there.</summary>
     private static void StoreFullVolumeIfAbsent(FractionKey key)

@@ -37,7 +37,6 @@ public static class ZolvoController
         Log.Info($"===================通过关卡： {Level}");
         ZolvoAppInteraction.GameCompleteLevel(Level);
         UserData.Instance.ClearStartBoosters();
-        UserData.Instance.ExtendStreak();
 
         var rewardLevel = Level - 1;
         if (Level % LevelsPerBox != 0 && Prefs.NewbGuideStatus != NewPlayer)

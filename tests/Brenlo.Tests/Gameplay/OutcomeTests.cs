@@ -95,6 +95,58 @@ public sealed class OutcomeTests
         Assert.Equal(4, level.Scene.MoveNum);
     }
 
+    [Theory]
+    [InlineData("r R", 4, null)]
+    [InlineData("r R b b b b b/ . b b b b b", 6, null)]
+    [InlineData("r R", 4, 0.05f)]
+    [InlineData("r R b b b b b/ . b b b b b", 6, 0.5f)]
+    [InlineData("r R b b b b b/ . b b b b b", 6, 2.5f)]
+    [InlineData("r R b b b b b/ . b b b b b", 6, 4.5f)]
+    public void AWinIsSavedWholeWhenItIsWonWithTheScoreThatItWillShow(string drawing, int moves, float? killedAfter)
+    {
+        using var level = new TestLevel(drawing, file => file with { Moves = moves }, profile: () => Prefs.NewbGuideStatus = 100);
+        level.Game.Tap(GameDriver.AimPoint(TestLevel.AngleTo(1, 0)));
+        level.Game.Until(() => level.Scene.GetGameWin());
+        level.Game.Step();
+        var saved = Won();
+        Assert.Equal((TestLevel.Ordinary, 1, 1, 2), (User.GetPassLevel(), ChestProgress.Count, Streak(), Ledger.Entries.Count));
+
+        if (killedAfter is not { } seconds)
+        {
+            level.Game.Until(nameof(WinUIWindow));
+            level.Game.Wait(2);
+            Assert.Equal((saved.Score, saved.Stars), (level.Scene.gameScore, level.Scene.gameStar));
+            Assert.Contains(Phrases.Get("windows/score", saved.Score), level.Game.Texts);
+            return;
+        }
+
+        level.Game.Wait(seconds);
+        level.Game.Kill();
+        level.Game.Until(() => Ledger.Entries.Count == 0, "what the win owes to be paid");
+        Assert.Equal(saved, Won());
+        var (firstWinGold, goldPerNewStar) = GameScene.WinGold;
+        Assert.Equal((TestLevel.Ordinary, 1, 1), (User.GetPassLevel(), ChestProgress.Count, Streak()));
+        Assert.Equal((firstWinGold, goldPerNewStar * saved.Stars), (User.GetUserGold(), User.GetJinZhuGold()));
+
+    }
+
+    private static int Streak() => RecordManager.GetIntRecord(Records.LevelData, "SequenceWinCount");
+
+    private static (int Score, int Stars) Won() =>
+        (RecordManager.GetIntRecord(Records.LevelData, $"LevelScore_{TestLevel.Ordinary}"), User.GetBestStars(TestLevel.Ordinary));
+
+    [Fact]
+    public void ABoosterIsRefusedOnceTheLevelIsWon()
+    {
+        using var level = new TestLevel("r R", file => file with { Moves = 4 }, profile: () => Prefs.NewbGuideStatus = 100);
+        var held = Enumerable.Range(0, 7).Select(User.GetProps).ToList();
+        level.Game.Tap(GameDriver.AimPoint(TestLevel.AngleTo(1, 0)));
+        level.Game.Until(() => level.Scene.GetGameWin());
+        foreach (var slot in level.Scene.Slots) level.Game.Tap(GameDriver.PlaceOf(slot.Node));
+        level.Game.Until(nameof(WinUIWindow));
+        Assert.Equal(held, Enumerable.Range(0, 7).Select(User.GetProps));
+    }
+
     [Fact]
     public void NoBoosterIsSpentOnABubbleThatHasNoMoveLeftForIt()
     {

@@ -18,16 +18,17 @@ public sealed class JourneyTests
             if (level > 1) game.TapThrough("NextButton");
             Win(game);
         }
-        Assert.Equal((200, 0, 0, 5, 0), Holdings);
+        // Whichever button follows a win, its first-win gold and the savings of its new stars are paid.
+        Assert.Equal((320, 0, 600, 5, 0), Holdings);
 
-        // The bonus panel feeds the piggy bank, offers the full chest and pays the first win.
+        // The bonus panel shows the piggy bank fed, offers the full chest and pays the first win.
         game.TapThrough("BonusButton");
         game.Wait(4);
         game.Tap(Screen.Rect.Center);
         game.Wait(10);
         game.TapThrough("ChestButton", "ClaimButton");
         Assert.Contains("0/10", game.Texts);
-        var (chestGold, saved) = (User.GetUserGold() - 200, User.GetJinZhuGold());
+        var (chestGold, saved) = (User.GetUserGold() - 320, User.GetJinZhuGold());
         Assert.InRange(chestGold, 100, 250);
         Assert.InRange(saved, 200, 600);
         game.Tap("CollectButton");
@@ -37,7 +38,7 @@ public sealed class JourneyTests
         game.ComeBack();
         Visit(game, "PiggyButton", "BuyButton");
         Visit(game, "SignInButton", "SignButton");
-        var gold = 200 + chestGold + 30 + saved + 100;
+        var gold = 320 + chestGold + 30 + saved + 100;
         Assert.Equal((gold, 5, 0, 0, 4), Holdings);
         for (; gold < 1000; gold += 200)
         {

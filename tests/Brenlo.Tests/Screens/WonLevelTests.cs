@@ -2,6 +2,11 @@ namespace Brenlo.Tests.Screens;
 
 public sealed class WonLevelTests
 {
+    /// <summary>How a test leaves the game.</summary>
+    public enum Way { Quit, ToTheMap, Kill }
+
+    private static int FirstWinGold => GameScene.WinGold.FirstWinGold;
+
     [Fact]
     public void TheWonWindowNamesTheLevelPlayedAndLeadsToTheNext()
     {
@@ -62,22 +67,24 @@ public sealed class WonLevelTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void CoinsThatWereTakenAreCreditedEvenIfThePanelNeverCloses(bool quits)
+    [InlineData(Way.Quit)]
+    [InlineData(Way.ToTheMap)]
+    [InlineData(Way.Kill)]
+    public void CoinsThatWereTakenAreCreditedEvenIfThePanelNeverCloses(Way way)
     {
         using var game = OneShotLevel.Start(27);
         game.ShootUntil<CoinsPanelWindow>();
         game.TapThrough("ObtainButton");
-        Leave(game, quits);
-        Assert.Equal(100, User.GetUserGold());
+        Leave(game, way);
+        Assert.Equal(100 + FirstWinGold, User.GetUserGold());
     }
 
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, true)]
-    [InlineData(true, false)]
-    public void AFirstWinsGoldIsCreditedOnceEvenIfItsCoinsNeverLand(bool collects, bool quits)
+    [InlineData(false, Way.Quit)]
+    [InlineData(true, Way.Quit)]
+    [InlineData(true, Way.ToTheMap)]
+    [InlineData(true, Way.Kill)]
+    public void AFirstWinsGoldIsCreditedOnceEvenIfItsCoinsNeverLand(bool collects, Way way)
     {
         using var game = OneShotLevel.Start(22, stars: 1);
         game.ShootUntil<WinUIWindow>();
@@ -85,20 +92,21 @@ public sealed class WonLevelTests
         if (collects) game.Tap("CollectButton");
         game.Wait(1.1f);
         Assert.InRange(User.GetUserGold(), collects ? 5 : 0, 25);
-        Leave(game, quits);
-        Assert.Equal(30, User.GetUserGold());
+        Leave(game, way);
+        Assert.Equal(FirstWinGold, User.GetUserGold());
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void EveryNewStarReachesThePiggyBankEvenIfItsFeedingIsCutShort(bool quits)
+    [InlineData(Way.Quit)]
+    [InlineData(Way.ToTheMap)]
+    [InlineData(Way.Kill)]
+    public void EveryNewStarReachesThePiggyBankEvenIfItsFeedingIsCutShort(Way way)
     {
         using var game = OneShotLevel.Start(22);
         game.ShootUntil<WinUIWindow>();
         ReachBonusPanel(game, watched: 0);
         game.Until(() => User.GetJinZhuGold() == 200);
-        Leave(game, quits);
+        Leave(game, way);
         Assert.Equal(600, User.GetJinZhuGold());
     }
 
@@ -150,9 +158,10 @@ public sealed class WonLevelTests
         game.Wait(watched);
     }
 
-    private static void Leave(TestGame game, bool quits)
+    private static void Leave(TestGame game, Way way)
     {
-        if (quits) game.Restart();
+        if (way == Way.Quit) game.Restart();
+        else if (way == Way.Kill) game.Kill();
         else GameEntry.ChangeScene(GameEntry.LevelScene);
         game.Wait(4);
     }

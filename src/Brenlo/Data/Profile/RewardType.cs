@@ -16,6 +16,9 @@ public readonly record struct RewardType(int type, float num)
     public const int UnlimitedHalfHour = 10;
     public const int UnlimitedTwoHours = 11;
 
+    /// <summary>Gold into the piggy bank. No table names it and the reward window never shows it; only a win owes it.</summary>
+    public const int Savings = -1;
+
     public bool IsKnown => type >= Lives;
 
     public bool IsBooster => type is >= FirstBooster and < UnlimitedHour;
@@ -31,6 +34,7 @@ public readonly record struct RewardType(int type, float num)
         if (type == Lives) user.AddLoveCount((int)num);
         else if (type == Gold) user.AddUserGold((int)num);
         else if (IsBooster) user.AddProps(type - FirstBooster, (int)num);
+        else if (type == Savings) user.AddJinZhuGold((int)num);
         else if (IsKnown) user.AddLoveInfinite(type, num);
     }
 }

@@ -70,6 +70,9 @@ public static partial class Saved
     /// <summary>The Unix time of a day's last free-lives video.</summary>
     public static readonly NumberKey LastLivesVideoOn = Time(Records.UserData, "HalfHourFreeLivesVideoTick{0}");
 
+    /// <summary>What the player has been given and a screen still shows, before it is credited: see <see cref="Ledger"/>.</summary>
+    public static readonly TextKey OwedRewards = new(Records.UserData, "OwedRewards") { Form = Ledger.Format };
+
     public static readonly TextKey City = new(Records.UserData, "city");
 
     public static readonly TextKey Address = new(Records.UserData, "ip");

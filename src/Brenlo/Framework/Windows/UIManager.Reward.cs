@@ -1,9 +1,13 @@
 namespace Brenlo.Framework;
 
-// Rewards are owed from the moment they are handed in. The reward window normally pays them; whatever it does not get to
-// is paid when it closes, when the scene changes or when the game quits.
+// Rewards are owed from the moment they are handed in, and on record in the same save as what they cost. The reward
+// window normally pays them; whatever it does not get to is paid when it closes, when the scene changes, when the game
+// quits or, after a kill, when it starts again.
 public static partial class UIManager
 {
+    /// <summary>Whom the rewards on record are owed through.</summary>
+    public const string RewardWindowLedger = "window";
+
     /// <summary>The rewards that are owed, oldest first.</summary>
     private static readonly List<RewardType> mReawrd = [];
 
@@ -14,11 +18,19 @@ public static partial class UIManager
     /// <summary>Shows and credits rewards, after any that are still waiting.</summary>
     public static void Reward(IEnumerable<RewardType> reawrd)
     {
-        foreach (var reward in reawrd)
+        RecordManager.Together(() =>
         {
-            if (reward.IsKnown) mReawrd.Add(reward);
-            else Log.Warning($"There is no reward of type {reward.type}.");
-        }
+            foreach (var reward in reawrd)
+            {
+                if (!reward.IsKnown)
+                {
+                    Log.Warning($"There is no reward of type {reward.type}.");
+                    continue;
+                }
+                mReawrd.Add(reward);
+                Ledger.Owe(RewardWindowLedger, reward);
+            }
+        });
         if (mReawrd.Count == 0 || isRewardWindowLoading || GetUI<RewardWindow>() != null) return;
 
         isRewardWindowLoading = true;
@@ -29,10 +41,13 @@ public static partial class UIManager
         });
     }
 
+    /// <summary>Shows and credits what a screen has put on record as owed; it stays owed until the window pays it.</summary>
+    public static void RewardOwed(string purpose) => RecordManager.Together(() => Reward(Ledger.Take(purpose)));
+
     /// <summary>Credits a reward if it is still owed.</summary>
     public static void PayReward(RewardType reward)
     {
-        if (mReawrd.Remove(reward)) reward.Credit();
+        if (mReawrd.Remove(reward)) Ledger.Pay(RewardWindowLedger, reward);
     }
 
     public static void PayOwedRewards()

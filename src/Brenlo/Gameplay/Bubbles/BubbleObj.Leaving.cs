@@ -8,7 +8,7 @@ public sealed partial class BubbleObj
     /// <summary>The points of the first bonus shot after a win; the second is worth twice that, and so on.</summary>
     public const int BonusShotPoints = 1000;
 
-    private const int PointsPerCombo = 10;
+    public const int PointsPerCombo = 10;
     private const float FallRadius = 0.3f;
 
     /// <summary>The win and the loss wait for falling bubbles, so none may stay for ever.</summary>

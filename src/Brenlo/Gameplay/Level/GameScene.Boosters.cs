@@ -21,8 +21,11 @@ public sealed partial class GameScene
         foreach (var slot in Slots) slot.Init();
     }
 
-    /// <summary>There is a plain bubble in the shooter, and a move to shoot it with.</summary>
-    public bool CheckUseProp() => MoveNum > 0 && ReadyQueue.ReadyBubble1 is { IsSkill: false };
+    /// <summary>
+    /// There is a plain bubble in the shooter, and a move to shoot it with. Once the level is won there is no next shot:
+    /// the bubbles in the shooter go up with the fireworks, and a booster put on one would be lost.
+    /// </summary>
+    public bool CheckUseProp() => MoveNum > 0 && !GetGameWin() && ReadyQueue.ReadyBubble1 is { IsSkill: false };
 
     /// <summary>Puts the booster of that number on the next shot, if it is free or can be paid for.</summary>
     /// <param name="isCollection">A full gauge pays for it.</param>

@@ -23,6 +23,12 @@ public sealed partial class GameScene
     /// <summary>The level's best stars before this win.</summary>
     public int BeforeStar { get; private set; }
 
+    /// <summary>What a first win of a level pays, and each star above the level's best puts into the piggy bank.</summary>
+    public static (int FirstWinGold, int GoldPerNewStar) WinGold => (30, 200);
+
+    /// <summary>The score that the win is saved with, and that the celebration counts up to; null until the win is saved.</summary>
+    private int? wonScore;
+
     /// <summary>Enough elves are free, though they may not have reached the counter yet.</summary>
     public bool GetGameWin() => isLoaded && iHarvestNum >= Definition.iLevelCount;
 
@@ -59,6 +65,8 @@ public sealed partial class GameScene
     {
         if (!IsDeleteFloatRedEnvelope) FloatRedEnvelope.Instance?.Delete();
         IsDeleteFloatRedEnvelope = true;
+        // Once no shot flies and no moves are on their way, the moves and so the score of the celebration are known.
+        if (wonScore == null && !Aim.isShooting && iNowMoveTextNum == 0) SaveUserData();
         if (isPlayGameWin || ArrivedTargets < Definition.iLevelCount || Aim.isShooting) return;
         if (iNowMoveTextNum > 0) return; // Moves that are still on their way count for the bonus too.
         isPlayGameWin = true;
@@ -81,9 +89,13 @@ public sealed partial class GameScene
         while (IsFalling) yield return Wait.Seconds(0.1f);
         while (IsRemoving) yield return Wait.Seconds(0.1f);
         yield return Wait.Seconds(0.8f);
+        if (wonScore is { } saved && gameScore < saved) Count(saved - gameScore);
         GameGuid.Instance?.HideBoosterHint();
         ZolvoController.OnLevelWin();
-        SaveUserData();
+        ZolvoController.GameToggleBanner(0, "game_start_hide");
+
+        // Only the level glue above reads the level being played; the saved progress leads the map to the next one anyway.
+        if (Definition.iNowLevel <= MapData.iMaxLevelID) Definition.SetNowSelectLevel(Definition.iNowSelectLevelIndex + 1);
     }
 
     private int NextSweep()
@@ -94,27 +106,54 @@ public sealed partial class GameScene
         return speed;
     }
 
+    /// <summary>
+    /// The points that the celebration will add: each bubble left pops for the combo, and the bonus shots score 1000, 2000
+    /// and so on. Bubbles that the buckets catch meanwhile add nothing more, so what is saved is what is shown.
+    /// </summary>
+    private int CelebrationPoints()
+    {
+        long bubbles = Board.BubbleArray.Count(bubble => bubble.bubbleType != BubbleKind.BigElf)
+            + Board.RemoveParent.GetAllInChildren<BubbleObj>().Count(bubble => bubble.state == BubbleState.Remove);
+        long moves = MoveNum;
+        var points = bubbles * Board.iCombo * BubbleObj.PointsPerCombo + (BubbleObj.BonusShotPoints * moves * (moves + 1) / 2);
+        return (int)Math.Min(points, int.MaxValue - (long)gameScore);
+    }
+
+    /// <summary>Saves the whole win at once, as soon as it is won, with the score and stars that its windows will show.</summary>
     private void SaveUserData()
     {
         var profile = UserData.Instance;
         var level = Definition.iNowLevel;
-        ZolvoController.GameToggleBanner(0, "game_start_hide");
-        NewbWithdraw.IncrTaskProgress(NewbWithdraw.LevelsWonTask, 1, accumulate: true);
-        NewbWithdraw.IncrTaskProgress(NewbWithdraw.HighestLevelTask, Custom.GetLevelPlaying(), accumulate: false);
+        wonScore = gameScore + CelebrationPoints();
+        var stars = StarsFor(wonScore.Value).Stars;
+        var (firstWinGold, goldPerNewStar) = WinGold;
         Log.Info($"===============================通过了 ： {level} 关");
-        BeforeStar = profile.GetBestStars(level);
-        Saved.LastScore.For(level).Save(gameScore);
-        if (gameStar >= BeforeStar) profile.SetBestStars(level, gameStar);
-        if (level > MapData.iMaxLevelID) return;
-
-        if (profile.GetPassLevel() < level)
+        RecordManager.Together(() =>
         {
-            profile.AddPassLevel();
-            ChestProgress.AddWin();
-        }
-        Definition.SetNowSelectLevel(Definition.iNowSelectLevelIndex + 1);
-        profile.OpenProps(profile.GetPassLevel());
-        MapData.Instance.GoNextMap();
+            NewbWithdraw.IncrTaskProgress(NewbWithdraw.LevelsWonTask, 1, accumulate: true);
+            NewbWithdraw.IncrTaskProgress(NewbWithdraw.HighestLevelTask, Custom.GetLevelPlaying(), accumulate: false);
+            profile.ExtendStreak();
+            BeforeStar = profile.GetBestStars(level);
+            Saved.LastScore.For(level).Save(wonScore.Value);
+            if (stars >= BeforeStar) profile.SetBestStars(level, stars);
+
+            // Whatever the player presses next, these are his; the won panel shows them being paid.
+            Ledger.Owe(WinPanelUI.SavingsLedger, new RewardType(RewardType.Savings, Math.Max(0, stars - BeforeStar) * goldPerNewStar));
+            if (!profile.GetWinByLevel(level))
+            {
+                profile.SetWinByLevel(level);
+                Ledger.Owe(WinPanelUI.FirstWinLedger, new RewardType(RewardType.Gold, firstWinGold));
+            }
+            if (level > MapData.iMaxLevelID) return;
+
+            if (profile.GetPassLevel() < level)
+            {
+                profile.AddPassLevel();
+                ChestProgress.AddWin();
+            }
+            profile.OpenProps(profile.GetPassLevel());
+            MapData.Instance.GoNextMap();
+        });
     }
 
     /// <summary>The moves have run out, but what the last shot set off may still free the last elf or bring moves back.</summary>

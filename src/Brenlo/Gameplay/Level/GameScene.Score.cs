@@ -63,7 +63,8 @@ public sealed partial class GameScene
 
     private void Count(int score)
     {
-        gameScore += score;
+        // The saved win holds the score that the celebration ends with; what the buckets catch meanwhile adds no more.
+        gameScore = wonScore is { } saved ? Math.Min(gameScore + score, Math.Max(saved, gameScore)) : gameScore + score;
         scoreText.Value = gameScore.ToString();
         (gameStar, scoreProgress.FillAmount) = StarsFor(gameScore);
         if (gameStar > CurrerStar) FlyStar();

@@ -51,8 +51,7 @@ public sealed partial class BuyGuangUIWindow : ShopWindow
 
     private void OnPayBtn()
     {
-        if (!AdGoldUIWindow.TryCharge(Price)) return;
-        UserData.Instance.AddProps(Booster, PackSize);
+        if (!AdGoldUIWindow.TryCharge(Price, () => UserData.Instance.AddProps(Booster, PackSize))) return;
         Dismiss();
         GameScene.Instance?.InitDaoju();
         ZolvoAppInteraction.GameLogEvent($"custom_buyGuangtype_{Booster}", "");

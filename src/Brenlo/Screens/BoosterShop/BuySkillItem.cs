@@ -41,8 +41,8 @@ public sealed class BuySkillItem : Component
     private void ClickPay()
     {
         // The row can still be tapped while its window slides away.
-        if (UIManager.GetUI<BuySkillWindow>() is not { } window || !AdGoldUIWindow.TryCharge(price)) return;
-        UIManager.Reward([new RewardType(RewardType.FirstBooster + Booster, _index)]);
-        window.Dismiss();
+        if (UIManager.GetUI<BuySkillWindow>() is not { } window) return;
+        var boosters = new RewardType(RewardType.FirstBooster + Booster, _index);
+        if (AdGoldUIWindow.TryCharge(price, () => UIManager.Reward([boosters]))) window.Dismiss();
     }
 }

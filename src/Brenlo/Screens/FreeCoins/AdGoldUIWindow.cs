@@ -11,13 +11,23 @@ public sealed partial class AdGoldUIWindow : UIWindowBase
 
     private Text TitleText = null!, WatchText = null!, RemainingTimesText = null!;
 
-    /// <summary>Takes a price in gold, or offers free coins to a player who is short of it.</summary>
-    public static bool TryCharge(int price)
+    /// <summary>
+    /// Takes a price in gold and makes the purchase, both in one save, or offers free coins to a player who is short of it.
+    /// </summary>
+    public static bool TryCharge(int price, Action purchase)
     {
         var canPay = UserData.Instance.GetUserGold() >= price;
-        if (canPay) UserData.Instance.DelUserGold(price);
-        else UIManager.OpenUIWindow<AdGoldUIWindow>();
-        return canPay;
+        if (!canPay)
+        {
+            UIManager.OpenUIWindow<AdGoldUIWindow>();
+            return false;
+        }
+        RecordManager.Together(() =>
+        {
+            UserData.Instance.DelUserGold(price);
+            purchase();
+        });
+        return true;
     }
 
     public override void OnOpen()
@@ -40,9 +50,12 @@ public sealed partial class AdGoldUIWindow : UIWindowBase
 
     private void AdVideoCallback()
     {
-        Prefs.WatchFreeCoinsTimes = Math.Min(Prefs.WatchFreeCoinsTimes + 1, DailyVideos);
+        RecordManager.Together(() =>
+        {
+            Prefs.WatchFreeCoinsTimes = Math.Min(Prefs.WatchFreeCoinsTimes + 1, DailyVideos);
+            UserData.Instance.AddUserGold(GoldPerVideo);
+        });
         Log.Info($"Free-coin videos today: {Prefs.WatchFreeCoinsTimes}");
-        UserData.Instance.AddUserGold(GoldPerVideo);
         ShowerCoins();
         Dismiss();
     }

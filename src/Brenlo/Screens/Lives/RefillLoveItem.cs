@@ -15,6 +15,7 @@ public sealed class RefillLoveItem : LoveItem
     protected override void Accept()
     {
         if (UserData.Instance.GetUserGold() < Price) UIManager.GetUI<BuyLoveUIWindow>()?.Dismiss();
-        if (AdGoldUIWindow.TryCharge(Price)) UIManager.Reward([new RewardType(RewardType.Lives, MissingLives)]);
+        var lives = new RewardType(RewardType.Lives, MissingLives);
+        AdGoldUIWindow.TryCharge(Price, () => UIManager.Reward([lives]));
     }
 }

@@ -60,8 +60,8 @@ public sealed class VideoLoveItem : LoveItem
         {
             CountKey.Add(1);
             TickKey.Save(Util.GetNowTime());
+            UIManager.Reward([new RewardType(RewardType.UnlimitedHalfHour, 1)]);
         });
-        UIManager.Reward([new RewardType(RewardType.UnlimitedHalfHour, 1)]);
         UpdateItem1();
     }
 }

@@ -7,6 +7,9 @@ public sealed partial class jinzuUIWindow : StillWindow
     private const float RewardDelay = 0.3f;
     private const float NewPigDelay = 0.5f;
 
+    /// <summary>Whom the gold of a broken pig is owed through while it breaks.</summary>
+    private const string BrokenPigLedger = "piggy";
+
     /// <summary>The pig that is being broken, while there is one.</summary>
     private Node? _GoumaiSkeletonObj;
 
@@ -27,13 +30,18 @@ public sealed partial class jinzuUIWindow : StillWindow
         AddOnClickListener("BuyButton", OnPayJinzu);
     }
 
-    /// <summary>Breaks the pig.</summary>
+    /// <summary>Breaks the pig. Its gold is the player's from now on: the bank is emptied and the gold owed, in one save.</summary>
     public void PayBack()
     {
         if (_GoumaiSkeletonObj != null) return;
         jinzuPanel.Active = false;
         jinzuBacj.FadeIn();
-        Saved.PiggyBankBroken.Save(0);
+        RecordManager.Together(() =>
+        {
+            Saved.PiggyBankBroken.Save(0);
+            Ledger.Owe(BrokenPigLedger, new RewardType(RewardType.Gold, UserData.Instance.GetJinZhuGold()));
+            UserData.Instance.ClearJinZhuGold();
+        });
         _GoumaiSkeletonObj = GameObjectManager.CreateGameObject(BreakTemplate, jinzuBacj).At(0, 0);
         var rig = _GoumaiSkeletonObj.Require<Rig>();
         rig.Signalled += State_Event;
@@ -76,8 +84,7 @@ public sealed partial class jinzuUIWindow : StillWindow
     private IEnumerator<Wait> GetReward()
     {
         yield return Wait.Seconds(RewardDelay);
-        UIManager.Reward([new RewardType(RewardType.Gold, UserData.Instance.GetJinZhuGold())]);
-        UserData.Instance.ClearJinZhuGold();
+        UIManager.RewardOwed(BrokenPigLedger);
         yield return Wait.Seconds(NewPigDelay);
         InitUI();
     }

@@ -47,8 +47,7 @@ public sealed partial class SignDayWindow : UIWindowBase
         // The clock may have been put back to a day that is signed.
         if (!SignInProgress.IsSignedToday)
         {
-            var cell = SignList[SignInProgress.Sign()];
-            cell.Reward();
+            var cell = SignList[SignInProgress.Sign(day => SignList[day].Reward())];
             cell.CheckIsSign();
             NextCell?.ShowHuanObj();
         }

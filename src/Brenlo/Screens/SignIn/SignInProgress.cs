@@ -16,14 +16,15 @@ public static class SignInProgress
 
     private static NumberKey TodayKey => Saved.SignedOn.For(Util.GetNowTime_Day());
 
-    /// <summary>Signs today, and answers with the index of the day in the cycle.</summary>
-    public static int Sign()
+    /// <summary>Signs today and hands out the day's gift in the same save; answers with the index of the day in the cycle.</summary>
+    public static int Sign(Action<int>? gift = null)
     {
         var day = SignedDays;
         RecordManager.Together(() =>
         {
             TodayKey.Save(1);
             Saved.SignedDays.Save(day + 1);
+            gift?.Invoke(day);
         });
         return day;
     }

@@ -15,6 +15,9 @@ public sealed partial class LotterUIWindow : UIWindowBase
     /// <summary>The wheel stops up to this many degrees past the middle of a slot.</summary>
     private const int MaxOvershoot = 14;
 
+    /// <summary>Whom a drawn prize is owed through while the wheel runs out on it.</summary>
+    private const string SpinLedger = "wheel";
+
     /// <summary>The day on which the window opened or last drew.</summary>
     private string sTime = "";
 
@@ -145,27 +148,37 @@ public sealed partial class LotterUIWindow : UIWindowBase
     private IEnumerator<Wait> StopRotate()
     {
         yield return Wait.Seconds(DrawDelay);
-        var spins = Spins;
-        var slot = WheelDraw.RandomQuanzhong(sTime);
-        var isOutOfLives = UserData.Instance.getLoveInfinite() <= 0 && UserData.Instance.GetUserLoveCount() <= 0;
-        iOverResult = spins == 0 || isOutOfLives ? 0 : slot;
 
-        sTime = Util.GetNowTime_Day();
-        _iNowZhuanGetTime = Util.GetNowTime();
-        Saved.SpinsOn.For(sTime).Save((long)spins + 1);
-        Saved.LastSpinAt.Save(_iNowZhuanGetTime);
+        // The spin, its cooldown and the prize are saved together: the prize is the player's from the draw on.
+        RecordManager.Together(() =>
+        {
+            var spins = Spins;
+            var slot = WheelDraw.RandomQuanzhong(sTime);
+            var isOutOfLives = UserData.Instance.getLoveInfinite() <= 0 && UserData.Instance.GetUserLoveCount() <= 0;
+            iOverResult = spins == 0 || isOutOfLives ? 0 : slot;
+
+            sTime = Util.GetNowTime_Day();
+            _iNowZhuanGetTime = Util.GetNowTime();
+            Saved.SpinsOn.For(sTime).Save((long)spins + 1);
+            Saved.LastSpinAt.Save(_iNowZhuanGetTime);
+            Ledger.Owe(SpinLedger, WheelDraw.PrizeOf(iOverResult.Value));
+        });
     }
 
     private void Reward()
     {
         Rest();
         if (TakePrize() is not { } prize) return;
-        UIManager.Reward([prize]);
+        UIManager.RewardOwed(SpinLedger);
         Log.Info($"Rorov Lotter==== {prize.type} {Util.GetNowTime()}");
     }
 
     /// <summary>The cooldown starts with the draw, so a drawn prize is paid even if the wheel never comes to rest.</summary>
-    private void PayInterruptedSpin() => TakePrize()?.Credit();
+    private void PayInterruptedSpin()
+    {
+        TakePrize();
+        Ledger.PayAll(SpinLedger);
+    }
 
     private RewardType? TakePrize()
     {

@@ -1,6 +1,6 @@
 namespace Brenlo.Screens;
 
-/// <summary>A coin of the won panel, which is credited when it reaches the gold counter.</summary>
+/// <summary>A coin of the won panel's first-win gold, which is credited when it reaches the gold counter.</summary>
 public sealed class CoinFly : Component
 {
     public const int Worth = 5;
@@ -10,12 +10,11 @@ public sealed class CoinFly : Component
 
     private static readonly Vector2 LandingOffset = new(-50, 0);
 
-    private readonly OwedGold gold = new() { Amount = Worth };
+    private readonly OwedGold gold = new(WinPanelUI.FirstWinLedger);
 
     /// <summary>Takes off after <paramref name="time"/> seconds towards a sibling.</summary>
     public void Init(Node endObj, float time)
     {
-        Node.Add(gold);
         var end = endObj.LocalPosition + LandingOffset;
         var bend = GameManager.GetCenterPost(Node.LocalPosition, end, Flatness, bOrientation: false);
         Node.Tween().Delay(time).Along([bend, end], PathType.CatmullRom, FlightSeconds, Ease.InQuad).OnComplete(Arrive);
@@ -24,7 +23,7 @@ public sealed class CoinFly : Component
     private void Arrive()
     {
         AudioPlayManager.PlaySFX2D("ui_winstar1");
-        gold.Pay();
+        gold.Pay(Worth);
         Node.Destroy();
     }
 }

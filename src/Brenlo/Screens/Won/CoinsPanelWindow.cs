@@ -14,7 +14,7 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
     private const float UsualAspect = 1.7777778f;
     private const float TallScreenCounterY = -190;
 
-    private readonly OwedGold taken = new();
+    private readonly OwedGold taken = new("coins");
     private Node dialog = null!;
     private Node CoinBG = null!;
 
@@ -45,7 +45,6 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
     protected override void OnCreated()
     {
         Instance = this;
-        Node.Add(taken);
         var aspect = (float)Screen.Height / Screen.Width;
         Log.Info(FormattableString.Invariant($"Screen aspect {aspect}, reference {UsualAspect}"));
         if (aspect > UsualAspect) CoinBG.Position = CoinBG.Position with { Y = TallScreenCounterY };
@@ -55,9 +54,10 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
     {
         ObtainButton.Interactable = false;
         ObtainButton.Node.PopOut();
-        taken.Amount = Reward;
+        var gold = UserData.Instance.GetUserGold();
+        taken.Owe(Reward);
         StartRoutine(Init());
-        StartRoutine(IncrCashAmount());
+        StartRoutine(IncrCashAmount(gold));
         After(CloseDelay, OnClose);
     }
 
@@ -77,10 +77,10 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
         }
     }
 
-    private IEnumerator<Wait> IncrCashAmount()
+    /// <summary>Counts from the gold before the reward, which is owed until the panel closes.</summary>
+    private IEnumerator<Wait> IncrCashAmount(int gold)
     {
         yield return Wait.Seconds(CountDelay);
-        var gold = UserData.Instance.GetUserGold();
         Node.Tween().Count(0, Reward, CountSeconds, gained => CoinNum.Value = $"{gold + (int)gained}");
     }
 

@@ -1,18 +1,19 @@
 namespace Brenlo.Screens;
 
-/// <summary>Gold that is the player's but waits for an animation. It is credited anyway if its scene or the game ends.</summary>
-public sealed class OwedGold : Component
+/// <summary>
+/// Gold that is the player's and on record as owed while an animation shows it. Whatever is left is credited when the
+/// scene changes or the game quits, or at the next start after a kill.
+/// </summary>
+/// <param name="purpose">Whom it is owed through.</param>
+public sealed class OwedGold(string purpose)
 {
-    public int Amount { get; set; }
+    public int Amount => (int)Ledger.Owing(purpose, RewardType.Gold);
 
-    public void Pay()
-    {
-        var amount = Amount;
-        Amount = 0;
-        if (amount > 0) UserData.Instance.AddUserGold(amount);
-    }
+    public void Owe(int gold) => Ledger.Owe(purpose, new RewardType(RewardType.Gold, gold));
 
-    protected override void OnDestroyed() => Pay();
+    /// <summary>Credits some of what is owed.</summary>
+    public void Pay(int gold) => Ledger.Pay(purpose, new RewardType(RewardType.Gold, gold));
 
-    protected override void OnQuit() => Pay();
+    /// <summary>Credits all that is owed.</summary>
+    public void Pay() => Ledger.PayAll(purpose);
 }

@@ -3,7 +3,9 @@ namespace Brenlo.Screens;
 // The gold of a first win: offering it, doubling it for a video, and collecting it.
 public sealed partial class WinPanelUI
 {
-    private const int FirstWinGold = 30;
+    /// <summary>Whom the gold of a first win is owed through, from the moment the win is saved.</summary>
+    public const string FirstWinLedger = "firstwin";
+
     private const float OfferDelay = 1;
     private const float CoinInterval = 0.2f;
     private const float PulseSeconds = 0.2f;
@@ -11,8 +13,8 @@ public sealed partial class WinPanelUI
     /// <summary>From the last coin's turn to the next level's start window.</summary>
     private const float PlayDelay = 1;
 
-    /// <summary>The level counts as won before as soon as its gold is offered, so the offer cannot be made again.</summary>
-    private readonly OwedGold offered = new();
+    /// <summary>The win put it on record, and marked the level as won before, so that it is never offered twice.</summary>
+    private readonly OwedGold offered = new(FirstWinLedger);
 
     private Node GoldIcon = null!;
     private Text GoldNumText = null!;
@@ -28,11 +30,9 @@ public sealed partial class WinPanelUI
     private void OfferGold()
     {
         JinzuSkeleton.Node.Active = false;
-        var level = LevelManager.Instance.iNowLevel;
-        SetReward(Profile.GetWinByLevel(level) ? 0 : FirstWinGold);
+        ShowReward();
         if (offered.Amount > 0)
         {
-            Profile.SetWinByLevel(level);
             FreeVideo.Interactable = true;
             FreeVideo.Node.Appear();
             GoldIcon.Appear();
@@ -45,11 +45,7 @@ public sealed partial class WinPanelUI
         IsWin = true;
     }
 
-    private void SetReward(int gold)
-    {
-        offered.Amount = gold;
-        GoldNumText.Value = $"{gold}";
-    }
+    private void ShowReward() => GoldNumText.Value = $"{offered.Amount}";
 
     private void WatchWinVideo()
     {
@@ -64,7 +60,8 @@ public sealed partial class WinPanelUI
         if (!IsWin || !FreeVideo.IsRunning) return;
         FreeVideo.Node.Active = false;
         GoldIcon.ScaleThrough(PulseSeconds, 1.2f, 1, 1.1f, 1);
-        SetReward(offered.Amount * 2);
+        offered.Owe(offered.Amount);
+        ShowReward();
     }
 
     private void FlyCoins()
@@ -82,7 +79,6 @@ public sealed partial class WinPanelUI
             coin.SetParent(Node);
             coin.Add<CoinFly>().Init(GoldObj, CoinInterval * i);
         }
-        offered.Amount -= coins * CoinFly.Worth;
     }
 
     private static IEnumerator<Wait> ShowPlay(float time)

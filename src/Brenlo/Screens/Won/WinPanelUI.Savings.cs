@@ -3,7 +3,9 @@ namespace Brenlo.Screens;
 // What a win adds to the piggy bank ("jinzu") and to the chest ("baoxiang").
 public sealed partial class WinPanelUI
 {
-    private const int GoldPerNewStar = 200;
+    /// <summary>Whom the savings of new stars are owed through, from the moment the win is saved.</summary>
+    public const string SavingsLedger = "savings";
+
     private const float PiggySpeed = 1.4f;
 
     /// <summary>The number that ends the name of each star's animation.</summary>
@@ -14,9 +16,6 @@ public sealed partial class WinPanelUI
 
     /// <summary>The star, from 1, whose gold is on its way into the piggy bank.</summary>
     private int index;
-
-    /// <summary>The new stars whose gold is not in the piggy bank yet. They are on record, so no replay would bring it.</summary>
-    private int starsToSave;
 
     private Node BaoixngBG = null!;
     private Node BoxCloseObj = null!;
@@ -52,16 +51,11 @@ public sealed partial class WinPanelUI
         JinzuSkeleton.Play("jinzhu_appear", onComplete: PlayNextJinzu);
     }
 
-    protected override void OnDestroyed() => SaveStars(starsToSave);
+    /// <summary>The savings of new stars that are not in the piggy bank yet.</summary>
+    private static int SavingsOwed => (int)Ledger.Owing(SavingsLedger, RewardType.Savings);
 
-    protected override void OnQuit() => SaveStars(starsToSave);
-
-    private void SaveStars(int count)
-    {
-        if (count <= 0) return;
-        starsToSave -= count;
-        Profile.AddJinZhuGold(count * GoldPerNewStar);
-    }
+    private static void SaveStar() =>
+        Ledger.Pay(SavingsLedger, new RewardType(RewardType.Savings, GameScene.WinGold.GoldPerNewStar));
 
     private void PlayNextJinzu()
     {
@@ -85,7 +79,7 @@ public sealed partial class WinPanelUI
 
     private void StateEnd()
     {
-        SaveStars(1);
+        SaveStar();
         ShowSavings();
         index++;
         PlayNextJinzu();

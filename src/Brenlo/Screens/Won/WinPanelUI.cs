@@ -55,7 +55,6 @@ public sealed partial class WinPanelUI : Component, IPopup
         textwenzi.Value = GameEntry.Caption("LoseUILevelRestartText");
         FreeVideoText.Value = GameEntry.Caption("WinReward");
         index = 1;
-        starsToSave = EarnedStars - BestStarsBefore;
         shengliwenzi.Node.Active = true;
         shengliwenzi.Play("appear", onComplete: OnTitleShown);
         titleText.Node.PopIn();
@@ -72,11 +71,7 @@ public sealed partial class WinPanelUI : Component, IPopup
 
     public void OpenYanhua() => lihua1.Active = lihua3.Active = true;
 
-    protected override void OnCreated()
-    {
-        Node.Add(offered);
-        JinzuSkeleton.Signalled += State_Event;
-    }
+    protected override void OnCreated() => JinzuSkeleton.Signalled += State_Event;
 
     protected override void Update()
     {
@@ -125,7 +120,7 @@ public sealed partial class WinPanelUI : Component, IPopup
         yield return Wait.Seconds(WonStar.Beat * EarnedStars);
 
         // The piggy bank ends in the reward step too, which must run only once.
-        if (starsToSave > 0) PlayJinzuSkeleton();
+        if (SavingsOwed > 0) PlayJinzuSkeleton();
         else JinZuEnd(playFX: false);
     }
 }

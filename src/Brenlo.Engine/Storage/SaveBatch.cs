@@ -19,6 +19,7 @@ public static class SaveBatch
     /// <summary>The files whose newest text is not on the disk yet.</summary>
     private static readonly Dictionary<string, Unsaved> pending = [];
 
+    [SetByWorld]
     private static string folder = "";
     private static int depth;
 

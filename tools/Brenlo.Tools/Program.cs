@@ -2,6 +2,7 @@ using System.CommandLine;
 using Brenlo.Desktop;
 using Brenlo.Tools.Bench;
 using Brenlo.Tools.Gallery;
+using Brenlo.Tools.Kills;
 using Brenlo.Tools.Levels;
 using Brenlo.Tools.Soak;
 using Brenlo.Tools.Sounds;

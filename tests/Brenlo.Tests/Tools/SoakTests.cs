@@ -1,3 +1,4 @@
+using Brenlo.Tools.Kills;
 using Brenlo.Tools.Soak;
 
 namespace Brenlo.Tests.Tools;
@@ -53,6 +54,6 @@ public sealed class SoakTests
     public void AKillInTheMiddleOfSavingLeavesTheOldValueOrTheNew()
     {
         var report = new StringWriter();
-        Assert.True(KillsCommand.Run(kills: 3, report) == 0, report.ToString());
+        Assert.True(SavingKills.Run(kills: 3, report) == 0, report.ToString());
     }
 }

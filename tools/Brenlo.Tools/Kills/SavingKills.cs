@@ -2,15 +2,16 @@ using System.CommandLine;
 using Brenlo.Desktop;
 using Brenlo.StandIns;
 
-namespace Brenlo.Tools.Soak;
+namespace Brenlo.Tools.Kills;
 
 /// <summary>
-/// The kills verb. A child process counts up in every saved file as fast as it can, and reports each save that is done.
-/// It is killed; the game is launched on what is left, and must find each count as last reported, or one higher.
+/// Kills in the middle of saving. A child process counts up in every saved file as fast as it can, and reports each save
+/// that is done. It is killed; the game is launched on what is left, and must find each count as last reported, or one
+/// higher.
 /// </summary>
-internal static class KillsCommand
+internal static class SavingKills
 {
-    private const string VictimVerb = "victim";
+    public const string VictimVerb = "saver";
     private const string WalletStore = "wallet";
     private const int VolumeSteps = 1_000_000;
 
@@ -32,17 +33,13 @@ internal static class KillsCommand
         set => Saved.MasterVolume.Save(value);
     }
 
-    public static Command Create()
+    public static Command CreateVictim()
     {
-        var count = new Option<int>("--count") { Description = "How many kills", DefaultValueFactory = _ => 200 };
         var folder = new Argument<string>("DIR");
         var victim = new Command(VictimVerb, "Saves until it is killed") { folder };
         victim.Hidden = true;
         victim.SetAction(parsed => SaveForEver(parsed.GetRequiredValue(folder)));
-
-        var command = new Command("kills", "Kills the game in the middle of saving, and checks what it loads") { count, victim };
-        command.SetAction(parsed => Run(parsed.GetValue(count), Console.Out));
-        return command;
+        return victim;
     }
 
     public static int Run(int kills, TextWriter output)

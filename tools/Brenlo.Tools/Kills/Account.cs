@@ -1,0 +1,124 @@
+using System.Collections.Immutable;
+using System.Text.Json;
+using Brenlo.CashSdk;
+using ZolvoCombo.Scripts;
+
+namespace Brenlo.Tools.Kills;
+
+/// <summary>What the player owns that a kill could lose or a flow could pay twice, by name.</summary>
+internal sealed record Account(ImmutableSortedDictionary<string, int> Holdings)
+{
+    public const string Gold = "gold";
+    public const string Lives = "lives";
+    public const string Unlimited = "unlimited minutes";
+    public const string Savings = "savings";
+    public const string Stars = "stars";
+    public const string Passed = "passed";
+    public const string Wallet = "wallet";
+
+    /// <summary>
+    /// Counts of uses that cut what later ones pay, held as their negatives: as for all else, less is the player's loss,
+    /// and a use that was paid but not counted would be paid again.
+    /// </summary>
+    public const string EnvelopeUses = "red envelopes counted (negated)";
+
+    public const string SpeedUpUses = "speed-ups counted (negated)";
+
+    /// <summary>Unlimited lives run out as the clock moves: a difference this small is the time that passed.</summary>
+    private const int UnlimitedSlack = 2;
+
+    public static readonly Account Empty = new(ImmutableSortedDictionary<string, int>.Empty);
+
+    public int this[string name] => Holdings.GetValueOrDefault(name);
+
+    public static string Booster(int index) => $"booster {index}";
+
+    /// <summary>How far a holding may be from another and still count as the same.</summary>
+    public static int SlackOf(string name) => name == Unlimited ? UnlimitedSlack : 0;
+
+    /// <summary>What the running game holds in its profile and the reward server's wallet.</summary>
+    public static Account Read(GameDriver game)
+    {
+        var user = UserData.Instance;
+        var passed = user.GetPassLevel();
+        var holdings = ImmutableSortedDictionary.CreateBuilder<string, int>(StringComparer.Ordinal);
+        holdings[Gold] = user.GetUserGold();
+        holdings[Lives] = user.GetUserLoveCount();
+        holdings[Unlimited] = (int)MathF.Round(user.getLoveInfinite() / 60f);
+        for (var booster = 0; booster < UserData.PropUnlockLevels.Count; booster++)
+            holdings[Booster(booster)] = user.GetProps(booster);
+        holdings[Savings] = user.GetJinZhuGold();
+        holdings[Stars] = Enumerable.Range(1, Math.Min(passed + 1, MapData.iMaxLevelID)).Sum(user.GetBestStars);
+        holdings[Passed] = passed;
+        holdings[Wallet] = game.Launch.Server?.Balance ?? 0;
+        holdings[EnvelopeUses] = -ArchiveController.GetPigTimes();
+        holdings[SpeedUpUses] = -ZolvoArchiveController.GetSpeedTimes();
+        return new Account(holdings.ToImmutable());
+    }
+
+    /// <summary>The rewards and gold that are shown, or on their way, but not yet credited.</summary>
+    public static Account Owed()
+    {
+        var owed = Empty;
+        foreach (var reward in UIManager.OwedRewards)
+        {
+            var (name, amount) = reward.type switch
+            {
+                RewardType.Lives => (Lives, reward.num),
+                RewardType.Gold => (Gold, reward.num),
+                _ when reward.IsBooster => (Booster(reward.type - RewardType.FirstBooster), reward.num),
+                RewardType.UnlimitedHalfHour => (Unlimited, reward.num * 30),
+                RewardType.UnlimitedTwoHours => (Unlimited, reward.num * 120),
+                _ => (Unlimited, reward.num * 60),
+            };
+            owed = owed.With(name, owed[name] + (int)amount);
+        }
+        var gold = Scene.Root.Subtree().Sum(node => node.Get<OwedGold>()?.Amount ?? 0);
+        return owed.With(Gold, owed[Gold] + gold);
+    }
+
+    public static Account Parse(string json) =>
+        new(JsonSerializer.Deserialize<Dictionary<string, int>>(json)!.ToImmutableSortedDictionary(StringComparer.Ordinal));
+
+    public string ToJson() => JsonSerializer.Serialize(Holdings);
+
+    public Account With(string name, int amount) => new(Holdings.SetItem(name, amount));
+
+    /// <summary>Each holding at the lesser of the two.</summary>
+    public static Account Lesser(Account left, Account right) => Pick(left, right, Math.Min);
+
+    /// <summary>Each holding at the greater of the two.</summary>
+    public static Account Greater(Account left, Account right) => Pick(left, right, Math.Max);
+
+    /// <summary>These holdings counted together, as one, under the first name.</summary>
+    public Account Pooled(IReadOnlyList<string> names) =>
+        names.Count == 0
+            ? this
+            : new Account(Holdings.RemoveRange(names).Add(names[0], names.Sum(name => this[name])));
+
+    public static Account operator +(Account left, Account right) => Combine(left, right, +1);
+
+    public static Account operator -(Account left, Account right) => Combine(left, right, -1);
+
+    /// <summary>The holdings that differ from the other's, as the change from it, such as "gold -1000, lives +5".</summary>
+    public string Change(Account from) =>
+        string.Join(", ", (this - from).Holdings.Where(holding => holding.Value != 0).Select(holding => $"{holding.Key} {holding.Value:+0;-0}"));
+
+    public bool Equals(Account? other) =>
+        other != null && (this - other).Holdings.All(holding => Math.Abs(holding.Value) <= SlackOf(holding.Key));
+
+    public override int GetHashCode() => Holdings.Count;
+
+    public override string ToString() => string.Join(", ", Holdings.Select(holding => $"{holding.Key} {holding.Value}"));
+
+    private static Account Pick(Account left, Account right, Func<int, int, int> pick) =>
+        new(left.Holdings.Keys.Union(right.Holdings.Keys)
+            .ToImmutableSortedDictionary(name => name, name => pick(left[name], right[name]), StringComparer.Ordinal));
+
+    private static Account Combine(Account left, Account right, int sign)
+    {
+        var sum = left.Holdings.ToBuilder();
+        foreach (var (name, amount) in right.Holdings) sum[name] = sum.GetValueOrDefault(name) + sign * amount;
+        return new Account(sum.ToImmutable());
+    }
+}

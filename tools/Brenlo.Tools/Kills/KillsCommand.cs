@@ -1,0 +1,65 @@
+using System.CommandLine;
+using Brenlo.Desktop;
+
+namespace Brenlo.Tools.Kills;
+
+/// <summary>
+/// The kills verb: kills the game in the middle of saving, at each moment of every flow that takes a cost or pays, and
+/// at random moments of random play, and checks after each relaunch that nothing was lost and nothing paid twice.
+/// </summary>
+internal static class KillsCommand
+{
+    public static Command Create()
+    {
+        var saving = new Option<int>("--saving") { Description = "Kills in the middle of saving", DefaultValueFactory = _ => 50 };
+        var flows = new Option<string[]>("--flow")
+        {
+            Description = "Kills only in these flows; none for no flow",
+            HelpName = "NAME",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var random = new Option<int>("--random") { Description = "Kills in random play", DefaultValueFactory = _ => 100 };
+        var seed = new Option<int?>("--seed") { Description = "Repeats the random play of an earlier run", HelpName = "N" };
+        var workers = new Option<int>("--workers") { Description = "Games at once", DefaultValueFactory = _ => 4 };
+        var list = new Option<bool>("--list") { Description = "Lists the flows" };
+        var command = new Command("kills", "Kills the game while it saves, in every flow that pays, and in random play")
+        {
+            saving, flows, random, seed, workers, list, SavingKills.CreateVictim(), Victim.Create(),
+        };
+        command.Validators.Add(given =>
+        {
+            if (given.GetValue(flows) is { } names && names.Except(["none"]).Except(FlowCatalogue.All.Select(flow => flow.Name)).FirstOrDefault() is { } unknown)
+                given.AddError($"There is no flow '{unknown}'; --list lists them.");
+            if (given.GetResult(workers) is { Tokens: [var number] } && !(int.TryParse(number.Value, out var n) && n > 0))
+                given.AddError($"--workers needs a number above 0, not '{number.Value}'.");
+        });
+        command.SetAction(parsed =>
+        {
+            if (parsed.GetValue(list))
+            {
+                foreach (var flow in FlowCatalogue.All) Console.WriteLine($"{flow.Name,-28} {flow.Moments} moments");
+                return 0;
+            }
+            var names = parsed.GetValue(flows);
+            Flow[] chosen = [.. FlowCatalogue.All.Where(flow => names is not { Length: > 0 } || names.Contains(flow.Name))];
+            return Run(parsed.GetValue(saving), chosen, parsed.GetValue(random), parsed.GetValue(seed) ?? Random.Shared.Next(), parsed.GetValue(workers));
+        });
+        return command;
+    }
+
+    private static int Run(int saving, Flow[] flows, int random, int seed, int workers)
+    {
+        if (saving > 0 && SavingKills.Run(saving, Console.Out) != 0) return CommandRunner.Failure;
+
+        using var scratch = ScratchFolder.InMemory();
+        var tally = new Tally(Console.Out);
+        new FlowKills(scratch, workers, tally).Run(flows);
+        if (random > 0)
+        {
+            Console.WriteLine($"Random play with --seed {seed}");
+            new PlayKills(scratch, workers, tally).Run(random, seed);
+        }
+        Console.WriteLine(tally.Summary);
+        return tally.IsClean ? 0 : CommandRunner.Failure;
+    }
+}

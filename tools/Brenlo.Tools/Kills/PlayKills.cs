@@ -1,0 +1,64 @@
+using System.Text.Json.Nodes;
+
+namespace Brenlo.Tools.Kills;
+
+/// <summary>
+/// Kills random play after a random number of actions, and checks that the relaunched game has all that the player had
+/// and was shown at the kill, and that nothing that only a payment raises has grown.
+/// </summary>
+internal sealed class PlayKills(ScratchFolder scratch, int workers, Tally tally)
+{
+    private const string Group = "random play";
+    private const int MostActions = 400;
+
+    private static readonly HashSet<string> Gains =
+        [Account.Gold, Account.Savings, Account.Wallet, .. Enumerable.Range(0, UserData.PropUnlockLevels.Count).Select(Account.Booster)];
+
+    public void Run(int kills, int seed)
+    {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = workers };
+        Parallel.For(0, kills, options, kill =>
+        {
+            var random = new Random(seed + kill);
+            var actions = random.Next(1, MostActions);
+            var moment = $"{kill + 1} (again with --random 1 --seed {seed + kill}) after {actions} actions";
+            tally.Guard(Group, moment, () => tally.Add(Group, moment, KillAfter(random, seed + kill, actions)));
+        });
+    }
+
+    private Audit KillAfter(Random random, int seed, int actions)
+    {
+        var folder = scratch.NewSubfolder();
+        var launch = new FlowLaunch(seed, Cash: random.Next(3) > 0);
+        JsonNode atKill;
+        using (var victim = new VictimProcess(folder, launch, FlowLaunch.Start))
+        {
+            foreach (var line in Profile(random)) victim.Do(line);
+            atKill = victim.Do($"romp {actions}");
+            victim.Kill();
+        }
+
+        using var relaunched = new VictimProcess(folder, launch, Victim.ClockOf(atKill));
+        relaunched.Send("settle");
+        var afterKill = Account.Parse(relaunched.Do("wait 1")["saved"]!.ToJsonString());
+        relaunched.Quit();
+        Directory.Delete(folder, recursive: true);
+        var shown = Account.Parse(atKill["shown"]!.ToJsonString());
+        return Audit.OfPlay(shown, afterKill, (bool)atKill["winning"]! ? new HashSet<string>() : Gains);
+    }
+
+    /// <summary>A returning player: half of them with nothing, and the others with plenty of everything.</summary>
+    private static IEnumerable<string> Profile(Random random)
+    {
+        yield return $"returning {random.Next(2) switch { 0 => random.Next(26), _ => random.Next(MapData.iMaxLevelID) }}";
+        if (random.Next(2) == 0)
+        {
+            yield return $"record {Records.UserData} {UserData.LivesKey} 0";
+            yield break;
+        }
+        yield return $"record {Records.UserData} {UserData.GoldKey} 20000";
+        for (var booster = 0; booster < UserData.PropUnlockLevels.Count; booster++)
+            yield return $"record {Records.LevelData} SkillOpenNum_{booster} 30";
+        yield return $"record {Records.UserData} JinZhuGold {random.Next(UserData.MaxJinZhuGold + 1)}";
+    }
+}

@@ -1,0 +1,142 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Brenlo.Desktop;
+using Brenlo.StandIns;
+using Brenlo.Tools.Bot;
+
+namespace Brenlo.Tools.Kills;
+
+/// <summary>
+/// The game that is killed: it plays a line at a time, as drive does, and answers each line with one line of JSON that
+/// holds what the player has at that moment. Between lines no frame runs, so a kill while it waits is a kill at exactly
+/// that moment.
+/// </summary>
+internal sealed class Victim(GameDriver game, int seed)
+{
+    public const string Verb = "victim";
+
+    private const string Commands = "returning N, record FILE KEY N, setting KEY N, answered, bot, restart, romp ACTIONS, try LINE, or those of drive";
+
+    private readonly DriveScript script = new(game, TextWriter.Null);
+    private readonly Random random = new(seed);
+    private RandomPlay? play;
+
+    public static Command Create()
+    {
+        var folder = new Argument<string>("DIR");
+        var now = new Option<string>("--now") { Required = true };
+        var seed = new Option<int>("--seed");
+        var cash = new Option<bool>("--cash") { Description = "Turns the cash features on" };
+        var level = new Option<int?>("--level");
+        var command = new Command(Verb, "Plays from standard input until it is killed") { folder, now, seed, cash, level };
+        command.Hidden = true;
+        command.SetAction(parsed =>
+        {
+            var options = new LaunchOptions
+            {
+                DataDirectory = parsed.GetRequiredValue(folder),
+                Seed = parsed.GetValue(seed),
+                Plain = !parsed.GetValue(cash),
+                Level = parsed.GetValue(level),
+            };
+            using var data = new DataFolder(options.DataDirectory, verbose: false);
+            var start = DateTimeOffset.Parse(parsed.GetRequiredValue(now), CultureInfo.InvariantCulture);
+            using var game = new GameDriver(options, new DriveSetup { Now = start });
+            var victim = new Victim(game, options.Seed ?? 0);
+            while (Console.ReadLine() is { } line) Console.WriteLine(victim.Answer(line).ToJsonString());
+            return 0;
+        });
+        return command;
+    }
+
+    public static DateTimeOffset ClockOf(JsonNode answer) =>
+        DateTimeOffset.Parse((string)answer["now"]!, CultureInfo.InvariantCulture);
+
+    public JsonObject Answer(string line)
+    {
+        try
+        {
+            Run(line);
+
+            // A request sent in the last frame has its answer, which the game hears in the next: kills come at the same
+            // moment on every run, and a payment and its answer are parted.
+            if (!game.IsHoldingRequests) WaitForOutside();
+        }
+        catch (Exception failure) when (failure is DriveException || SafeFile.IsFailure(failure))
+        {
+            return new JsonObject { ["error"] = failure.Message };
+        }
+        var winning = GameScene.Instance?.GetGameWin() == true;
+        var saved = Account.Read(game);
+        var shown = saved + Account.Owed();
+        if (winning && LevelManager.Instance.iNowLevel == saved[Account.Passed] + 1)
+            shown = shown.With(Account.Passed, saved[Account.Passed] + 1);
+        return new JsonObject
+        {
+            ["saved"] = JsonNode.Parse(saved.ToJson()),
+            ["shown"] = JsonNode.Parse(shown.ToJson()),
+            ["winning"] = winning,
+            ["now"] = game.Clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture),
+            ["showing"] = game.Showing,
+            ["buttons"] = string.Join(" ", game.Buttons),
+        };
+    }
+
+    private void Run(string line)
+    {
+        switch (line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
+        {
+            case ["returning", var passed]: game.AsReturningPlayer(Number(passed)); break;
+            case ["record", var file, var key, var value]: RecordManager.SaveRecord(file, key, Number(value)); break;
+            case ["setting", var key, var value]: Settings.SetInt(key, Number(value)); break;
+            case ["answered"]: AwaitAnswer(); break;
+            case ["bot"]: new Player(game, random).Play(); break;
+            case ["restart"]: game.Restart(game.Options with { Level = null }); break;
+            case ["try", .. var rest]: _ = Answer(string.Join(' ', rest)); break;
+            case ["romp", var actions]: (play ??= new RandomPlay(game, random)).Go(Number(actions)); break;
+            case ["help"]: throw new DriveException($"The commands are: {Commands}.");
+            default: script.Run(line); break;
+        }
+    }
+
+    /// <summary>
+    /// Runs until a request reaches the reward server, and waits for its answer, but not for the game to hear it: the
+    /// moment between the server's payment and the game's knowing of it.
+    /// </summary>
+    private void AwaitAnswer()
+    {
+        var servers = Platform.RewardServers ?? throw new DriveException("There is no reward server.");
+        var reached = 0;
+        Platform.RewardServers = (environment, country) =>
+        {
+            Interlocked.Increment(ref reached);
+            return servers(environment, country);
+        };
+        try
+        {
+            // Host calls are waited for too; the answer of one is heard before the next frame.
+            var end = Time.Now + 10;
+            while (Volatile.Read(ref reached) == 0)
+            {
+                game.Until(() => game.World.MainThread.TrackedWork > 0 || Volatile.Read(ref reached) > 0, "a request", 10);
+                WaitForOutside();
+                if (Time.Now > end) throw new DriveException("No request reached the reward server.");
+                if (Volatile.Read(ref reached) == 0) game.Step();
+            }
+        }
+        finally
+        {
+            Platform.RewardServers = servers;
+        }
+    }
+
+    private void WaitForOutside()
+    {
+        if (!game.World.MainThread.WaitForTrackedWork(TimeSpan.FromSeconds(30)))
+            throw new DriveException("The host or the reward server never answered.");
+    }
+
+    private static int Number(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new DriveException($"'{text}' is not a whole number.");
+}

@@ -55,7 +55,7 @@ internal static class FlowCatalogue
         },
         new(
             "piggy bank",
-            [Returning(Passed), $"record {Records.UserData} JinZhuGold {UserData.MaxJinZhuGold}"],
+            [Returning(Passed), Victim.Save(Saved.PiggyBank, UserData.MaxJinZhuGold)],
             OnTheMap,
             ["tap PiggyButton", "wait 0.8", "tap BuyButton", .. Waits(0.25f, 16)],
             Change((Account.Gold, UserData.MaxJinZhuGold), (Account.Savings, -UserData.MaxJinZhuGold)),
@@ -83,7 +83,7 @@ internal static class FlowCatalogue
             IsOnce: true),
         new(
             "chest",
-            [Returning(Passed), $"record {Records.UserData} ChestCount 7"],
+            [Returning(Passed), Victim.Save(Saved.ChestWins, 7)],
             OnTheMap,
             ["tap ChestButton", .. Waits(0.25f, 20)],
             Account.Empty,
@@ -116,7 +116,7 @@ internal static class FlowCatalogue
         },
         new(
             "daily check-in",
-            [Returning(4), $"setting DailyRewardGetTimes 1"],
+            [Returning(4), Victim.Save(Saved.DailyRewardGetTimes, 1)],
             NextDay,
             ["tap ClaimButton", "answered", .. Waits(0.25f, 12)],
             Account.Empty,
@@ -151,15 +151,15 @@ internal static class FlowCatalogue
 
     private static string Returning(int passed) => $"returning {passed}";
 
-    private static string Gold(int gold) => $"record {Records.UserData} {UserData.GoldKey} {gold}";
+    private static string Gold(int gold) => Victim.Save(Saved.Gold, gold);
 
-    private static string Boosters(int booster, int count) => $"record {Records.LevelData} SkillOpenNum_{booster} {count}";
+    private static string Boosters(int booster, int count) => Victim.Save(Saved.Boosters.For(booster), count);
 
     /// <summary>That many lives, the next of which comes back in half an hour.</summary>
     private static string[] Lives(int lives) =>
     [
-        $"record {Records.UserData} {UserData.LivesKey} {lives}",
-        $"record {Records.UserData} {UserData.LivesFullAtKey} {StartTime + (UserData.iLoveMaxAll - lives) * UserData.ResLoveTime}",
+        Victim.Save(Saved.Lives, lives),
+        Victim.Save(Saved.LivesFullAt, StartTime + (UserData.iLoveMaxAll - lives) * UserData.ResLoveTime),
     ];
 
     private static string[] Waits(float seconds, int times) => [.. Enumerable.Repeat($"wait {seconds}", times)];

@@ -53,12 +53,12 @@ internal sealed class PlayKills(ScratchFolder scratch, int workers, Tally tally)
         yield return $"returning {random.Next(2) switch { 0 => random.Next(26), _ => random.Next(MapData.iMaxLevelID) }}";
         if (random.Next(2) == 0)
         {
-            yield return $"record {Records.UserData} {UserData.LivesKey} 0";
+            yield return Victim.Save(Saved.Lives, 0);
             yield break;
         }
-        yield return $"record {Records.UserData} {UserData.GoldKey} 20000";
+        yield return Victim.Save(Saved.Gold, 20000);
         for (var booster = 0; booster < UserData.PropUnlockLevels.Count; booster++)
-            yield return $"record {Records.LevelData} SkillOpenNum_{booster} 30";
-        yield return $"record {Records.UserData} JinZhuGold {random.Next(UserData.MaxJinZhuGold + 1)}";
+            yield return Victim.Save(Saved.Boosters.For(booster), 30);
+        yield return Victim.Save(Saved.PiggyBank, random.Next(UserData.MaxJinZhuGold + 1));
     }
 }

@@ -16,7 +16,9 @@ internal sealed class Victim(GameDriver game, int seed)
 {
     public const string Verb = "victim";
 
-    private const string Commands = "returning N, record FILE KEY N, setting KEY N, answered, bot, restart, romp ACTIONS, try LINE, or those of drive";
+    private const string Commands = "returning N, save FILE KEY N, answered, bot, restart, romp ACTIONS, try LINE, or those of drive";
+
+    private const string SettingsFile = "settings";
 
     private readonly DriveScript script = new(game, TextWriter.Null);
     private readonly Random random = new(seed);
@@ -49,6 +51,9 @@ internal sealed class Victim(GameDriver game, int seed)
         });
         return command;
     }
+
+    /// <summary>The line that saves a value, as the game would have.</summary>
+    public static string Save(NumberKey key, long value) => $"save {key.Record ?? SettingsFile} {key.Name} {value}";
 
     public static DateTimeOffset ClockOf(JsonNode answer) =>
         DateTimeOffset.Parse((string)answer["now"]!, CultureInfo.InvariantCulture);
@@ -88,8 +93,9 @@ internal sealed class Victim(GameDriver game, int seed)
         switch (line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
         {
             case ["returning", var passed]: game.AsReturningPlayer(Number(passed)); break;
-            case ["record", var file, var key, var value]: RecordManager.SaveRecord(file, key, Number(value)); break;
-            case ["setting", var key, var value]: Settings.SetInt(key, Number(value)); break;
+            case ["save", var file, var key, var value]:
+                new NumberKey(file == SettingsFile ? null : file, key, int.MinValue, int.MaxValue).Save(Number(value));
+                break;
             case ["answered"]: AwaitAnswer(); break;
             case ["bot"]: new Player(game, random).Play(); break;
             case ["restart"]: game.Restart(game.Options with { Level = null }); break;

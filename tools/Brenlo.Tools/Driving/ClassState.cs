@@ -133,7 +133,8 @@ public static class ClassState
             text.Append(items.GetEnumerator().MoveNext() ? "items;" : "empty;");
             return;
         }
-        if (depth == 0 || value is Delegate or Type) return;
+        // A lock holds no state of the game, only counts that the runtime tunes as threads contend for it.
+        if (depth == 0 || value is Delegate or Type or Lock) return;
         text.Append('{');
         foreach (var field in FieldsOfInstance(value.GetType()).Where(field => !IsMarked(field, typeof(SharedAcrossLaunchesAttribute))))
             Describe(field.GetValue(value), depth - 1, text);

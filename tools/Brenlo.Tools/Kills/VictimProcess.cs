@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
@@ -7,7 +8,10 @@ namespace Brenlo.Tools.Kills;
 /// <summary>A victim in a child process: each line sent is answered before the next may be.</summary>
 internal sealed class VictimProcess : IDisposable
 {
+    private const int RememberedErrors = 6;
+
     private readonly Process process;
+    private readonly ConcurrentQueue<string> errors = new();
 
     public VictimProcess(string folder, FlowLaunch launch, DateTimeOffset now)
     {
@@ -18,7 +22,12 @@ internal sealed class VictimProcess : IDisposable
             .. launch.Level is { } level ? ["--level", $"{level}"] : Array.Empty<string>(),
         ];
         process = ToolProcess.Start(arguments, readsErrors: true);
-        process.ErrorDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, line) =>
+        {
+            // The game's own warnings and errors, and what a crash says, without its stack.
+            if (line.Data is { } text && !text.TrimStart().StartsWith("at ", StringComparison.Ordinal)) errors.Enqueue(text);
+            while (errors.Count > RememberedErrors) errors.TryDequeue(out string? _);
+        };
         process.BeginErrorReadLine();
     }
 
@@ -28,7 +37,7 @@ internal sealed class VictimProcess : IDisposable
         process.StandardInput.WriteLine(line);
         process.StandardInput.Flush();
         var answer = process.StandardOutput.ReadLine()
-            ?? throw new IOException($"The game ended by itself at '{line}', with exit code {Ended()}.");
+            ?? throw new IOException($"The game ended by itself at '{line}', with exit code {Ended()}: {string.Join(" | ", errors)}");
         return JsonNode.Parse(answer)!;
     }
 

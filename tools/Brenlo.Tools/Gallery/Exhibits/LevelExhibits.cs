@@ -18,6 +18,32 @@ internal static class LevelExhibits
         Film(game, "blast", 0.4f, 0.6f, 0.6f);
     }
 
+    /// <summary>Each area effect as a capture finds it, 0.15 s and 0.3 s after its bubble pops, played as the game plays it.</summary>
+    [Exhibit(Level = 22)]
+    private static void AreaEffectsInACapture(Stage game)
+    {
+        (string Label, string Path, EffectType Type, bool Centred)[] effects =
+        [
+            ("lightning", "FX/Skill/fx_skill_zap_remove", EffectType.AtCell, true),
+            ("fire", "FX/Skill/fx_skill_fire_remove", EffectType.AtCell, false),
+            ("ice", "FX/Skill/fx_skill_ice_remove", EffectType.AtCell, false),
+            ("wood", "FX/Skill/fx_skill_wood_remove", EffectType.AtCell, false),
+            ("laser", "FX/Skill/fx_skill_jiguang_remove", EffectType.AtOnce, false),
+            ("seven rows", "FX/Skill/fx_3skill_remove2", EffectType.AtCell, true),
+            ("dye", "FX/Skill/fx_skill_ranse_remove_2", EffectType.AtCell, false),
+            ("bomb", "FX/Prop/fx_boom", EffectType.AtOnce, false),
+            ("colour elf", "FX/Prop/fx_mofa_elf_remove", EffectType.AtOnce, false),
+            ("three moves", "FX/GameScene/fx_+-3qiu_remve", EffectType.AtOnce, false),
+        ];
+        var cell = new Point(CameraMove.Instance.GetMaxRow() - 4, 5);
+        foreach (var (label, path, type, centred) in effects)
+        {
+            EffManager.Instance.PlayEff2(cell, path, type, isCenter: centred);
+            Film(game, label, 0.15f, 0.15f);
+            game.Wait(2);
+        }
+    }
+
     /// <summary>The four pots from empty to full, as falling bubbles charge them.</summary>
     [Exhibit(Level = 26)]
     private static void PotsCharging(Stage game)

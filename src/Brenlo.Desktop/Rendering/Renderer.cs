@@ -16,10 +16,20 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
 
     private static readonly Xna.Color Bars = new(0x1b, 0x14, 0x33);
 
+    /// <summary>
+    /// What fills a window beside the game's screen: the game's own backdrop, drawn from a small raster so that it blurs,
+    /// and dimmed, so that it stays behind the game.
+    /// </summary>
+    private const string BesideScreen = "Backdrops/glade";
+
+    private static readonly Vector2 BesideRaster = new(120, 280);
+    private static readonly Xna.Color BesideShade = new(0.42f, 0.40f, 0.52f, 1f);
+
     private readonly RasterCache cache = new(device);
     private readonly Mesh mesh = new(device);
     private readonly List<Sprite> sprites = new(1024);
     private bool coversTarget;
+    private Raster? beside;
 
     public long TextureBytes => cache.TextureBytes;
 
@@ -35,10 +45,14 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
             sprite.Raster = cache.Request(sprite.Artwork, sprite.Resolution, sharp);
             sprites.Add(sprite);
         }
+        beside = view.FillsTarget || Resources.Picture(BesideScreen) is not { } backdrop
+            ? null
+            : cache.Request(cache.ArtworkOf(backdrop), new Resolution(BesideRaster), sharp);
         cache.MakeUrgent();
 
         mesh.Clear();
         coversTarget = false;
+        AddBeside(view);
         for (var index = 0; index < items.Length; index++) Add(items[index], CollectionsMarshal.AsSpan(sprites)[index], view);
     }
 
@@ -106,9 +120,42 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
             {
                 mesh.Clear();
                 coversTarget = view.FillsTarget;
+                AddBeside(view);
             }
         }
         mesh.Add(corners, premultiplied, brush);
+    }
+
+    /// <summary>The backdrop, as large as covers the window, in the strips that the game's screen leaves.</summary>
+    private void AddBeside(Letterbox view)
+    {
+        if (beside is not { } raster) return;
+        var room = new Vector2(view.Target.Width, view.Target.Height);
+        var cover = raster.Size * Math.Max(room.X / raster.Size.X, room.Y / raster.Size.Y);
+        var origin = (room - cover) / 2;
+        var game = view.Area;
+        Span<Rect> strips =
+        [
+            new(0, 0, game.Min.X, room.Y), new(game.Max.X, 0, room.X, room.Y),
+            new(game.Min.X, 0, game.Max.X, game.Min.Y), new(game.Min.X, game.Max.Y, game.Max.X, room.Y),
+        ];
+        Span<Vector4> corners = stackalloc Vector4[4];
+        foreach (var strip in strips)
+        {
+            if (strip.Width <= 0 || strip.Height <= 0) continue;
+            corners[0] = Corner(strip.Min);
+            corners[1] = Corner(new Vector2(strip.Max.X, strip.Min.Y));
+            corners[2] = Corner(strip.Max);
+            corners[3] = Corner(new Vector2(strip.Min.X, strip.Max.Y));
+            mesh.Add(corners, BesideShade, new Brush(raster.Cell.Texture, Blends: false));
+        }
+
+        // Source coordinates run from the bottom left of the picture.
+        Vector4 Corner(Vector2 pixel)
+        {
+            var source = (pixel - origin) / cover;
+            return Pair(pixel, Vector2.Transform(source with { Y = 1 - source.Y }, raster.ToTexture));
+        }
     }
 
     /// <summary>Whether every texel falls on exactly one pixel, so that filtering would change nothing.</summary>

@@ -38,6 +38,11 @@ public sealed class WindowTests
         Assert.Equal([Blue, Magenta, Magenta, Blue], new[] { 149, 150, 249, 250 }.Select(x => image.GetPixel(x, 240)));
         Assert.Equal(Blue, image.GetPixel(65, 240));
         Assert.NotEqual(Blue, image.GetPixel(64, 240));
+
+        // Beside the screen the game's backdrop shows, softened and dimmed: no flat colour, and nothing bright.
+        SKColor[] beside = [.. Enumerable.Range(0, 480).Select(y => image.GetPixel(30, y))];
+        Assert.InRange(beside.Distinct().Count(), 20, 480);
+        Assert.All(beside, pixel => Assert.InRange(Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)), 0, 150));
         Assert.Contains("torn.svg", Assert.Single(errors));
 
         var before = window.TextureBytes;

@@ -29,6 +29,7 @@ public sealed class GameEntry : Component
     public static void Init()
     {
         Instance = Scene.AddPersistent<GameEntry>("[GameEntry]");
+        SaveTrouble.Watch();
         _ = new RemoteConfigController();
         buildType = ZolvoAppEnvironment.isOversea ? BuildType.GoogleEN : BuildType.ChinaCN;
         loadingBG = Resources.Picture(SplashPicture);

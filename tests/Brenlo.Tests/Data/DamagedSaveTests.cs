@@ -112,10 +112,15 @@ public sealed class DamagedSaveTests : IDisposable
             File.Delete(game.Folder["RewardServer/identity"]);
             foreach (var draft in drafts) Directory.CreateDirectory(draft);
         });
+        var told = Phrases.Get("windows/save_read_only");
+        game.Until(() => game.Texts.Contains(told), "the player to be told");
         game.Settle();
+        game.Wait(6);
         User.AddUserGold(1);
         MemoryManager.FreeMemory();
         game.TapThrough("SignCard", "ClaimButton");
+        Assert.DoesNotContain(told, game.Texts);
+        Assert.Empty(Directory.GetFiles(game.Folder.Path, "*.tmp", SearchOption.AllDirectories));
 
         Assert.Equal((701, 2000), (User.GetUserGold(), game.Wallet));
         Assert.DoesNotContain(nameof(CommonReward), game.Windows);

@@ -10,14 +10,30 @@ public sealed class Toast : Component
 
     public static Toast? instance { get => field.OrNull(); private set; }
 
-    public void OnShow(string content)
+    /// <summary>A message on a toast of its own, which a change of scene does not end.</summary>
+    public static void ShowAcrossScenes(string content, float hold)
+    {
+        var usual = instance;
+        var toast = Templates.Instantiate<Toast>("Toast");
+        instance = usual;
+        toast.Node.KeepAcrossScenes();
+        toast.OnShow(content, hold, then: toast.Node.Destroy);
+    }
+
+    /// <param name="hold">How long it stays, between fading in and out.</param>
+    /// <param name="then">Done when it has faded out.</param>
+    public void OnShow(string content, float hold = HoldSeconds, Action? then = null)
     {
         textToast.Value = content;
         Node.Active = true;
         // A second message gets its whole time, instead of being hidden with the first.
         Node.KillTweens();
-        Node.Faded(0).Tween().FadeTo(1, FadeSeconds).Delay(HoldSeconds).FadeTo(0, FadeSeconds)
-            .OnComplete(() => Node.Active = false);
+        Node.Faded(0).Tween().FadeTo(1, FadeSeconds).Delay(hold).FadeTo(0, FadeSeconds)
+            .OnComplete(() =>
+            {
+                Node.Active = false;
+                then?.Invoke();
+            });
     }
 
     protected override void OnCreated() => instance = this;

@@ -45,7 +45,10 @@ public sealed class MainThread : SynchronizationContext
         {
             while (outstanding > 0)
             {
+                // Only a driver on a virtual clock, or one that ends a run, calls this: it stands outside the frame loop.
+#pragma warning disable RS0030
                 if (!Monitor.Wait(gate, timeout)) return false;
+#pragma warning restore RS0030
             }
             return true;
         }

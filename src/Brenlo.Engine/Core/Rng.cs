@@ -7,9 +7,9 @@ namespace Brenlo.Engine;
 public static class Rng
 {
     [SetByWorld]
-    private static Random source = new();
+    private static Random source = Unseeded();
 
-    public static void Seed(int? seed) => source = seed is { } value ? new Random(value) : new Random();
+    public static void Seed(int? seed) => source = seed is { } value ? new Random(value) : Unseeded();
 
     /// <summary>
     /// A whole number from <paramref name="min"/> up to but not including <paramref name="max"/>; <paramref name="min"/> when
@@ -20,4 +20,9 @@ public static class Rng
     public static float Range(float min, float max) => float.Lerp(min, max, source.NextSingle());
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
+
+    // A run without a seed is meant to differ from the last, as a player expects; this is the one source that may.
+#pragma warning disable RS0030
+    private static Random Unseeded() => new();
+#pragma warning restore RS0030
 }

@@ -5,6 +5,7 @@ public enum LogLevel { Info, Warning, Error }
 /// <summary>The log. Any thread may write to it.</summary>
 public static class Log
 {
+    [SharedAcrossLaunches("The one lock of the log's writers, on whatever thread they are, in every world.")]
     private static readonly Lock Gate = new();
 
     /// <summary>Raised for every line, by one thread at a time.</summary>

@@ -111,7 +111,15 @@ public partial class GameDriver : IDisposable
         Options = options;
         string[] content = setup.Content == null ? [ContentFolder.Find()] : [setup.Content, ContentFolder.Find()];
         World = new World(new WorldOptions(options.DataDirectory, content) { Clock = Clock, Seed = options.Seed });
-        ClassState.CheckNewWorld();
+        try
+        {
+            ClassState.CheckNewWorld();
+        }
+        catch
+        {
+            World.Dispose();
+            throw;
+        }
         if ((setup.Window?.Size ?? setup.Size) is { } size) Screen.FitWindow(size.Width, size.Height);
         Launch = new Launch(World, options);
         Step();

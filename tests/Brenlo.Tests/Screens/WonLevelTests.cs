@@ -67,6 +67,17 @@ public sealed class WonLevelTests
     }
 
     [Theory]
+    [InlineData("NextButton")]
+    [InlineData("CloseButton")]
+    public void TheSavingsAndTheFirstWinGoldArePaidWhicheverButtonFollowsTheWin(string button)
+    {
+        using var game = OneShotLevel.Start(22, stars: 2);
+        game.ShootUntil<WinUIWindow>();
+        game.TapAndSettle(button);
+        Assert.Equal((FirstWinGold, 2 * GameScene.WinGold.GoldPerNewStar), (User.GetUserGold(), User.GetJinZhuGold()));
+    }
+
+    [Theory]
     [InlineData(Way.Quit)]
     [InlineData(Way.ToTheMap)]
     [InlineData(Way.Kill)]

@@ -11,6 +11,9 @@ internal sealed class Gauge(float fzMaxScore, params Image[] images)
 
     public bool IsFull => fzScore >= fzMaxScore;
 
+    /// <summary>Hears the share that the images show, whenever it changes.</summary>
+    public Action<float>? Shown { get; init; }
+
     /// <summary>An image for a gauge, empty as yet.</summary>
     public static Node Picture(string path, FillMethod method, out Image image)
     {
@@ -42,5 +45,6 @@ internal sealed class Gauge(float fzMaxScore, params Image[] images)
     private void Show(float share)
     {
         foreach (var image in images) image.FillAmount = share;
+        Shown?.Invoke(share);
     }
 }

@@ -6,7 +6,7 @@ public sealed class TutorialWindowTests
     public void EveryNewElementIsShownWithItsOwnPictureAndThenPlayBegins()
     {
         using var game = TestGame.OnMap(passed: 120);
-        foreach (var level in (int[])[4, 7, 9, 11, 13, 14, 16, 18, 19, 20, 21, 31, 41, 51, 61, 71, 81, 91, 101, 111])
+        foreach (var level in Lessons.NewElements)
         {
             Prefs.BounceRateUs = 1;
             LevelManager.Instance.SetNowSelectLevel(level);

@@ -22,9 +22,13 @@ public sealed partial class GameScene : Component
     public bool initEnd { get; private set; }
 
     /// <summary>A touch would do something now: shoot, swap, or whatever a lesson asks for.</summary>
-    public bool TakesInput =>
-        initEnd && !GetGameWin() && HasMoves && !IsRemoving && !IsCovered && !Pan.GetMapMoving() && !IsTurnRunning
-        && !Aim.isShooting && GameGuid.Instance?.WaitsForPlayer != false;
+    public bool TakesInput => IsOpen && !IsRemoving && !Aim.isShooting && GameGuid.Instance?.WaitsForPlayer != false;
+
+    /// <summary>
+    /// The level's gate, which the loop applies each frame before a touch may reach the swap or the aim: the intro is over,
+    /// the level is not won, moves are left, no window covers it, and no pan or turn is under way.
+    /// </summary>
+    private bool IsOpen => initEnd && !GetGameWin() && HasMoves && !IsCovered && !Pan.GetMapMoving() && !IsTurnRunning;
 
     /// <summary>Nothing that a shot set off is still under way.</summary>
     public bool IsSettled =>
@@ -136,7 +140,7 @@ public sealed partial class GameScene : Component
         }
         if (IsCovered) return false;
         if (Pan.GetMapMoving()) Pan.QuickMove();
-        if (Pan.GetMapMoving() || IsTurnRunning) return false;
+        if (!IsOpen) return false;
         if (!Input.Released || Physics.OverlapPoint(Input.WorldPosition, LayerMask.Of(Layers.ChangeBubble)) == null) return true;
         ReadyQueue.ChangeBubble();
         return false;

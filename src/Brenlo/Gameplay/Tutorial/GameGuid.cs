@@ -57,7 +57,7 @@ public sealed partial class GameGuid : Component
         .Where(bucket => bucket.isUse)
         .Aggregate(Skill.None, (skills, bucket) => skills | bucket.Skill);
 
-    private static bool ExplainsInAWindow => Lessons.HasText(Level) && !Lessons.Skills.ContainsKey(Level);
+    private static bool ExplainsInAWindow => Lessons.NewElements.Contains(Level);
 
     private static bool Teaches =>
         Level is Lessons.Swap or Lessons.BankShot or Lessons.Aim || TaughtSlot != null || TaughtSkills != Skill.None ||

@@ -103,7 +103,7 @@ internal static class LevelWindowExhibits
     private static void NewElement(Stage game)
     {
         game.Settle();
-        foreach (var level in (int[])[4, 7, 9, 11, 13, 14, 16, 18, 19, 20, 21, 31, 41, 51, 61, 71, 81, 91, 101, 111])
+        foreach (var level in Lessons.NewElements)
         {
             LevelManager.Instance.SetNowSelectLevel(level);
             game.Open<GuidUIWindow>(0.5f);

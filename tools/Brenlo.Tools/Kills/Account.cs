@@ -56,16 +56,17 @@ internal sealed record Account(ImmutableSortedDictionary<string, int> Holdings)
         return new Account(holdings.ToImmutable());
     }
 
-    /// <summary>The rewards and gold that are shown, or on their way, but not yet credited.</summary>
-    public static Account Owed()
+    /// <summary>What is owed on record, which the game credits as its screen ends, or at the next start after a kill.</summary>
+    public static Account OwedOnRecord()
     {
         var owed = Empty;
-        foreach (var reward in UIManager.OwedRewards)
+        foreach (var (_, reward) in Ledger.Entries)
         {
             var (name, amount) = reward.type switch
             {
                 RewardType.Lives => (Lives, reward.num),
                 RewardType.Gold => (Gold, reward.num),
+                RewardType.Savings => (Savings, reward.num),
                 _ when reward.IsBooster => (Booster(reward.type - RewardType.FirstBooster), reward.num),
                 RewardType.UnlimitedHalfHour => (Unlimited, reward.num * 30),
                 RewardType.UnlimitedTwoHours => (Unlimited, reward.num * 120),
@@ -73,8 +74,14 @@ internal sealed record Account(ImmutableSortedDictionary<string, int> Holdings)
             };
             owed = owed.With(name, owed[name] + (int)amount);
         }
-        var gold = Scene.Root.Subtree().Sum(node => node.Get<OwedGold>()?.Amount ?? 0);
-        return owed.With(Gold, owed[Gold] + gold);
+        return owed;
+    }
+
+    /// <summary>What the profile will hold once what is owed is credited: the piggy bank holds only so much.</summary>
+    public Account Credited(Account owed)
+    {
+        var sum = this + owed;
+        return sum.With(Savings, Math.Max(this[Savings], Math.Min(sum[Savings], UserData.MaxJinZhuGold)));
     }
 
     public static Account Parse(string json) =>

@@ -14,13 +14,19 @@ internal sealed record FlowLaunch(int Seed = 1, bool Cash = false, int? Level = 
 /// <param name="LeadIn">Lines that bring the game to the flow, where nothing is killed.</param>
 /// <param name="Steps">The flow: a kill follows each of them, and comes before the first.</param>
 /// <param name="Model">
-/// What the whole flow costs and pays, for the holdings that it names; the others are as a run without a kill leaves
-/// them.
+/// What the lead-in and the whole flow cost and pay, for the holdings that it names; the others are as a run without a
+/// kill leaves them.
 /// </param>
 /// <param name="IsOnce">The flow is offered once, so that trying it again after a kill pays only what was not paid.</param>
 internal sealed record Flow(string Name, string[] Profile, string[] LeadIn, string[] Steps, Account Model, bool IsOnce)
 {
     public FlowLaunch Launch { get; init; } = new();
+
+    /// <summary>
+    /// The model counts from the launch, not from the end of the lead-in: the lead-in of a win ends as the level is won,
+    /// which may be saved by then.
+    /// </summary>
+    public bool IsModelFromLaunch { get; init; }
 
     /// <summary>It is bought: all of it or nothing must be done, and not a part.</summary>
     public bool IsBought { get; init; }

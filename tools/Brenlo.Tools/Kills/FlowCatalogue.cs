@@ -100,6 +100,7 @@ internal static class FlowCatalogue
             IsOnce: false)
         {
             Launch = new FlowLaunch(Level: BoxLevel),
+            IsModelFromLaunch = true,
             Decided = new Dictionary<string, int> { [Account.Passed] = 0, [Account.Stars] = 0, [Account.Savings] = WinPanelStep },
             Finish = ["wait 10", "settle", "tap CloseButton", "settle"],
         },

@@ -7,7 +7,8 @@ namespace Brenlo.Tools.Kills;
 /// Kills each flow at each of its moments, relaunches, and audits what the player has: once on relaunch, and for a flow
 /// that is offered once, again after trying it anew.
 /// </summary>
-internal sealed class FlowKills(ScratchFolder scratch, int workers, Tally tally)
+/// <param name="sample">Picks the moments of a flow to kill at, from all of them.</param>
+internal sealed class FlowKills(ScratchFolder scratch, int workers, Tally tally, Func<int, IEnumerable<int>> sample)
 {
     /// <summary>The flow as launched, its holdings at its start, and after all of it with no kill.</summary>
     private sealed record Prepared(Flow Flow, string Folder, Account Before, Account Whole);
@@ -20,7 +21,7 @@ internal sealed class FlowKills(ScratchFolder scratch, int workers, Tally tally)
             if (tally.Guard(flow.Name, "no kill", () => Prepare(flow)) is { } ready) prepared.Add(ready);
         });
         var kills = prepared.OrderBy(ready => ready.Flow.Name, StringComparer.Ordinal)
-            .SelectMany(ready => Enumerable.Range(0, ready.Flow.Moments).Select(moment => (ready, moment)));
+            .SelectMany(ready => sample(ready.Flow.Moments).Select(moment => (ready, moment)));
         Parallel.ForEach(kills, Parallelism, kill =>
         {
             var (ready, moment) = kill;
@@ -42,18 +43,21 @@ internal sealed class FlowKills(ScratchFolder scratch, int workers, Tally tally)
 
         var copy = folder + "-whole";
         CopyFolder(folder, copy);
-        using var reference = Launch(flow, copy, out var before);
+        using var reference = new VictimProcess(copy, flow.Launch, FlowLaunch.Start);
+        var launched = Holdings(reference.Do("wait 0"), "held");
+        var before = LeadIn(reference, flow);
         foreach (var line in flow.Steps) reference.Do(line);
         var whole = Finish(reference, flow);
         reference.Quit();
         Directory.Delete(copy, recursive: true);
 
-        var measured = whole - before;
+        var start = flow.IsModelFromLaunch ? launched : before;
+        var measured = whole - start;
         foreach (var (name, amount) in flow.Model.Holdings)
         {
             if (measured[name] != amount)
                 tally.Note(flow.Name, $"Without a kill, {name} changes by {measured[name]}, and should by {amount}.");
-            whole = whole.With(name, before[name] + amount);
+            whole = whole.With(name, start[name] + amount);
         }
         return new Prepared(flow, folder, before, whole);
     }
@@ -64,8 +68,9 @@ internal sealed class FlowKills(ScratchFolder scratch, int workers, Tally tally)
         var folder = ready.Folder + $"-{moment}";
         CopyFolder(ready.Folder, folder);
         JsonNode atKill;
-        using (var victim = Launch(flow, folder, out var start))
+        using (var victim = new VictimProcess(folder, flow.Launch, FlowLaunch.Start))
         {
+            var start = LeadIn(victim, flow);
             if (!start.Equals(ready.Before))
                 throw new DriveException($"The flow began with {start}, and the first time with {ready.Before}.");
             atKill = victim.Do("wait 0");
@@ -94,13 +99,11 @@ internal sealed class FlowKills(ScratchFolder scratch, int workers, Tally tally)
         Account Pool(Account account) => account.Pooled(flow.Pooled);
     }
 
-    /// <summary>A victim that has played the lead-in, and the holdings that the flow starts from.</summary>
-    private static VictimProcess Launch(Flow flow, string folder, out Account before)
+    /// <summary>Plays the lead-in, and tells the holdings that the flow starts from.</summary>
+    private static Account LeadIn(VictimProcess victim, Flow flow)
     {
-        var victim = new VictimProcess(folder, flow.Launch, FlowLaunch.Start);
         foreach (var line in flow.LeadIn) victim.Do(line);
-        before = Holdings(victim.Do("wait 0"), "saved");
-        return victim;
+        return Holdings(victim.Do("wait 0"), "shown");
     }
 
     /// <summary>Ends the flow as a player would, quits properly and launches again.</summary>
@@ -114,7 +117,7 @@ internal sealed class FlowKills(ScratchFolder scratch, int workers, Tally tally)
     private static Account Settled(VictimProcess victim)
     {
         victim.Send("settle");
-        return Holdings(victim.Do("wait 1"), "saved");
+        return Holdings(victim.Do("wait 1"), "held");
     }
 
     private static Account Holdings(JsonNode answer, string which) => Account.Parse(answer[which]!.ToJsonString());

@@ -18,20 +18,24 @@ internal static class KillsCommand
             HelpName = "NAME",
             AllowMultipleArgumentsPerToken = true,
         };
+        var moments = new Option<int?>("--moments") { Description = "Kills each flow at only this many of its moments, at random", HelpName = "N" };
         var random = new Option<int>("--random") { Description = "Kills in random play", DefaultValueFactory = _ => 100 };
         var seed = new Option<int?>("--seed") { Description = "Repeats the random play of an earlier run", HelpName = "N" };
         var workers = new Option<int>("--workers") { Description = "Games at once", DefaultValueFactory = _ => 4 };
         var list = new Option<bool>("--list") { Description = "Lists the flows" };
         var command = new Command("kills", "Kills the game while it saves, in every flow that pays, and in random play")
         {
-            saving, flows, random, seed, workers, list, SavingKills.CreateVictim(), Victim.Create(),
+            saving, flows, moments, random, seed, workers, list, SavingKills.CreateVictim(), Victim.Create(),
         };
         command.Validators.Add(given =>
         {
             if (given.GetValue(flows) is { } names && names.Except(["none"]).Except(FlowCatalogue.All.Select(flow => flow.Name)).FirstOrDefault() is { } unknown)
                 given.AddError($"There is no flow '{unknown}'; --list lists them.");
-            if (given.GetResult(workers) is { Tokens: [var number] } && !(int.TryParse(number.Value, out var n) && n > 0))
-                given.AddError($"--workers needs a number above 0, not '{number.Value}'.");
+            foreach (Option counted in new Option[] { workers, moments })
+            {
+                if (given.GetResult(counted) is { Tokens: [var number] } && !(int.TryParse(number.Value, out var n) && n > 0))
+                    given.AddError($"{counted.Name} needs a number above 0, not '{number.Value}'.");
+            }
         });
         command.SetAction(parsed =>
         {
@@ -42,24 +46,36 @@ internal static class KillsCommand
             }
             var names = parsed.GetValue(flows);
             Flow[] chosen = [.. FlowCatalogue.All.Where(flow => names is not { Length: > 0 } || names.Contains(flow.Name))];
-            return Run(parsed.GetValue(saving), chosen, parsed.GetValue(random), parsed.GetValue(seed) ?? Random.Shared.Next(), parsed.GetValue(workers));
+            var options = new Choices(
+                parsed.GetValue(saving), chosen, parsed.GetValue(moments), parsed.GetValue(random),
+                parsed.GetValue(seed) ?? Random.Shared.Next(), parsed.GetValue(workers));
+            return Run(options);
         });
         return command;
     }
 
-    private static int Run(int saving, Flow[] flows, int random, int seed, int workers)
+    private static int Run(Choices choices)
     {
-        if (saving > 0 && SavingKills.Run(saving, Console.Out) != 0) return CommandRunner.Failure;
+        if (choices.Saving > 0 && SavingKills.Run(choices.Saving, Console.Out) != 0) return CommandRunner.Failure;
 
         using var scratch = ScratchFolder.InMemory();
         var tally = new Tally(Console.Out);
-        new FlowKills(scratch, workers, tally).Run(flows);
-        if (random > 0)
-        {
-            Console.WriteLine($"Random play with --seed {seed}");
-            new PlayKills(scratch, workers, tally).Run(random, seed);
-        }
+        Console.WriteLine($"Chance with --seed {choices.Seed}");
+        var chance = new Random(choices.Seed);
+        new FlowKills(scratch, choices.Workers, tally, count => Sample(chance, count, choices.Moments)).Run(choices.Flows);
+        if (choices.Random > 0) new PlayKills(scratch, choices.Workers, tally).Run(choices.Random, choices.Seed);
         Console.WriteLine(tally.Summary);
         return tally.IsClean ? 0 : CommandRunner.Failure;
     }
+
+    /// <summary>That many of the moments, or all when there are no more.</summary>
+    private static int[] Sample(Random chance, int moments, int? most)
+    {
+        int[] all = [.. Enumerable.Range(0, moments)];
+        if (most is not { } taken || taken >= moments) return all;
+        lock (chance) chance.Shuffle(all);
+        return [.. all[..taken].Order()];
+    }
+
+    private sealed record Choices(int Saving, Flow[] Flows, int? Moments, int Random, int Seed, int Workers);
 }

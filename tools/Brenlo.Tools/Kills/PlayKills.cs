@@ -22,11 +22,16 @@ internal sealed class PlayKills(ScratchFolder scratch, int workers, Tally tally)
             var random = new Random(seed + kill);
             var actions = random.Next(1, MostActions);
             var moment = $"{kill + 1} (again with --random 1 --seed {seed + kill}) after {actions} actions";
-            tally.Guard(Group, moment, () => tally.Add(Group, moment, KillAfter(random, seed + kill, actions)));
+            tally.Guard(Group, moment, () =>
+            {
+                var (audit, showing) = KillAfter(random, seed + kill, actions);
+                tally.Add(Group, $"{moment}, {showing}", audit);
+            });
         });
     }
 
-    private Audit KillAfter(Random random, int seed, int actions)
+    /// <summary>The audit, and what the game was showing at the kill.</summary>
+    private (Audit, string) KillAfter(Random random, int seed, int actions)
     {
         var folder = scratch.NewSubfolder();
         var launch = new FlowLaunch(seed, Cash: random.Next(3) > 0);
@@ -40,11 +45,11 @@ internal sealed class PlayKills(ScratchFolder scratch, int workers, Tally tally)
 
         using var relaunched = new VictimProcess(folder, launch, Victim.ClockOf(atKill));
         relaunched.Send("settle");
-        var afterKill = Account.Parse(relaunched.Do("wait 1")["saved"]!.ToJsonString());
+        var afterKill = Account.Parse(relaunched.Do("wait 1")["held"]!.ToJsonString());
         relaunched.Quit();
         Directory.Delete(folder, recursive: true);
         var shown = Account.Parse(atKill["shown"]!.ToJsonString());
-        return Audit.OfPlay(shown, afterKill, (bool)atKill["winning"]! ? new HashSet<string>() : Gains);
+        return (Audit.OfPlay(shown, afterKill, (bool)atKill["winning"]! ? new HashSet<string>() : Gains), (string)atKill["showing"]!);
     }
 
     /// <summary>A returning player: half of them with nothing, and the others with plenty of everything.</summary>

@@ -73,13 +73,13 @@ internal sealed class Victim(GameDriver game, int seed)
             return new JsonObject { ["error"] = failure.Message };
         }
         var winning = GameScene.Instance?.GetGameWin() == true;
-        var saved = Account.Read(game);
-        var shown = saved + Account.Owed();
-        if (winning && LevelManager.Instance.iNowLevel == saved[Account.Passed] + 1)
-            shown = shown.With(Account.Passed, saved[Account.Passed] + 1);
+        var held = Account.Read(game);
+        var shown = held.Credited(Account.OwedOnRecord());
+        if (winning && LevelManager.Instance.iNowLevel == held[Account.Passed] + 1)
+            shown = shown.With(Account.Passed, held[Account.Passed] + 1);
         return new JsonObject
         {
-            ["saved"] = JsonNode.Parse(saved.ToJson()),
+            ["held"] = JsonNode.Parse(held.ToJson()),
             ["shown"] = JsonNode.Parse(shown.ToJson()),
             ["winning"] = winning,
             ["now"] = game.Clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture),

@@ -4,29 +4,37 @@ namespace Brenlo.Tests;
 
 /// <summary>
 /// The real game in a level drawn as text (docs/content.md has the legend). It deals only red unless told otherwise,
-/// and a board drawn without an elf gets one in its top right corner, and cannot be won.
+/// and a board drawn without an elf gets one in its top right corner, which only a skill or a booster can free. Should that
+/// win the level, the board and the moves are taken as they were when the elf was freed, since the win clears them.
 /// </summary>
 internal sealed class TestLevel : IDisposable
 {
     /// <summary>A level without a lesson.</summary>
     public const int Ordinary = 200;
 
-    private static readonly Cell Corner = new(0, 10);
+    private static readonly Cell Keeper = new(0, 10);
 
     private readonly bool hasKeeper;
+    private string? wonBoard;
+    private int? wonMoves;
 
     public TestLevel(string drawing, Func<LevelFile, LevelFile>? adjust = null, int number = Ordinary, Action? profile = null)
     {
         var board = Parse(drawing);
         hasKeeper = board.Elves == 0;
-        if (hasKeeper) board[Corner] = Piece.Of('E', Variant.Elf);
+        if (hasKeeper) board[Keeper] = Piece.Of('E', Variant.Elf);
         var file = new LevelFile(board, Skill.All, Moves: 20, Stars: [1000, 20000, 300000])
         {
             SpawnColours = "A",
-            Targets = hasKeeper ? 2 : board.Elves,
+            Targets = board.Elves,
         };
 
         Game = TestGame.BoundFor(number, file: adjust?.Invoke(file) ?? file);
+        Game.Stepped += () =>
+        {
+            if (wonBoard != null || !hasKeeper || GameScene.Instance?.GetGameWin() != true) return;
+            (wonBoard, wonMoves) = (BoardText(), Scene.MoveNum);
+        };
         profile?.Invoke();
         Game.Settle();
     }
@@ -34,6 +42,8 @@ internal sealed class TestLevel : IDisposable
     public TestGame Game { get; }
 
     public GameScene Scene => GameScene.Instance!;
+
+    public int MovesLeft => wonMoves ?? Scene.MoveNum;
 
     public GameManager Board => GameManager.Instance!;
 
@@ -61,12 +71,15 @@ internal sealed class TestLevel : IDisposable
         var expected = Parse(drawing);
         Assert.Equal(
             string.Join(", ", expected.Cells.Select(cell => $"{cell} {expected[cell].Key} {expected[cell].Top}")),
-            string.Join(", ", Board.BubbleArray
-                .Select(bubble => (Cell: new Cell(bubble.point.X, bubble.point.Y), bubble.key, bubble.TopKey))
-                .Where(bubble => !hasKeeper || bubble.Cell != Corner)
-                .OrderBy(bubble => bubble.Cell)
-                .Select(bubble => $"{bubble.Cell} {bubble.key} {bubble.TopKey}")));
+            wonBoard ?? BoardText());
     }
+
+    private string BoardText() => string.Join(", ", Board.BubbleArray
+        .Where(bubble => bubble.state == BubbleState.None)
+        .Select(bubble => (Cell: new Cell(bubble.point.X, bubble.point.Y), bubble.key, bubble.TopKey))
+        .Where(bubble => !hasKeeper || bubble.Cell != Keeper)
+        .OrderBy(bubble => bubble.Cell)
+        .Select(bubble => $"{bubble.Cell} {bubble.key} {bubble.TopKey}"));
 
     public void Dispose() => Game.Dispose();
 

@@ -40,6 +40,14 @@ public sealed class LevelManagerTests
     [InlineData("\"P\": 10", "\"P\": 0", "no spawn colours")]
     [InlineData("\"Number\": 1", "\"Number\": 0", "no targets")]
     [InlineData("\"AJ\"", "\"A\"", "no targets")]
+    [InlineData("\"x\": 1, \"y\": 9", "\"x\": 4, \"y\": 10", "holds more than one bubble")]
+    [InlineData("\"sub\": [", "\"sub\": [{\"key\": \"Suo\", \"x\": 1, \"y\": 0, \"s\": 0, \"i\": 0}, ", "more than one top layer")]
+    [InlineData("\"P\": 10}", "\"P\": 2147483647}, {\"Key\": \"B\", \"P\": 2147483647}", "add up past")]
+    [InlineData("\"P\": 10", "\"P\": -10", "below none")]
+    [InlineData("30.9", "201", "more than 200 moves")]
+    [InlineData("30.9", "1000000", "more than 200 moves")]
+    [InlineData("\"Number\": 1", "\"Number\": 2", "asks for 2 elves and holds 1")]
+    [InlineData("\"4\"", "\"150\"", "leaves no room for 30 shots")]
     public void ALevelThatCannotBePlayedSaysWhyAndCostsNothing(string good, string bad, string why)
     {
         using var game = GameWith(Level.Replace(good, bad));

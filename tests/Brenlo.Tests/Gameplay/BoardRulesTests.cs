@@ -180,7 +180,7 @@ public sealed class BoardRulesTests
         Play(level, picture);
 
         var isFree = taps is "Skill_1" or "Skill_4";
-        Assert.True(level.Scene.MoveNum == (isFree ? 20 : 19), $"{rule}: {level.Scene.MoveNum} moves left");
+        Assert.True(level.MovesLeft == (isFree ? 20 : 19), $"{rule}: {level.MovesLeft} moves left");
     }
 
     private static string Before(string picture) =>

@@ -8,6 +8,9 @@ public sealed class LevelDefinition
 {
     private const int BucketSwitches = 5;
 
+    /// <summary>Several times what any level has. A million would make a win of hours of bonus shots.</summary>
+    private const int MostMoves = 200;
+
     private static readonly IReadOnlyList<string> TopLayerKeys =
         [TopLayer.Cloud, TopLayer.Chain, TopLayer.Lock, TopLayer.Web, TopLayer.Dots, TopLayer.OpenDoor, TopLayer.ClosedDoor];
 
@@ -70,22 +73,40 @@ public sealed class LevelDefinition
             if (!IsKnown(bubble)) return $"the key \"{bubble.key}\" at row {bubble.row}, column {bubble.col} is unknown";
             if (!GameManager.IsValidPos(bubble.row, bubble.col)) return $"row {bubble.row}, column {bubble.col} is off the grid";
         }
+        foreach (var layer in (IReadOnlyList<BubbleData>[])[Bubbles, TopLayers])
+        {
+            if (layer.CountBy(bubble => (bubble.row, bubble.col)).FirstOrDefault(cell => cell.Value > 1) is ({ } twice, > 1))
+                return $"row {twice.row}, column {twice.col} holds more than one {(layer == Bubbles ? "bubble" : "top layer")}";
+        }
         foreach (var chance in SpawnChances)
         {
             if (!DataBubble.Instance.HasKey(chance.key)) return $"the spawn colour \"{chance.key}\" is not a bubble key";
+            if (chance.value < 0) return $"the spawn colour \"{chance.key}\" has a weight below none";
         }
-        if (Moves < 1) return "it has no moves";
+        if (SpawnChances.Sum(chance => (long)chance.value) > int.MaxValue) return "its spawn weights add up past what a draw can take";
+        if (Moves is < 1 or > MostMoves) return Moves < 1 ? "it has no moves" : $"it has more than {MostMoves} moves";
         if (!SpawnChances.Any(chance => chance.value > 0)) return "it has no spawn colours";
-        return Targets < 1 || !Bubbles.Any(IsElf) ? "it has no targets" : null;
+        var elves = Bubbles.Count(IsElf);
+        if (Targets < 1 || elves == 0) return "it has no targets";
+        if (Targets > elves) return $"it asks for {Targets} elves and holds {elves}";
+        // A shot that pops nothing hangs one row lower, so every move needs a row below the board.
+        var lowest = Bubbles.Max(bubble => bubble.row);
+        return lowest + Moves >= GameManager.rows ? $"its board, down to row {lowest}, leaves no room for {Moves} shots" : null;
     }
 
     private static bool IsKnown(BubbleData bubble) => bubble.isTopData
         ? TopLayerKeys.Contains(bubble.key)
         : bubble.key == BubbleData.RandomKey || DataBubble.Instance.HasKey(bubble.key);
 
+    /// <summary>A big elf covers several cells, and counts once, on its main cell.</summary>
     private static bool IsElf(BubbleData bubble) =>
         bubble.key != BubbleData.RandomKey
-        && (Trait)DataBubble.Instance.GetInt(bubble.key, BubbleType.attributes) is Trait.Elf or Trait.BigElf;
+        && (Trait)DataBubble.Instance.GetInt(bubble.key, BubbleType.attributes) switch
+        {
+            Trait.Elf => true,
+            Trait.BigElf => bubble.i == 0,
+            _ => false,
+        };
 
     /// <summary>The group is optional, and ends at its first missing or malformed switch.</summary>
     private static int[] ReadGang(JsonElement file)

@@ -64,6 +64,16 @@ public static class SafeFile
         }
     }
 
+    /// <summary>Takes from a secret's file what other users may do with it, should it have been given them.</summary>
+    public static void KeepPrivate(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if ((File.GetUnixFileMode(path) & ~OwnerOnly) == 0) return;
+        File.SetUnixFileMode(path, File.GetUnixFileMode(path) & OwnerOnly);
+        Log.Warning($"{path} was open to other users; now only its owner may read it.");
+    }
+
     /// <summary>Whether an exception is the file system saying no.</summary>
     public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 

@@ -20,8 +20,9 @@ public sealed class LocalRewardServer : IDisposable
     private WebApplication? app;
     private RewardService? service;
 
-    public LocalRewardServer(string dataDirectory, int? seed = null) =>
-        Started = Task.Run(() => Start(dataDirectory, seed));
+    /// <param name="clock">The game's wall clock, by which the server judges the time of each request.</param>
+    public LocalRewardServer(string dataDirectory, int? seed = null, TimeProvider? clock = null) =>
+        Started = Task.Run(() => Start(dataDirectory, seed, clock ?? TimeProvider.System));
 
     /// <summary>Ends when the server listens, with the way to reach it.</summary>
     public Task<RewardServer> Started { get; }
@@ -31,10 +32,10 @@ public sealed class LocalRewardServer : IDisposable
 
     public void Dispose() => Task.Run(Stop).Wait();
 
-    private async Task<RewardServer> Start(string folder, int? seed)
+    private async Task<RewardServer> Start(string folder, int? seed, TimeProvider clock)
     {
         var identity = ServerIdentity.LoadOrCreate(Path.Combine(folder, IdentityFile));
-        service = new RewardService(identity, new ServerWallet(Path.Combine(folder, WalletFile)), seed);
+        service = new RewardService(identity, new ServerWallet(Path.Combine(folder, WalletFile)), seed, clock);
 
         // The empty builder reads no configuration, so no variable of the player's can make it listen elsewhere.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });

@@ -6,18 +6,38 @@ using static Microsoft.AspNetCore.Http.StatusCodes;
 
 namespace Brenlo.StandIns;
 
-/// <summary>The local server's rules: who may ask, and what each endpoint answers.</summary>
-internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet, int? seed)
+/// <summary>
+/// The local server's rules: who may ask, and what each endpoint answers. Each signed request is taken once, within a few
+/// minutes of its time as the server's clock has it; the clock is the game's own, so that a virtual one moves both.
+/// </summary>
+internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet, int? seed, TimeProvider clock)
 {
+    /// <summary>
+    /// The most that one claim may credit: five times the most that the game claims at once, the check-in's last day
+    /// (10 units of currency, 200,000 ZVD in dollars or yuan).
+    /// </summary>
+    public const int MostPerClaim = 1_000_000;
+
     /// <summary>Rewards are multiples of this many ZVD, which is a whole number of hundredths in every currency.</summary>
     private const int Cent = 200;
     private const int LeastLevelCents = 20;
     private const int MostLevelCents = 80;
     private const int WelcomeCents = 100;
 
+    /// <summary>How far a request's time may be from the server's, either way, for clocks that drift apart.</summary>
+    private static readonly TimeSpan Window = TimeSpan.FromMinutes(5);
+
+    /// <summary>A token that has not been used for this long is forgotten, and its holder must log in again.</summary>
+    private static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(30);
+
     private readonly Lock gate = new();
     private readonly Random random = seed is { } value ? new Random(value) : new Random();
-    private readonly Dictionary<string, string> macKeysByToken = [];
+    private readonly Dictionary<string, Session> sessions = [];
+
+    /// <summary>The "random_str" of every request taken within the window, with the request's time.</summary>
+    private readonly Dictionary<string, DateTimeOffset> taken = [];
+
+    private DateTimeOffset lastSweep = DateTimeOffset.MinValue;
 
     public readonly record struct Answer(int Status, JsonObject Body);
 
@@ -34,12 +54,21 @@ internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet
         var isLogin = method == "POST" && path == RewardRequest.LoginPath;
         lock (gate)
         {
-            if (!isLogin && !macKeysByToken.ContainsKey(token)) return Refuse(Status401Unauthorized, "unknown token");
+            var now = clock.GetUtcNow();
+            Sweep(now);
+            if (!long.TryParse(timestamp, NumberStyles.None, CultureInfo.InvariantCulture, out var seconds)
+                || seconds > DateTimeOffset.MaxValue.ToUnixTimeSeconds()
+                || DateTimeOffset.FromUnixTimeSeconds(seconds) is var sent && (sent - now).Duration() > Window)
+                return Refuse(Status403Forbidden, "the request's time is too far from the server's");
+            Session? session = null;
+            if (!isLogin && !sessions.TryGetValue(token, out session)) return Refuse(Status401Unauthorized, "unknown token");
             var signature = isLogin
                 ? RequestSignature.WithCredentials(identity.User, identity.Password, timestamp, randomStr)
-                : RequestSignature.WithToken(token, macKeysByToken[token], timestamp, randomStr);
+                : RequestSignature.WithToken(token, session!.MacKey, timestamp, randomStr);
             if (!Matches(parameter("mac"), signature)) return Refuse(Status403Forbidden, "wrong signature");
-            return isLogin ? LogIn() : Route(method, path.Split('/'), parameter);
+            if (!taken.TryAdd(randomStr, sent)) return Refuse(Status409Conflict, "the request was taken already");
+            session?.LastUse = now;
+            return isLogin ? LogIn(now) : Route(method, path.Split('/'), parameter);
         }
     }
 
@@ -49,26 +78,43 @@ internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet
         ("POST", ["ad", "receive_screen_reward"]) =>
             parameter("reward_type") == "cash"
             && int.TryParse(parameter("reward_amount"), CultureInfo.InvariantCulture, out var amount)
-                ? Credit(amount)
+                ? amount <= MostPerClaim ? Credit(amount) : Refuse(Status400BadRequest, "more than one claim may be")
                 : Refuse(Status400BadRequest, "no cash amount"),
-        ("POST", ["sandbox_games", "summit_run", _, "rewards"]) => uint.TryParse(parameter("progress_index"), out _)
-            ? Credit(random.Next(LeastLevelCents, MostLevelCents + 1) * Cent)
-            : Refuse(Status400BadRequest, "no level"),
-        ("POST", ["sandbox_games", _, "receive_special_newb_reward"]) => Credit(WelcomeCents * Cent, isWelcomeGift: true),
+        ("POST", ["sandbox_games", "summit_run", _, "rewards"]) => int.TryParse(
+            parameter("progress_index"), NumberStyles.None, CultureInfo.InvariantCulture, out var level)
+            && level < Brenlo.Data.MapData.iMaxLevelID
+                ? Credit(random.Next(LeastLevelCents, MostLevelCents + 1) * Cent, new Gift.Level(level))
+                : Refuse(Status400BadRequest, "no level"),
+        ("POST", ["sandbox_games", _, "receive_special_newb_reward"]) => Credit(WelcomeCents * Cent, new Gift.Welcome()),
         _ => Refuse(Status404NotFound, "no such endpoint"),
     };
 
-    private Answer LogIn()
+    private Answer LogIn(DateTimeOffset now)
     {
         var token = NewSecret();
         var macKey = NewSecret();
-        macKeysByToken[token] = macKey;
+        sessions[token] = new Session(macKey) { LastUse = now };
         return new(Status200OK, new() { ["token"] = token, ["mac_key"] = macKey });
     }
 
-    private Answer Credit(int amount, bool isWelcomeGift = false) => wallet.TryCredit(amount, isWelcomeGift)
-        ? new(Status200OK, new() { ["reward_amount"] = amount, ["cash_balance"] = wallet.Balance })
-        : Refuse(Status400BadRequest, "amount refused");
+    private Answer Credit(int amount, Gift? gift = null) => wallet.TryCredit(amount, gift) switch
+    {
+        Credited.Yes => new(Status200OK, new() { ["reward_amount"] = amount, ["cash_balance"] = wallet.Balance }),
+        Credited.Already => Refuse(Status409Conflict, "that reward was paid already"),
+        _ => Refuse(Status400BadRequest, "amount refused"),
+    };
+
+    /// <summary>
+    /// Forgets the requests too old to be taken again and the tokens left unused, once a window. A clock that was set back
+    /// keeps both until it passes them again.
+    /// </summary>
+    private void Sweep(DateTimeOffset now)
+    {
+        if (now >= lastSweep && now - lastSweep < Window) return;
+        lastSweep = now;
+        foreach (var (randomStr, sent) in taken) if (sent < now - Window) taken.Remove(randomStr);
+        foreach (var (token, session) in sessions) if (session.LastUse < now - TokenLifetime) sessions.Remove(token);
+    }
 
     private static Answer Refuse(int status, string reason) => new(status, new() { ["error"] = reason });
 
@@ -76,4 +122,11 @@ internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet
 
     private static bool Matches(string given, string expected) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(expected));
+
+    private sealed class Session(string macKey)
+    {
+        public string MacKey => macKey;
+
+        public DateTimeOffset LastUse { get; set; }
+    }
 }

@@ -35,7 +35,11 @@ internal sealed class ServerIdentity
     {
         try
         {
-            if (File.Exists(file)) return new ServerIdentity(File.ReadAllText(file));
+            if (File.Exists(file))
+            {
+                SafeFile.KeepPrivate(file);
+                return new ServerIdentity(File.ReadAllText(file));
+            }
         }
         catch (Exception error)
             when (error is FormatException or CryptographicException or ArgumentException || SafeFile.IsFailure(error))

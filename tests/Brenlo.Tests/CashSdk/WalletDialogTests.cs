@@ -24,7 +24,8 @@ public sealed class WalletDialogTests
     public void WithdrawingOpensTheHostsPageOnlyAtTheLimitOrInChina(string country, int balance, bool opens)
     {
         using var game = InWallet(country);
-        ZolvoAppApi.obtainCashReward(balance).Forget();
+        // The server credits no more than a million at once.
+        foreach (var part in (int[])[balance / 2, balance - balance / 2]) game.Await(ZolvoAppApi.obtainCashReward(part));
         game.Wait(1.2f);
         game.TapAndWait("WithdrawButton");
 

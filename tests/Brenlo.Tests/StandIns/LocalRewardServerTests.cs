@@ -52,16 +52,17 @@ public sealed class LocalRewardServerTests : IDisposable
         folder.Write("RewardServer/identity", "rubbish");
         folder.Write("RewardServer/wallet.json", "{}");
 
-        Assert.Equal(await ThreeRewards(), await ThreeRewards());
+        // Each level pays once, so the second run asks for others.
+        Assert.Equal(await ThreeRewards(firstLevel: 0), await ThreeRewards(firstLevel: 3));
         Assert.Equal(2, Directory.GetFiles(folder["RewardServer"], "*.damaged").Length);
 
-        async Task<List<int>> ThreeRewards()
+        async Task<List<int>> ThreeRewards(int firstLevel)
         {
             using var local = new LocalRewardServer(folder.Path, seed: 5);
             var server = await local.Started;
             var login = await LogIn(server);
             List<int> amounts = [];
-            for (var level = 0; level < 3; level++)
+            for (var level = firstLevel; level < firstLevel + 3; level++)
             {
                 var answer = await Post(server, login, "sandbox_games/summit_run/p/rewards", ("progress_index", level));
                 amounts.Add(answer.GetInt("reward_amount"));
@@ -87,7 +88,7 @@ public sealed class LocalRewardServerTests : IDisposable
             Country = "us",
             DeviceId = "device",
             ShumeiDeviceId = "device",
-            Timestamp = 1700000000,
+            Timestamp = DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
             Token = login.Token,
             MacKey = login.MacKey,
             UseBasicAuth = path == RewardRequest.LoginPath,

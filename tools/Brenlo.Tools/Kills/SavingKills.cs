@@ -94,7 +94,7 @@ internal static class SavingKills
         var wallet = new ServerWallet(Path.Combine(folder, LocalRewardServer.WalletFile));
         var server = new Thread(() =>
         {
-            while (wallet.TryCredit(1)) Console.WriteLine($"{WalletStore} {wallet.Balance}");
+            while (wallet.TryCredit(1) == Credited.Yes) Console.WriteLine($"{WalletStore} {wallet.Balance}");
         });
         server.Start();
 

@@ -19,6 +19,9 @@ public abstract class GameTable<TSelf, TKey, TColumn> : Singleton<TSelf>
     /// <summary>Every key, in row order.</summary>
     public virtual IEnumerable<TKey> Keys => (TKey[])Enum.GetValues(typeof(TKey));
 
+    /// <summary>The table's file in the content folder.</summary>
+    public static string FileName => $"{loadPath}{Name}.csv";
+
     private static string Name => typeof(TSelf).Name["Data".Length..];
 
     public override void Init() => InitDate();

@@ -8,10 +8,22 @@ namespace Brenlo.Tools.Sounds;
 /// </summary>
 internal static class Effects
 {
-    // Peaks. Many effects sound at once over the music, so even the loudest leaves room.
-    private const double Faint = 0.2, Quiet = 0.32, Clear = 0.42, Loud = 0.49;
+    /// <summary>
+    /// Where each effect is loudest, in LUFS over a tenth of a second: the frequent small sounds quieter, the rare big
+    /// ones louder, and the music under them all. What sounds along with the pops (an elf set free, a falling bubble
+    /// caught) is softer still, so that together they do not pile up to full scale. A short sound may stay under its
+    /// level, where reaching it would cost its edge.
+    /// </summary>
+    private const double Hushed = -20, Faint = -16, Quiet = -12, Clear = -9, Loud = -7;
 
-    public static IEnumerable<(string Name, double Peak, Sound Sound)> All =>
+    /// <summary>
+    /// Read where each is loudest, and held 4 dB under full scale, which leaves room for the music and the effects that
+    /// sound with it. The limiter climbs back at once, so that what it takes off the start of a short sound it gives
+    /// back to the rest of it.
+    /// </summary>
+    public static readonly Mastering Mastering = new(samples => Meter.Strongest(samples), Ceiling: -4, Recovery: 2000);
+
+    public static IEnumerable<(string Name, double Loudness, Sound Sound)> All =>
     [
         // Buttons
         ("button", Quiet, Glide(Drop, 520, 780, 0.07) + Note(Block, 1560, 0.03) * 0.25),
@@ -19,14 +31,14 @@ internal static class Effects
         ("activity_click", Quiet, Glide(Drop, 880, 660, 0.06) + Note(Marimba, Hertz("E6"), 0.1).At(0.02) * 0.4),
 
         // The shot
-        ("b_shoot", Quiet, Glide(Drop, 240, 720, 0.13) + Noise(900, 3200, 0.16, swell: 0.2) * 0.3),
+        ("b_shoot", Clear, Glide(Drop, 240, 720, 0.13) + Noise(900, 3200, 0.16, swell: 0.2) * 0.3),
         ("b_hit_no_match", Quiet, Glide(Drop, 330, 200, 0.1) + Note(Block, 620, 0.04) * 0.3),
         ("b_change", Quiet,
             Glide(Drop, 440, 660, 0.08) + Glide(Drop, 780, 520, 0.1).At(0.07) + Noise(1500, 2600, 0.14, 0.4) * 0.12),
         ("b_boom", Quiet, Glide(Drop, 620, 1480, 0.075) + Noise(3000, 1800, 0.025) * 0.35),
-        ("b_enter_buchet", Faint, Glide(Drop, 300, 560, 0.1) + Note(Block, 196, 0.07) * 0.5),
+        ("b_enter_buchet", Hushed, Glide(Drop, 300, 560, 0.1) + Note(Block, 196, 0.07) * 0.5),
         ("b_enter_buchet_1", Quiet, Glide(Drop, 390, 780, 0.08) + Notes(Bell, "G5 D6", 0.05, 0.25) * 0.6),
-        ("skill_eff", Faint, Glide(Drop, 500, 940, 0.07) + Note(Bell, Hertz("A6"), 0.14).At(0.03) * 0.35),
+        ("skill_eff", Hushed, Glide(Drop, 500, 940, 0.07) + Note(Bell, Hertz("A6"), 0.14).At(0.03) * 0.35),
         ("combo3", Clear, (Notes(Marimba, "C5 E5 G5 C6 E6", 0.055, 0.3) + Notes(Bell, "G6 C7", 0, 0.5).At(0.28) * 0.4).InRoom()),
         ("b_remain_10_bubbles", Clear, Notes(Bell, "A5 E5 A5 E5", 0.14, 0.35).InRoom()),
 
@@ -60,10 +72,10 @@ internal static class Effects
             (Notes(Bell, "C5 D5 E5 G5 A5 C6 D6 E6 G6 A6 C7", 0.045, 0.5) + Noise(3000, 6000, 0.7, 0.6) * 0.4).InRoom(1, 0.3)),
 
         // Elves, stars and counters
-        ("ui_save", Quiet, (Glide(Chirp, 780, 1170, 0.1) + Glide(Chirp, 1040, 1560, 0.17).At(0.11)).InRoom(0.3)),
-        ("ui_collect", Quiet, Notes(Marimba, "G5 C6", 0.05, 0.24) + Note(Bell, Hertz("E7"), 0.2).At(0.05) * 0.2),
+        ("ui_save", Faint, (Glide(Chirp, 780, 1170, 0.1) + Glide(Chirp, 1040, 1560, 0.17).At(0.11)).InRoom(0.3)),
+        ("ui_collect", Hushed, Notes(Marimba, "G5 C6", 0.05, 0.24) + Note(Bell, Hertz("E7"), 0.2).At(0.05) * 0.2),
         ("ui_life_fly", Quiet, Noise(1200, 3600, 0.12, swell: 0.6) * 0.4 + Notes(Marimba, "A5 E6", 0.06, 0.25).At(0.05)),
-        ("ui_star", Clear, (Notes(Bell, "C6 G6 C7", 0.03, 0.6) + Scatter(Glass, 5, 3100, 5200, 0.3, 0.12) * 0.2).InRoom()),
+        ("ui_star", Quiet, (Notes(Bell, "C6 G6 C7", 0.03, 0.6) + Scatter(Glass, 5, 3100, 5200, 0.3, 0.12) * 0.2).InRoom()),
         ("ui_winstar3", Quiet, Notes(Bell, "G5 C6", 0.05, 0.35).InRoom(0.4)),
         ("ui_winstar1", Quiet, Notes(Bell, "C6 E6", 0.05, 0.3).InRoom(0.4)),
         ("ui_winstar2", Clear, Notes(Bell, "E6 G6 C7", 0.05, 0.5).InRoom()),
@@ -87,7 +99,7 @@ internal static class Effects
         ("cash_reward", Clear,
             (Scatter(Metal, 7, 2400, 3800, 0.25, 0.1) * 0.35 + Notes(Bell, "B5 E6", 0.09, 0.7).At(0.12)).InRoom()),
         ("ui_wheel_rot_start", Quiet, Pegs(40, slowing: 0) + Noise(400, 1600, 0.5, swell: 0.5) * 0.4),
-        ("ui_wheel_rot_end_1", Quiet, Pegs(17, slowing: 0.0003)),
+        ("ui_wheel_rot_end_1", Hushed, Pegs(17, slowing: 0.0003)),
     ];
 
     /// <summary>The wheel's pegs ticking past its pointer.</summary>

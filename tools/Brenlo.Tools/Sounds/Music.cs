@@ -6,9 +6,14 @@ namespace Brenlo.Tools.Sounds;
 /// <summary>The two music loops.</summary>
 internal static class Music
 {
-    // Peaks that keep each loop some 9 dB under a pop or a shot, above 150 Hz where the ear hears them; the map's
-    // waltz rings on more between its notes, so it takes a lower peak for the same loudness as the level's tune.
-    private const double LevelPeak = 0.15, MapPeak = 0.125;
+    /// <summary>The loudness of each loop as a whole, in LUFS: well under a pop or a shot.</summary>
+    private const double Loudness = -20.5;
+
+    /// <summary>
+    /// Read over the whole loop, and held 9 dB under full scale, so that the effects on top of it stay clear of full
+    /// scale. The limiter climbs back slowly, so that the loop does not pump.
+    /// </summary>
+    public static readonly Mastering Mastering = new(Meter.Integrated, Ceiling: -9, Recovery: 60);
 
     /// <summary>For the bass a chord's root and fifth, and for the rest four of its tones around middle C.</summary>
     private static readonly Dictionary<string, (string Bass, string Fifth, string[] Tones)> Chords = new()
@@ -76,11 +81,11 @@ internal static class Music
         G   D5 -  -  -  -  .
         """;
 
-    public static IEnumerable<(string Name, double Peak, Sound Sound)> All =>
+    public static IEnumerable<(string Name, double Loudness, Sound Sound)> All =>
     [
-        ("bg_music_main", LevelPeak, Loop(LevelScore, eighth: 0.27, Bounce,
+        ("bg_music_main", Loudness, Loop(LevelScore, eighth: 0.27, Bounce,
             (hertz, seconds) => Note(Marimba, hertz, seconds + 0.3) + Note(Flute, hertz, seconds) * 0.22)),
-        ("bg_music_map", MapPeak, Loop(MapScore, eighth: 0.3, Waltz,
+        ("bg_music_map", Loudness, Loop(MapScore, eighth: 0.3, Waltz,
             (hertz, seconds) => Note(Flute, hertz, seconds) * 0.6 + Note(Bell, hertz * 2, 0.7) * 0.1)),
     ];
 

@@ -13,6 +13,7 @@ need_command npm npm
 need_command Xvfb xvfb
 need_command xauth xauth
 need_command xdotool xdotool
+need_command ffmpeg ffmpeg
 need_library libfontconfig.so.1 libfontconfig1
 need_library libGL.so.1 libgl1
 need_library libGLX_mesa.so.0 libglx-mesa0

@@ -35,4 +35,11 @@ wait $game || fail "The game did not quit cleanly."
 game=
 ! grep -q ' error: ' save/brenlo.log || fail "The game logged an error."
 (($(tr -d '\0' < heard.wav | wc -c) > 100000)) || fail "The game was silent."
-echo "The published game won level 1 after $click clicks."
+
+# The whole recording, from the first note to the won level: its loudness is gated, so the silence before the music
+# counts for nothing, and the music under every stretch without a pop keeps it from sagging.
+read -r loudness peak < <(ffmpeg -hide_banner -nostats -i heard.wav -af ebur128=peak=true -f null - 2>&1 |
+  awk '/^ +I:/ { loudness = $2 } /^ +Peak:/ { peak = $2 } END { print loudness, peak }')
+awk -v loudness="$loudness" -v peak="$peak" 'BEGIN { exit !(loudness >= -18 && loudness <= -14 && peak <= -1) }' ||
+  fail "The game played at $loudness LUFS with a true peak of $peak dBTP, not at -16 LUFS (plus or minus 2) under -1 dBTP."
+echo "The published game won level 1 after $click clicks, at $loudness LUFS with a true peak of $peak dBTP."

@@ -10,9 +10,9 @@ internal static class Effects
 {
     /// <summary>
     /// Where each effect is loudest, in LUFS over a tenth of a second: the frequent small sounds quieter, the rare big
-    /// ones louder, and the music under them all. What sounds along with the pops (an elf set free, a falling bubble
-    /// caught) is softer still, so that together they do not pile up to full scale. A short sound may stay under its
-    /// level, where reaching it would cost its edge.
+    /// ones louder, and the music under them all. What the game plays on top of a pop (an elf set free, a combo, a star,
+    /// the fireworks of a won level, a falling bubble caught) is softer, so that together they do not pile up to full
+    /// scale. A short sound may stay under its level, where reaching it would cost its edge.
     /// </summary>
     private const double Hushed = -20, Faint = -16, Quiet = -12, Clear = -9, Loud = -7;
 
@@ -39,7 +39,7 @@ internal static class Effects
         ("b_enter_buchet", Hushed, Glide(Drop, 300, 560, 0.1) + Note(Block, 196, 0.07) * 0.5),
         ("b_enter_buchet_1", Quiet, Glide(Drop, 390, 780, 0.08) + Notes(Bell, "G5 D6", 0.05, 0.25) * 0.6),
         ("skill_eff", Hushed, Glide(Drop, 500, 940, 0.07) + Note(Bell, Hertz("A6"), 0.14).At(0.03) * 0.35),
-        ("combo3", Clear, (Notes(Marimba, "C5 E5 G5 C6 E6", 0.055, 0.3) + Notes(Bell, "G6 C7", 0, 0.5).At(0.28) * 0.4).InRoom()),
+        ("combo3", Faint, (Notes(Marimba, "C5 E5 G5 C6 E6", 0.055, 0.3) + Notes(Bell, "G6 C7", 0, 0.5).At(0.28) * 0.4).InRoom()),
         ("b_remain_10_bubbles", Clear, Notes(Bell, "A5 E5 A5 E5", 0.14, 0.35).InRoom()),
 
         // Special bubbles and top layers
@@ -75,13 +75,13 @@ internal static class Effects
         ("ui_save", Faint, (Glide(Chirp, 780, 1170, 0.1) + Glide(Chirp, 1040, 1560, 0.17).At(0.11)).InRoom(0.3)),
         ("ui_collect", Hushed, Notes(Marimba, "G5 C6", 0.05, 0.24) + Note(Bell, Hertz("E7"), 0.2).At(0.05) * 0.2),
         ("ui_life_fly", Quiet, Noise(1200, 3600, 0.12, swell: 0.6) * 0.4 + Notes(Marimba, "A5 E6", 0.06, 0.25).At(0.05)),
-        ("ui_star", Quiet, (Notes(Bell, "C6 G6 C7", 0.03, 0.6) + Scatter(Glass, 5, 3100, 5200, 0.3, 0.12) * 0.2).InRoom()),
-        ("ui_winstar3", Quiet, Notes(Bell, "G5 C6", 0.05, 0.35).InRoom(0.4)),
-        ("ui_winstar1", Quiet, Notes(Bell, "C6 E6", 0.05, 0.3).InRoom(0.4)),
+        ("ui_star", Faint, (Notes(Bell, "C6 G6 C7", 0.03, 0.6) + Scatter(Glass, 5, 3100, 5200, 0.3, 0.12) * 0.2).InRoom()),
+        ("ui_winstar3", Faint, Notes(Bell, "G5 C6", 0.05, 0.35).InRoom(0.4)),
+        ("ui_winstar1", Faint, Notes(Bell, "C6 E6", 0.05, 0.3).InRoom(0.4)),
         ("ui_winstar2", Clear, Notes(Bell, "E6 G6 C7", 0.05, 0.5).InRoom()),
 
         // Winning and losing
-        ("FireworkBurst", Loud, (Glide(Flute, 900, 2300, 0.3) * 0.2
+        ("FireworkBurst", Faint, (Glide(Flute, 900, 2300, 0.3) * 0.2
             + (Thump(200, 0.4) + Noise(2400, 400, 0.45)
             + Scatter(Block, 26, 2200, 5600, 0.9, 0.02).At(0.15) * 0.35).At(0.28)).InRoom(0.9)),
         ("b_win", Loud, (Notes(Horn, "G4 C5 E5", 0.12, 0.14) + Notes(Horn, "G5 E5", 0.26, 0.2).At(0.36)
@@ -98,7 +98,7 @@ internal static class Effects
             (Notes(Pluck, "C5 F5 A5 C6", 0.06, 0.4) + Notes(Bell, "C6 E6 G6", 0.02, 0.8).At(0.27) * 0.7).InRoom(0.9)),
         ("cash_reward", Clear,
             (Scatter(Metal, 7, 2400, 3800, 0.25, 0.1) * 0.35 + Notes(Bell, "B5 E6", 0.09, 0.7).At(0.12)).InRoom()),
-        ("ui_wheel_rot_start", Quiet, Pegs(40, slowing: 0) + Noise(400, 1600, 0.5, swell: 0.5) * 0.4),
+        ("ui_wheel_rot_start", Faint, Pegs(40, slowing: 0) + Noise(400, 1600, 0.5, swell: 0.5) * 0.4),
         ("ui_wheel_rot_end_1", Hushed, Pegs(17, slowing: 0.0003)),
     ];
 

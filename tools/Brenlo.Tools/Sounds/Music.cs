@@ -7,7 +7,7 @@ namespace Brenlo.Tools.Sounds;
 internal static class Music
 {
     /// <summary>The loudness of each loop as a whole, in LUFS: well under a pop or a shot.</summary>
-    private const double Loudness = -20.5;
+    private const double Loudness = -20;
 
     /// <summary>
     /// Read over the whole loop, and held 9 dB under full scale, so that the effects on top of it stay clear of full

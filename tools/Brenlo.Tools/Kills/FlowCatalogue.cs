@@ -105,6 +105,18 @@ internal static class FlowCatalogue
             Finish = ["wait 10", "settle", "tap CloseButton", "settle"],
         },
         new(
+            "win with a cash box",
+            [Returning(Passed + 1)],
+            ["bot"],
+            [.. Waits(0.5f, 8), "tap AcceptButton", "answered", .. Waits(0.5f, 4), "settle", "tap ObtainButton", .. Waits(0.5f, 6)],
+            Change((Account.Passed, 1)),
+            IsOnce: false)
+        {
+            Launch = new FlowLaunch(Cash: true, Level: Passed + 2),
+            IsModelFromLaunch = true,
+            Decided = new Dictionary<string, int> { [Account.Passed] = 0, [Account.Stars] = 0 },
+        },
+        new(
             "booster during the last flight",
             [Returning(Passed)],
             ["bot"],

@@ -11,7 +11,7 @@ internal static class KillsCommand
 {
     public static Command Create()
     {
-        var saving = new Option<int>("--saving") { Description = "Kills in the middle of saving", DefaultValueFactory = _ => 50 };
+        var saving = new Option<int>("--saving") { Description = "Kills in the middle of saving", HelpName = "N", DefaultValueFactory = _ => 50 };
         var flows = new Option<string[]>("--flow")
         {
             Description = "Kills only in these flows; none for no flow",
@@ -19,9 +19,9 @@ internal static class KillsCommand
             AllowMultipleArgumentsPerToken = true,
         };
         var moments = new Option<int?>("--moments") { Description = "Kills each flow at only this many of its moments, at random", HelpName = "N" };
-        var random = new Option<int>("--random") { Description = "Kills in random play", DefaultValueFactory = _ => 100 };
-        var seed = new Option<int?>("--seed") { Description = "Repeats the random play of an earlier run", HelpName = "N" };
-        var workers = new Option<int>("--workers") { Description = "Games at once", DefaultValueFactory = _ => 4 };
+        var random = new Option<int>("--random") { Description = "Kills in random play", HelpName = "N", DefaultValueFactory = _ => 100 };
+        var seed = new Option<int?>("--seed") { Description = "Repeats the moments picked and the random play of an earlier run", HelpName = "N" };
+        var workers = new Option<int>("--workers") { Description = "Games at once", HelpName = "N", DefaultValueFactory = _ => 4 };
         var list = new Option<bool>("--list") { Description = "Lists the flows" };
         var command = new Command("kills", "Kills the game while it saves, in every flow that pays, and in random play")
         {

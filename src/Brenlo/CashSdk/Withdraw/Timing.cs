@@ -44,7 +44,7 @@ public sealed class Timing(Text TimingTxt) : Component
     protected override void OnEnabled()
     {
         Instance = this;
-        if (!Saved.WithdrawStartedAt.IsStored) Saved.WithdrawStartedAt.Save(Util.GetNowTime());
+        if (!Saved.WithdrawStartedAt.IsStored()) Saved.WithdrawStartedAt.Save(Util.GetNowTime());
         firstRecordTime = Saved.WithdrawStartedAt.Read();
         Show(Math.Max(SecondsLeft, 0));
     }
@@ -54,7 +54,7 @@ public sealed class Timing(Text TimingTxt) : Component
         if (IsStopTiming) return;
         var left = Math.Max(SecondsLeft, 0);
         Show(left);
-        IsStopTiming = left == 0 || Saved.Withdrawn.IsStored;
+        IsStopTiming = left == 0 || Saved.Withdrawn.IsStored();
         if (IsStopTiming) timingUpdateStatusCallback();
     }
 

@@ -14,7 +14,8 @@ public abstract record SavedKey(string? Record, string Name)
     /// <summary>Nothing reads the key, so loading leaves whatever it holds.</summary>
     public bool IsUnread { get; init; }
 
-    public bool IsStored => Record == null ? Settings.HasKey(Name) : RecordManager.GetData(Record).ContainsKey(Name);
+    /// <summary>A method, so that printing a key reads nothing.</summary>
+    public bool IsStored() => Record == null ? Settings.HasKey(Name) : RecordManager.GetData(Record).ContainsKey(Name);
 
     /// <summary>Whether a record field's content is what the game could have saved here.</summary>
     internal bool Accepts(string content) => IsUnread || IsSound(content);

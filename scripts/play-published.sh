@@ -13,8 +13,8 @@ dotnet publish src/Brenlo.Desktop -c Release -o "$scratch/game" --nologo -v quie
 cd "$scratch"
 [[ $(find game/fonts -name '*.ttf' | wc -l) == 2 ]] || fail "The published game lacks its fonts."
 
-# The clicks below are blind, so this copy of the level gets moves to spare.
-sed -i -E 's/"BallNumber":[0-9]+/"BallNumber":200/' game/content/Data/level/Level_1.json
+# The clicks below are blind, so this copy of the level gets moves to spare: as many as its board leaves room for.
+sed -i -E 's/"BallNumber":[0-9]+/"BallNumber":170/' game/content/Data/level/Level_1.json
 
 printf '[general]\ndrivers=wave\nsample-type=int16\ndither=false\n[wave]\nfile=%s\n' "$scratch/heard.wav" > alsoft.conf
 ALSOFT_CONF=$scratch/alsoft.conf game/Brenlo.Desktop --data-dir save --size 540x960 --plain &

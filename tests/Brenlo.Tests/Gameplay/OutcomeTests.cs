@@ -98,7 +98,9 @@ public sealed class OutcomeTests
     [Theory]
     [InlineData("r R", 4, null)]
     [InlineData("r R b b b b b/ . b b b b b", 6, null)]
+    [InlineData("r R r/ . b b", 4, null)] // cut loose by the winning shot: the pots catch them during the celebration
     [InlineData("r R", 4, 0.05f)]
+    [InlineData("r R r/ . b b", 4, 0.5f)]
     [InlineData("r R b b b b b/ . b b b b b", 6, 0.5f)]
     [InlineData("r R b b b b b/ . b b b b b", 6, 2.5f)]
     [InlineData("r R b b b b b/ . b b b b b", 6, 4.5f)]
@@ -113,21 +115,25 @@ public sealed class OutcomeTests
 
         if (killedAfter is not { } seconds)
         {
-            level.Game.Until(nameof(WinUIWindow));
+            // The score shown never runs ahead of the score saved, and ends on it.
+            level.Game.Until(() => level.Scene.gameScore > Won().Score || level.Game.Windows.Contains(nameof(WinUIWindow)));
+            Assert.Contains(nameof(WinUIWindow), level.Game.Windows);
             level.Game.Wait(2);
-            Assert.Equal((saved.Score, saved.Stars), (level.Scene.gameScore, level.Scene.gameStar));
-            Assert.Contains(Phrases.Get("windows/score", saved.Score), level.Game.Texts);
+            var final = Won();
+            Assert.InRange(final.Score, saved.Score, int.MaxValue);
+            Assert.Equal(final, (level.Scene.gameScore, level.Scene.gameStar));
+            Assert.Contains(Phrases.Get("windows/score", final.Score), level.Game.Texts);
             return;
         }
 
         level.Game.Wait(seconds);
+        var killed = Won();
         level.Game.Kill();
         level.Game.Until(() => Ledger.Entries.Count == 0, "what the win owes to be paid");
-        Assert.Equal(saved, Won());
+        Assert.Equal(killed, Won());
         var (firstWinGold, goldPerNewStar) = GameScene.WinGold;
         Assert.Equal((TestLevel.Ordinary, 1, 1), (User.GetPassLevel(), ChestProgress.Count, Streak()));
-        Assert.Equal((firstWinGold, goldPerNewStar * saved.Stars), (User.GetUserGold(), User.GetJinZhuGold()));
-
+        Assert.Equal((firstWinGold, goldPerNewStar * killed.Stars), (User.GetUserGold(), User.GetJinZhuGold()));
     }
 
     private static int Streak() => RecordManager.GetIntRecord(Records.LevelData, "SequenceWinCount");

@@ -34,6 +34,9 @@ public sealed partial class FZDownBorder(int index) : Component
     /// <summary>What a catch is worth as the combo grows: once, twice or three times its points.</summary>
     public static int ComboTier => Board.iCombo switch { < 5 => 1, < 10 => 2, _ => 3 };
 
+    /// <summary>What a pot scores for each bubble that it catches now.</summary>
+    public static int CatchPoints => ComboTier * (GenerousLevels.Contains(Definition.iNowLevel) ? GenerousPoints : PointsPerCatch);
+
     public Skill Skill => BubbleKinds.Skills[index - 1];
 
     /// <summary>
@@ -93,7 +96,7 @@ public sealed partial class FZDownBorder(int index) : Component
         if (BubbleObj.FallingOf(other) is not { } bubble) return;
         bubble.FallDestroyObject();
         PlayCatchEffect();
-        var points = ComboTier * (GenerousLevels.Contains(Definition.iNowLevel) ? GenerousPoints : PointsPerCatch);
+        var points = CatchPoints;
         Controller.AddScore(points, ScoreType.Points, FXParent.WorldPosition);
         gauge.Add(points);
         if (IsFull()) GameGuid.Instance?.SkillFull();

@@ -89,7 +89,8 @@ public sealed partial class GameScene
         while (IsFalling) yield return Wait.Seconds(0.1f);
         while (IsRemoving) yield return Wait.Seconds(0.1f);
         yield return Wait.Seconds(0.8f);
-        if (wonScore is { } saved && gameScore < saved) Count(saved - gameScore);
+        if (scored > wonScore) SaveScore(scored);
+        ShowScore(wonScore!.Value);
         GameGuid.Instance?.HideBoosterHint();
         ZolvoController.OnLevelWin();
         ZolvoController.GameToggleBanner(0, "game_start_hide");
@@ -107,16 +108,18 @@ public sealed partial class GameScene
     }
 
     /// <summary>
-    /// The points that the celebration will add: each bubble left pops for the combo, and the bonus shots score 1000, 2000
-    /// and so on. Bubbles that the buckets catch meanwhile add nothing more, so what is saved is what is shown.
+    /// The points that the celebration will add: each bubble falling now lands in a pot, each bubble left pops for the
+    /// combo, and the bonus shots score 1000, 2000 and so on. Bubbles that a fall check cuts loose meanwhile land in the
+    /// pots for more; the shown score waits for them, and the win's score is raised when the celebration ends.
     /// </summary>
-    private int CelebrationPoints()
+    private long CelebrationPoints()
     {
+        var falling = Board.FallParent.GetAllInChildren<BubbleObj>().Count(bubble => bubble.state == BubbleState.Fall);
         long bubbles = Board.BubbleArray.Count(bubble => bubble.bubbleType != BubbleKind.BigElf)
             + Board.RemoveParent.GetAllInChildren<BubbleObj>().Count(bubble => bubble.state == BubbleState.Remove);
         long moves = MoveNum;
-        var points = bubbles * Board.iCombo * BubbleObj.PointsPerCombo + (BubbleObj.BonusShotPoints * moves * (moves + 1) / 2);
-        return (int)Math.Min(points, int.MaxValue - (long)gameScore);
+        return ((long)falling * FZDownBorder.CatchPoints) + (bubbles * Board.iCombo * BubbleObj.PointsPerCombo)
+            + (BubbleObj.BonusShotPoints * moves * (moves + 1) / 2);
     }
 
     /// <summary>Saves the whole win at once, as soon as it is won, with the score and stars that its windows will show.</summary>
@@ -124,9 +127,7 @@ public sealed partial class GameScene
     {
         var profile = UserData.Instance;
         var level = Definition.iNowLevel;
-        wonScore = gameScore + CelebrationPoints();
-        var stars = StarsFor(wonScore.Value).Stars;
-        var (firstWinGold, goldPerNewStar) = WinGold;
+        var (firstWinGold, _) = WinGold;
         Log.Info($"===============================通过了 ： {level} 关");
         RecordManager.Together(() =>
         {
@@ -134,11 +135,9 @@ public sealed partial class GameScene
             NewbWithdraw.IncrTaskProgress(NewbWithdraw.HighestLevelTask, Custom.GetLevelPlaying(), accumulate: false);
             profile.ExtendStreak();
             BeforeStar = profile.GetBestStars(level);
-            Saved.LastScore.For(level).Save(wonScore.Value);
-            if (stars >= BeforeStar) profile.SetBestStars(level, stars);
+            SaveScore(scored + CelebrationPoints());
 
             // Whatever the player presses next, these are his; the won panel shows them being paid.
-            Ledger.Owe(WinPanelUI.SavingsLedger, new RewardType(RewardType.Savings, Math.Max(0, stars - BeforeStar) * goldPerNewStar));
             if (!profile.GetWinByLevel(level))
             {
                 profile.SetWinByLevel(level);
@@ -153,6 +152,22 @@ public sealed partial class GameScene
             }
             profile.OpenProps(profile.GetPassLevel());
             MapData.Instance.GoNextMap();
+        });
+    }
+
+    /// <summary>Saves the win's score, its stars when they are the best, and the savings of the stars that are new.</summary>
+    private void SaveScore(long score)
+    {
+        var level = Definition.iNowLevel;
+        var starsBefore = wonScore is { } saved ? Math.Max(StarsFor(saved).Stars, BeforeStar) : BeforeStar;
+        wonScore = (int)Math.Min(score, int.MaxValue);
+        var stars = StarsFor(wonScore.Value).Stars;
+        RecordManager.Together(() =>
+        {
+            Saved.LastScore.For(level).Save(wonScore.Value);
+            if (stars >= UserData.Instance.GetBestStars(level)) UserData.Instance.SetBestStars(level, stars);
+            var newStars = Math.Max(0, stars - starsBefore);
+            Ledger.Owe(WinPanelUI.SavingsLedger, new RewardType(RewardType.Savings, newStars * WinGold.GoldPerNewStar));
         });
     }
 

@@ -17,6 +17,9 @@ public sealed partial class GameScene
 
     public int gameScore { get; private set; }
 
+    /// <summary>Every point scored; once the win is saved, the score shown goes no further than what it was saved with.</summary>
+    private int scored;
+
     public int gameStar { get; private set; }
 
     public int GetScoreStar() => gameStar;
@@ -63,8 +66,13 @@ public sealed partial class GameScene
 
     private void Count(int score)
     {
-        // The saved win holds the score that the celebration ends with; what the buckets catch meanwhile adds no more.
-        gameScore = wonScore is { } saved ? Math.Min(gameScore + score, Math.Max(saved, gameScore)) : gameScore + score;
+        scored += score;
+        ShowScore(wonScore is { } saved ? Math.Min(scored, saved) : scored);
+    }
+
+    private void ShowScore(int score)
+    {
+        gameScore = score;
         scoreText.Value = gameScore.ToString();
         (gameStar, scoreProgress.FillAmount) = StarsFor(gameScore);
         if (gameStar > CurrerStar) FlyStar();

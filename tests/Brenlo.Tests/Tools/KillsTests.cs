@@ -39,9 +39,10 @@ public sealed class KillsTests
     public void RandomPlayKeepsWhatWasShownAndOnlyPaymentsCountAsPaidTwice()
     {
         var shown = Holdings("100 3").With(Account.Unlimited, 30);
-        Assert.True(Audit.OfPlay(shown, Holdings("100 4").With(Account.Unlimited, 29), new HashSet<string> { Account.Gold }).IsClean);
-        Assert.Equal("gold", Names(Audit.OfPlay(shown, Holdings("90 3").With(Account.Unlimited, 30), new HashSet<string>()).Lost));
-        Assert.Equal("gold", Names(Audit.OfPlay(shown, Holdings("110 3").With(Account.Unlimited, 30), new HashSet<string> { Account.Gold }).PaidTwice));
+        HashSet<string> gold = [Account.Gold], none = [];
+        Assert.True(Audit.OfPlay(shown, Holdings("100 4").With(Account.Unlimited, 29), gold).IsClean);
+        Assert.Equal("gold", Names(Audit.OfPlay(shown, Holdings("90 3").With(Account.Unlimited, 30), none).Lost));
+        Assert.Equal("gold", Names(Audit.OfPlay(shown, Holdings("110 3").With(Account.Unlimited, 30), gold).PaidTwice));
     }
 
     private static Account Holdings(string goldAndLives) =>

@@ -33,6 +33,9 @@ internal sealed record Account(ImmutableSortedDictionary<string, int> Holdings)
 
     public static string Booster(int index) => $"booster {index}";
 
+    /// <summary>The names of all the boosters' holdings.</summary>
+    public static string[] Boosters => [.. Enumerable.Range(0, UserData.PropUnlockLevels.Count).Select(Booster)];
+
     /// <summary>How far a holding may be from another and still count as the same.</summary>
     public static int SlackOf(string name) => name == Unlimited ? UnlimitedSlack : 0;
 
@@ -106,10 +109,6 @@ internal sealed record Account(ImmutableSortedDictionary<string, int> Holdings)
     public static Account operator +(Account left, Account right) => Combine(left, right, +1);
 
     public static Account operator -(Account left, Account right) => Combine(left, right, -1);
-
-    /// <summary>The holdings that differ from the other's, as the change from it, such as "gold -1000, lives +5".</summary>
-    public string Change(Account from) =>
-        string.Join(", ", (this - from).Holdings.Where(holding => holding.Value != 0).Select(holding => $"{holding.Key} {holding.Value:+0;-0}"));
 
     public bool Equals(Account? other) =>
         other != null && (this - other).Holdings.All(holding => Math.Abs(holding.Value) <= SlackOf(holding.Key));

@@ -26,10 +26,8 @@ internal static class FlowCatalogue
         "tap 540 900", .. Waits(0.5f, 13), "tap FreeVideo", .. Waits(0.5f, 4), "tap CollectButton", .. Waits(0.5f, 4),
     ];
 
-    /// <summary>The step of <see cref="WinSteps"/> after which the win panel shows, with the pig that the new stars fill.</summary>
+    /// <summary>The step of <see cref="WinSteps"/> after which the win panel shows the pig that the new stars fill.</summary>
     private static readonly int WinPanelStep = Array.IndexOf(WinSteps, "tap 540 900") + 1;
-
-    private static readonly string[] AllBoosters = [.. Enumerable.Range(0, UserData.PropUnlockLevels.Count).Select(Account.Booster)];
 
     public static IReadOnlyList<Flow> All { get; } =
     [
@@ -89,7 +87,7 @@ internal static class FlowCatalogue
             Account.Empty,
             IsOnce: true)
         {
-            Pooled = AllBoosters,
+            Pooled = Account.Boosters,
         },
         new(
             "win",
@@ -108,7 +106,10 @@ internal static class FlowCatalogue
             "win with a cash box",
             [Returning(Passed + 1)],
             ["bot"],
-            [.. Waits(0.5f, 8), "tap AcceptButton", "answered", .. Waits(0.5f, 4), "settle", "tap ObtainButton", .. Waits(0.5f, 6)],
+            [
+                .. Waits(0.5f, 8), "tap AcceptButton", "answered", .. Waits(0.5f, 4), "settle", "tap ObtainButton",
+                .. Waits(0.5f, 6),
+            ],
             Change((Account.Passed, 1)),
             IsOnce: false)
         {
@@ -121,7 +122,7 @@ internal static class FlowCatalogue
             [Returning(Passed)],
             ["bot"],
             ["tap Skill_1", .. Waits(0.25f, 8)],
-            Change([.. AllBoosters.Select(booster => (booster, 0))]),
+            Change([.. Account.Boosters.Select(booster => (booster, 0))]),
             IsOnce: false)
         {
             Launch = new FlowLaunch(Level: BoxLevel),
@@ -136,7 +137,10 @@ internal static class FlowCatalogue
             IsOnce: true)
         {
             Launch = new FlowLaunch(Cash: true),
-            Again = ["settle", "try tap CloseButton", "settle", "tap SignCard", "wait 1", "tap ClaimButton", "answered", "wait 4"],
+            Again =
+            [
+                "settle", "try tap CloseButton", "settle", "tap SignCard", "wait 1", "tap ClaimButton", "answered", "wait 4",
+            ],
         },
         new(
             "red envelope",

@@ -11,17 +11,25 @@ internal static class KillsCommand
 {
     public static Command Create()
     {
-        var saving = new Option<int>("--saving") { Description = "Kills in the middle of saving", HelpName = "N", DefaultValueFactory = _ => 50 };
+        var saving = Number("--saving", "Kills in the middle of saving", byDefault: 50);
         var flows = new Option<string[]>("--flow")
         {
             Description = "Kills only in these flows; none for no flow",
             HelpName = "NAME",
             AllowMultipleArgumentsPerToken = true,
         };
-        var moments = new Option<int?>("--moments") { Description = "Kills each flow at only this many of its moments, at random", HelpName = "N" };
-        var random = new Option<int>("--random") { Description = "Kills in random play", HelpName = "N", DefaultValueFactory = _ => 100 };
-        var seed = new Option<int?>("--seed") { Description = "Repeats the moments picked and the random play of an earlier run", HelpName = "N" };
-        var workers = new Option<int>("--workers") { Description = "Games at once", HelpName = "N", DefaultValueFactory = _ => 4 };
+        var moments = new Option<int?>("--moments")
+        {
+            Description = "Kills each flow at only this many of its moments, at random",
+            HelpName = "N",
+        };
+        var random = Number("--random", "Kills in random play", byDefault: 100);
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Repeats the moments picked and the random play of an earlier run",
+            HelpName = "N",
+        };
+        var workers = Number("--workers", "Games at once", byDefault: 4);
         var list = new Option<bool>("--list") { Description = "Lists the flows" };
         var command = new Command("kills", "Kills the game while it saves, in every flow that pays, and in random play")
         {
@@ -29,7 +37,8 @@ internal static class KillsCommand
         };
         command.Validators.Add(given =>
         {
-            if (given.GetValue(flows) is { } names && names.Except(["none"]).Except(FlowCatalogue.All.Select(flow => flow.Name)).FirstOrDefault() is { } unknown)
+            string[] known = ["none", .. FlowCatalogue.All.Select(flow => flow.Name)];
+            if (given.GetValue(flows)?.Except(known).FirstOrDefault() is { } unknown)
                 given.AddError($"There is no flow '{unknown}'; --list lists them.");
             foreach (Option counted in new Option[] { workers, moments })
             {
@@ -53,6 +62,9 @@ internal static class KillsCommand
         });
         return command;
     }
+
+    private static Option<int> Number(string name, string description, int byDefault) =>
+        new(name) { Description = description, HelpName = "N", DefaultValueFactory = _ => byDefault };
 
     private static int Run(Choices choices)
     {

@@ -11,8 +11,7 @@ internal sealed class PlayKills(ScratchFolder scratch, int workers, Tally tally)
     private const string Group = "random play";
     private const int MostActions = 400;
 
-    private static readonly HashSet<string> Gains =
-        [Account.Gold, Account.Savings, Account.Wallet, .. Enumerable.Range(0, UserData.PropUnlockLevels.Count).Select(Account.Booster)];
+    private static readonly HashSet<string> Gains = [Account.Gold, Account.Savings, Account.Wallet, .. Account.Boosters];
 
     public void Run(int kills, int seed)
     {
@@ -49,7 +48,8 @@ internal sealed class PlayKills(ScratchFolder scratch, int workers, Tally tally)
         relaunched.Quit();
         Directory.Delete(folder, recursive: true);
         var shown = Account.Parse(atKill["shown"]!.ToJsonString());
-        return (Audit.OfPlay(shown, afterKill, (bool)atKill["winning"]! ? new HashSet<string>() : Gains), (string)atKill["showing"]!);
+        var gains = (bool)atKill["winning"]! ? new HashSet<string>() : Gains;
+        return (Audit.OfPlay(shown, afterKill, gains), (string)atKill["showing"]!);
     }
 
     /// <summary>A returning player: half of them with nothing, and the others with plenty of everything.</summary>

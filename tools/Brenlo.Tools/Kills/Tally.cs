@@ -19,7 +19,8 @@ internal sealed class Tally(TextWriter output)
 
     public string Summary => string.Join('\n',
     [
-        .. groups.Select(group => $"{group.Key,-44} {group.Value.Kills,4} kills {group.Value.Lost,4} lost {group.Value.PaidTwice,4} paid twice"),
+        .. groups.Select(group =>
+            $"{group.Key,-44} {group.Value.Kills,4} kills {group.Value.Lost,4} lost {group.Value.PaidTwice,4} paid twice"),
         $"{Kills} kills: {Lost} lost something, {PaidTwice} paid something twice; {Faults} faults.",
     ]);
 
@@ -28,10 +29,9 @@ internal sealed class Tally(TextWriter output)
         lock (gate)
         {
             var counts = groups.GetValueOrDefault(group);
-            groups[group] = (counts.Kills + 1, counts.Lost + (audit.Lost.Count > 0 ? 1 : 0), counts.PaidTwice + (audit.PaidTwice.Count > 0 ? 1 : 0));
-            Kills++;
-            if (audit.Lost.Count > 0) Lost++;
-            if (audit.PaidTwice.Count > 0) PaidTwice++;
+            var (lost, paidTwice) = (audit.Lost.Count > 0 ? 1 : 0, audit.PaidTwice.Count > 0 ? 1 : 0);
+            groups[group] = (counts.Kills + 1, counts.Lost + lost, counts.PaidTwice + paidTwice);
+            (Kills, Lost, PaidTwice) = (Kills + 1, Lost + lost, PaidTwice + paidTwice);
             if (!audit.IsClean) output.WriteLine($"{group}, killed {moment}: {audit}");
         }
     }

@@ -16,7 +16,8 @@ internal sealed class Victim(GameDriver game, int seed)
 {
     public const string Verb = "victim";
 
-    private const string Commands = "returning N, save FILE KEY N, answered, bot, restart, romp ACTIONS, try LINE, or those of drive";
+    private const string Commands =
+        "returning N, save FILE KEY N, answered, bot, restart, romp ACTIONS, try LINE, or those of drive";
 
     private const string SettingsFile = "settings";
 
@@ -144,5 +145,7 @@ internal sealed class Victim(GameDriver game, int seed)
     }
 
     private static int Number(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new DriveException($"'{text}' is not a whole number.");
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new DriveException($"'{text}' is not a whole number.");
 }

@@ -37,7 +37,8 @@ internal sealed class VictimProcess : IDisposable
         process.StandardInput.WriteLine(line);
         process.StandardInput.Flush();
         var answer = process.StandardOutput.ReadLine()
-            ?? throw new IOException($"The game ended by itself at '{line}', with exit code {Ended()}: {string.Join(" | ", errors)}");
+            ?? throw new IOException(
+                $"The game ended by itself at '{line}', with exit code {Ended()}: {string.Join(" | ", errors)}");
         return JsonNode.Parse(answer)!;
     }
 

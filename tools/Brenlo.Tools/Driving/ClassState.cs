@@ -8,9 +8,9 @@ namespace Brenlo.Tools.Driving;
 
 /// <summary>
 /// Lets one process launch the game many times. The game keeps much in static fields; this remembers them as they were
-/// before the first launch, and puts them back: values are restored, and collections that began empty are emptied. What it
-/// can do neither to, and cannot show to be constant, is an error that names the field: make it read-only all the way
-/// down, or mark it <see cref="SharedAcrossLaunchesAttribute"/>. The engine's statics are put back by each new world,
+/// before the first launch, and puts them back: values are restored, and collections that began empty are emptied. A field
+/// that it can neither put back nor show to be constant is an error that names it: make what it holds read-only all the
+/// way down, or mark it <see cref="SharedAcrossLaunchesAttribute"/>. The engine's statics are put back by each new world,
 /// which <see cref="CheckNewWorld"/> holds against the state that they had before the first.
 /// </summary>
 public static class ClassState

@@ -50,7 +50,7 @@ internal static class KillsCommand
         {
             if (parsed.GetValue(list))
             {
-                foreach (var flow in FlowCatalogue.All) Console.WriteLine($"{flow.Name,-28} {flow.Moments} moments");
+                foreach (var flow in FlowCatalogue.All) Console.WriteLine($"{flow.Name,-32} {flow.Moments} moments");
                 return 0;
             }
             var names = parsed.GetValue(flows);

@@ -72,7 +72,7 @@ internal static class Effects
             (Notes(Bell, "C5 D5 E5 G5 A5 C6 D6 E6 G6 A6 C7", 0.045, 0.5) + Noise(3000, 6000, 0.7, 0.6) * 0.4).InRoom(1, 0.3)),
 
         // Elves, stars and counters
-        ("ui_save", Faint, (Glide(Chirp, 780, 1170, 0.1) + Glide(Chirp, 1040, 1560, 0.17).At(0.11)).InRoom(0.3)),
+        ("ui_save", Hushed, (Glide(Chirp, 780, 1170, 0.1) + Glide(Chirp, 1040, 1560, 0.17).At(0.11)).InRoom(0.3)),
         ("ui_collect", Hushed, Notes(Marimba, "G5 C6", 0.05, 0.24) + Note(Bell, Hertz("E7"), 0.2).At(0.05) * 0.2),
         ("ui_life_fly", Quiet, Noise(1200, 3600, 0.12, swell: 0.6) * 0.4 + Notes(Marimba, "A5 E6", 0.06, 0.25).At(0.05)),
         ("ui_star", Faint, (Notes(Bell, "C6 G6 C7", 0.03, 0.6) + Scatter(Glass, 5, 3100, 5200, 0.3, 0.12) * 0.2).InRoom()),

@@ -7,7 +7,7 @@ namespace Brenlo.Tools.Sounds;
 internal sealed record Mastering(Func<double[], double> Measure, double Ceiling, double Recovery)
 {
     /// <summary>The most, in dB, that mastering may take off a sound's peaks.</summary>
-    public const double MostSqueezed = 10;
+    public const double MostSqueezed = 12;
 
     /// <summary>
     /// Brings the sound to that loudness under the ceiling. What the limiter takes off is given back, but it never takes

@@ -62,6 +62,10 @@ public sealed class LessonTests
         Assert.InRange(before - board.BubbleArray.Count, 10, before);
     }
 
+    [Fact]
+    public void EveryElementThatTheLevelsBringIsExplainedOnTheLevelThatFirstHasIt() =>
+        Assert.All(Brenlo.Tools.Levels.Element.All, element => Assert.Contains(element.FirstLevel, Lessons.NewElements));
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(22, false)]

@@ -13,6 +13,9 @@ internal sealed record Account(ImmutableSortedDictionary<string, int> Holdings)
     public const string Unlimited = "unlimited minutes";
     public const string Savings = "savings";
     public const string Stars = "stars";
+
+    /// <summary>The scores of the levels' last wins, together.</summary>
+    public const string Scores = "scores";
     public const string Passed = "passed";
     public const string Wallet = "wallet";
 
@@ -46,12 +49,15 @@ internal sealed record Account(ImmutableSortedDictionary<string, int> Holdings)
         var passed = user.GetPassLevel();
         var holdings = ImmutableSortedDictionary.CreateBuilder<string, int>(StringComparer.Ordinal);
         holdings[Gold] = user.GetUserGold();
-        holdings[Lives] = user.GetUserLoveCount();
+        // As stored: the count that the game shows is full while unlimited lives run, and reads the clock.
+        holdings[Lives] = Math.Max(Saved.Lives.Read(), 0);
         holdings[Unlimited] = (int)MathF.Round(user.getLoveInfinite() / 60f);
         for (var booster = 0; booster < UserData.PropUnlockLevels.Count; booster++)
             holdings[Booster(booster)] = user.GetProps(booster);
         holdings[Savings] = user.GetJinZhuGold();
-        holdings[Stars] = Enumerable.Range(1, Math.Min(passed + 1, MapData.iMaxLevelID)).Sum(user.GetBestStars);
+        var levels = Enumerable.Range(1, Math.Min(passed + 1, MapData.iMaxLevelID)).ToList();
+        holdings[Stars] = levels.Sum(user.GetBestStars);
+        holdings[Scores] = levels.Sum(level => Saved.LastScore.For(level).Read());
         holdings[Passed] = passed;
         holdings[Wallet] = game.Launch.Server?.Balance ?? 0;
         holdings[EnvelopeUses] = -ArchiveController.GetPigTimes();

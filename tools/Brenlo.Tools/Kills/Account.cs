@@ -17,6 +17,11 @@ internal sealed record Account(ImmutableSortedDictionary<string, int> Holdings)
     /// <summary>The scores of the levels' last wins, together.</summary>
     public const string Scores = "scores";
     public const string Passed = "passed";
+
+    /// <summary>The wins in a row, and the wins that the seven-day programme has counted.</summary>
+    public const string Streak = "win streak";
+
+    public const string ProgrammeWins = "programme's wins";
     public const string Wallet = "wallet";
 
     /// <summary>
@@ -59,6 +64,8 @@ internal sealed record Account(ImmutableSortedDictionary<string, int> Holdings)
         holdings[Stars] = levels.Sum(user.GetBestStars);
         holdings[Scores] = levels.Sum(level => Saved.LastScore.For(level).Read());
         holdings[Passed] = passed;
+        holdings[Streak] = Saved.Streak.Read();
+        holdings[ProgrammeWins] = Saved.TaskCount.For(NewbWithdraw.LevelsWonTask).Read();
         holdings[Wallet] = game.Launch.Server?.Balance ?? 0;
         holdings[EnvelopeUses] = -ArchiveController.GetPigTimes();
         holdings[SpeedUpUses] = -ZolvoArchiveController.GetSpeedTimes();

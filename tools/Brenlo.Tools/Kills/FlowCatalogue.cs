@@ -99,7 +99,7 @@ internal static class FlowCatalogue
         {
             Launch = new FlowLaunch(Level: BoxLevel),
             IsModelFromLaunch = true,
-            Decided = new Dictionary<string, int> { [Account.Passed] = 0, [Account.Stars] = 0, [Account.Savings] = WinPanelStep },
+            Decided = WinDecides((Account.Savings, WinPanelStep)),
             Finish = ["wait 10", "settle", "tap CloseButton", "settle"],
         },
         new(
@@ -115,7 +115,7 @@ internal static class FlowCatalogue
         {
             Launch = new FlowLaunch(Cash: true, Level: Passed + 2),
             IsModelFromLaunch = true,
-            Decided = new Dictionary<string, int> { [Account.Passed] = 0, [Account.Stars] = 0 },
+            Decided = WinDecides(),
         },
         new(
             "booster during the last flight",
@@ -165,6 +165,13 @@ internal static class FlowCatalogue
             IsBought = true,
         },
     ];
+
+    /// <summary>What a win decides as the last elf is freed.</summary>
+    private static Dictionary<string, int> WinDecides(params (string Name, int Step)[] more) => new(
+    [
+        new(Account.Passed, 0), new(Account.Stars, 0), new(Account.Streak, 0), new(Account.ProgrammeWins, 0),
+        .. more.Select(holding => KeyValuePair.Create(holding.Name, holding.Step)),
+    ]);
 
     private static string Returning(int passed) => $"returning {passed}";
 

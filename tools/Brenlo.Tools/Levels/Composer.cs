@@ -14,6 +14,9 @@ internal sealed class Composer
 
     private const int RailPatchRows = 3;
 
+    /// <summary>The ways of hanging tassels under the lowest figure, none among them.</summary>
+    private const int Tassels = 4;
+
     private static readonly List<Drawing> Figures = Drawing.Load("figures.txt");
     private static readonly List<Drawing> Bands = Drawing.Load("bands.txt");
 
@@ -27,7 +30,7 @@ internal sealed class Composer
     {
         this.level = level;
         random = new Random(level * 1000 + take);
-        painter = new Painter([.. Piece.Colours.Shuffled(random).Take(Curve.Colours(level))], random);
+        painter = new Painter([.. Piece.Colours.Take(Curve.Colours(level))], random);
     }
 
     /// <summary>The same level, take and rows always give the same board.</summary>
@@ -50,10 +53,35 @@ internal sealed class Composer
         var face = Figures.Shuffled(new Random(level / Figures.Count))[level % Figures.Count];
         var figures = new Queue<Drawing>(Figures.Shuffled(random).Except([face]));
         var bands = new Queue<Drawing>(Bands.Shuffled(random));
-        List<Drawing> parts = [bands.Dequeue(), face];
+        List<Drawing> parts = [bands.Dequeue(), WithTassels(face, level / Figures.Count % Tassels)];
         while (rows - parts.Sum(part => part.Board.Height) is > 1 and var missing)
             parts.InsertRange(0, missing < ShortestStorey ? [bands.Dequeue()] : [bands.Dequeue(), figures.Dequeue()]);
         return parts;
+    }
+
+    /// <summary>
+    /// Hangs a row of tassels under the lowest figure, so that one figure gives several first screens. Each pass through
+    /// the figures cuts them another way: none, at the ends, in the middle, or under every other bubble.
+    /// </summary>
+    private static Drawing WithTassels(Drawing figure, int cut)
+    {
+        var board = new Board();
+        foreach (var (cell, piece) in figure.Board) board[cell] = piece;
+        var bottom = board.Cells.Where(cell => cell.Row == board.Height - 1).ToList();
+        var widest = bottom.Max(cell => Math.Abs(cell.X));
+        var hung = bottom.Where(cell => cut switch
+        {
+            1 => Math.Abs(cell.X) == widest,
+            2 => Math.Abs(cell.X) <= 1,
+            3 => (int)Math.Round(Math.Abs(cell.X) * 2) % 4 < 2,
+            _ => false,
+        });
+        foreach (var cell in hung)
+        {
+            foreach (var tassel in cell.Below.SelectMany(below => new[] { below, below.Mirror }).Where(tassel => tassel.IsOnGrid))
+                board[tassel] = Piece.Of(board[cell].Colour ?? Piece.Colours[0]);
+        }
+        return figure with { Board = board };
     }
 
     private void Stack(List<Drawing> parts)
@@ -62,7 +90,7 @@ internal sealed class Composer
         int? figureTop = null;
         foreach (var part in parts)
         {
-            var isFigure = Figures.Contains(part);
+            var isFigure = !Bands.Contains(part);
             var painted = painter.Repaint(part.Board);
             var top = board.Height + (board.Height & 1);
             var isAwning = isFigure && painted.Keys.Count(cell => cell.Row == 0) == Cell.Columns;
@@ -139,10 +167,7 @@ internal sealed class Composer
     private void Decorate()
     {
         var known = Element.All.Where(element => element.FirstLevel < level).Shuffled(random);
-        var practised = known.Where(element => level % 2 == 0 && level - element.FirstLevel < PracticeLevels);
-        var obstacles = known.Where(element => !element.Helps).Take(Curve.Obstacles(level));
-        var helps = known.Where(element => element.Helps).Take(Curve.IsBreather(level) ? 2 : 1);
-        foreach (var element in practised.Union(obstacles).Union(helps))
+        foreach (var element in Choose(known))
         {
             foreach (var (firstRow, lastRow) in storeys)
             {
@@ -150,6 +175,15 @@ internal sealed class Composer
                     element.Place(new Decorator(board, firstRow, lastRow, random));
             }
         }
+    }
+
+    /// <summary>For a level that has none of its own yet: what it practises, a few obstacles and some help.</summary>
+    private IEnumerable<Element> Choose(Element[] known)
+    {
+        var practised = known.Where(element => level % 2 == 0 && level - element.FirstLevel < PracticeLevels);
+        var obstacles = known.Where(element => !element.Helps).Take(Curve.Obstacles(level));
+        var helps = known.Where(element => element.Helps).Take(Curve.IsBreather(level) ? 2 : 1);
+        return practised.Union(obstacles).Union(helps);
     }
 
     private Skill ChooseSkills()

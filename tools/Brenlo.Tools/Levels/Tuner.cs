@@ -1,8 +1,11 @@
+using Brenlo.Tools.Bot;
+
 namespace Brenlo.Tools.Levels;
 
 /// <summary>
-/// Sets a level's moves and stars from measured play. The bot plays with ample moves; how many it needed tells the pass
-/// rate for any number of moves, so one series of plays is enough. A board that does not fit is composed anew.
+/// Sets a level's moves and stars from measured play by a player that aims like a person. It plays with ample moves; how
+/// many it needed tells the pass rate for any number of moves, so one series of plays is enough. A board that does not
+/// fit, or that too many plays lose however many moves they have, is composed anew.
 /// </summary>
 internal sealed class Tuner(Worker worker, int plays, Action<string> report)
 {
@@ -21,6 +24,9 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
 
     private const int FewestLessonMoves = 20;
 
+    /// <summary>The most of the wins with ample moves that the moves may have to allow; a board needs some margin.</summary>
+    private const double MostOfWins = 0.95;
+
     /// <summary>The shares of wins that stay below two stars, and below three.</summary>
     private const double BelowTwoStars = 0.3, BelowThreeStars = 0.75;
 
@@ -37,8 +43,12 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
             var moves = MovesFor(level, outcomes);
             if (isFixed && level > Curve.LastLesson && moves is < Curve.FewestMoves or > Curve.MostMoves)
                 report($"level {level}: its drawing calls for {moves} moves");
-            if (isFixed || (outcomes.Length == plays && Fits(level, moves) && outcomes.All(outcome => outcome.Won)))
-                return Settle(draft, Math.Clamp(moves, Curve.FewestMoves, Curve.MostMoves), outcomes);
+            if (isFixed || (outcomes.Length == plays && Fits(level, moves)))
+            {
+                // A lesson never gets fewer moves than it had: those who learn on it keep what they were given.
+                var least = level <= Curve.LastLesson ? start.Moves : Curve.FewestMoves;
+                return Settle(draft, Math.Clamp(moves, least, Curve.MostMoves), outcomes);
+            }
 
             var growth = Math.Sqrt((double)Curve.Moves(level) / moves);
             draft = draft with { Take = draft.Take + 1, Rows = (int)(draft.Rows * growth) };
@@ -47,13 +57,18 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
         return start;
     }
 
-    /// <summary>The moves needed are close to log-normal; a fit wastes less of a few plays than counting does.</summary>
+    /// <summary>
+    /// The moves needed by the plays that win are close to log-normal; a fit wastes less of a few plays than counting
+    /// does. Plays that lose with ample moves lose with any, so the wins must make up the rest of the pass rate.
+    /// </summary>
     private static int MovesFor(int level, IReadOnlyList<Outcome> outcomes)
     {
-        var logs = outcomes.Select(outcome => Math.Log(outcome.Won ? outcome.MovesNeeded : AmpleMoves)).ToList();
+        var logs = outcomes.Where(outcome => outcome.Won).Select(outcome => Math.Log(outcome.MovesNeeded)).ToList();
+        var rate = Curve.PassRate(level) * outcomes.Count / Math.Max(1, logs.Count);
+        if (logs.Count < 2 || (rate > MostOfWins && !Generator.IsHandMade(level))) return AmpleMoves;
+        rate = Math.Min(rate, MostOfWins); // A drawing cannot be composed anew, and gets what moves can give it.
         var mean = logs.Average();
-        var deviation = Math.Sqrt(logs.Sum(log => (log - mean) * (log - mean)) / Math.Max(1, logs.Count - 1));
-        var rate = Curve.PassRate(level);
+        var deviation = Math.Sqrt(logs.Sum(log => (log - mean) * (log - mean)) / (logs.Count - 1));
         var quantile = Math.Log(rate / (1 - rate)) / 1.7; // The logistic curve's stand-in for the normal quantile.
 
         // Rounded up, because a real last move has no second bubble to swap with.
@@ -91,7 +106,7 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
     private Outcome[] Play(Tuning draft, int first, int end)
     {
         var seeds = Enumerable.Range(first, end - first).Select(play => FirstSeed + 1000 * draft.Level + play).ToArray();
-        var outcomes = worker.Run(new Trial(draft.Level, seeds, draft));
+        var outcomes = worker.Run(new Trial(draft.Level, seeds, draft, Hand.Person));
         foreach (var (seed, outcome) in seeds.Zip(outcomes).Where(play => play.Second.Fault != null))
             report($"level {draft.Level}, take {draft.Take} of {draft.Rows} rows, seed {seed}: {outcome.Fault}");
         return outcomes;

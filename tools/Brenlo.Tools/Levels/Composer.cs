@@ -164,10 +164,16 @@ internal sealed class Composer
         }
     }
 
+    /// <summary>The elements that each composed level carries, whatever board it gets: a level keeps its own.</summary>
+    private static readonly Dictionary<int, string[]> Carried = File.ReadLines(Path.Combine(Folders.Drawings, "elements.tsv"))
+        .Skip(1)
+        .Select(line => line.Split('\t'))
+        .ToDictionary(cells => int.Parse(cells[0]), cells => cells[1].Split(',', StringSplitOptions.RemoveEmptyEntries));
+
     private void Decorate()
     {
         var known = Element.All.Where(element => element.FirstLevel < level).Shuffled(random);
-        foreach (var element in Choose(known))
+        foreach (var element in Carried.TryGetValue(level, out var names) ? known.Where(e => names.Contains(e.Name)) : Choose(known))
         {
             foreach (var (firstRow, lastRow) in storeys)
             {

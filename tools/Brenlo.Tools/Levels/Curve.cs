@@ -20,12 +20,12 @@ internal static class Curve
     private const int FifthChapter = 51;
 
     /// <summary>The share of plays that a person should win, from the first composed level on: the climb.</summary>
-    private static readonly (int Level, double Rate)[] Climb = [(31, 0.86), (50, 0.75), (51, 0.71), (85, 0.58), (200, 0.52), (1100, 0.45)];
+    private static readonly (int Level, double Rate)[] Climb = [(31, 0.88), (50, 0.72), (85, 0.60), (200, 0.53), (1100, 0.45)];
 
     /// <summary>What the place in a tooth adds to the climb, from the breather to the hard level.</summary>
     private static readonly double[] Teeth = [0.18, 0.05, 0, -0.07, -0.16];
 
-    private const double Introduction = 0.88, Easiest = 0.9, Breather = 0.76, Hardest = 0.32, HardCeiling = 0.36;
+    private const double Introduction = 0.88, Easiest = 0.9, Breather = 0.76, Hardest = 0.32, HardCeiling = 0.35;
 
     /// <summary>How far the chapter's wave lifts its first levels and lowers its last.</summary>
     private const double Wave = 0.04;

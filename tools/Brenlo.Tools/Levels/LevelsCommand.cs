@@ -118,7 +118,7 @@ internal static class LevelsCommand
     }
 
     private static string Describe(Hand hand) =>
-        $"a hand that misses by {hand.Error} degrees, {hand.BankError} more off a wall, and foresees {hand.MostBanks} banks";
+        $"a hand that misses by {hand.Error} degrees and by {hand.BankError} more off a wall; the most walls it foresees: {hand.MostBanks}";
 
     private static Option<float?> Degrees(string name, string description)
     {

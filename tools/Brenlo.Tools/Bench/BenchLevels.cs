@@ -18,7 +18,8 @@ internal static class BenchLevels
     {
         Write(Spectacle, rows: 26, (row, column) => column == StrandColumn ? 'r' : row == 0 ? '.' : Mixed(row, column));
         Write(Short, rows: 12, Mixed);
-        Write(Tall, rows: 180, Mixed);
+        // The tallest board that leaves a row below it for each move.
+        Write(Tall, rows: GameManager.rows - Moves, Mixed);
 
         void Write(int level, int rows, Func<int, int, char> sign)
         {

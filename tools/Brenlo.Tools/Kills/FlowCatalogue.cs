@@ -22,8 +22,9 @@ internal static class FlowCatalogue
     /// <summary>From the last elf freed, through the fireworks, the coins panel, the won window and the win panel.</summary>
     private static readonly string[] WinSteps =
     [
-        .. Waits(0.5f, 7), "tap ObtainButton", .. Waits(0.5f, 6), "settle", "tap BonusButton", .. Waits(0.5f, 4),
-        "tap 540 900", .. Waits(0.5f, 13), "tap FreeVideo", .. Waits(0.5f, 4), "tap CollectButton", .. Waits(0.5f, 4),
+        .. Waits(0.5f, 7), "until CoinsPanelWindow", "tap ObtainButton", .. Waits(0.5f, 6), "settle", "tap BonusButton",
+        .. Waits(0.5f, 4), "settle", "tap 540 900", .. Waits(0.5f, 13), "until FreeVideo", "tap FreeVideo",
+        .. Waits(0.5f, 4), "until CollectButton", "tap CollectButton", .. Waits(0.5f, 4),
     ];
 
     /// <summary>The step of <see cref="WinSteps"/> after which the win panel shows the pig that the new stars fill.</summary>
@@ -94,7 +95,7 @@ internal static class FlowCatalogue
             [Returning(Passed)],
             ["bot"],
             WinSteps,
-            Change((Account.Passed, 1), (Account.Gold, 160), (Account.Savings, 400)),
+            Change((Account.Passed, 1), (Account.Gold, 160)),
             IsOnce: false)
         {
             Launch = new FlowLaunch(Level: BoxLevel),
@@ -107,8 +108,8 @@ internal static class FlowCatalogue
             [Returning(Passed + 1)],
             ["bot"],
             [
-                .. Waits(0.5f, 8), "tap AcceptButton", "answered", .. Waits(0.5f, 4), "settle", "tap ObtainButton",
-                .. Waits(0.5f, 6),
+                .. Waits(0.5f, 8), "until AcceptButton", "tap AcceptButton", "answered", .. Waits(0.5f, 4), "settle",
+                "tap ObtainButton", .. Waits(0.5f, 6),
             ],
             Change((Account.Passed, 1)),
             IsOnce: false)

@@ -170,7 +170,8 @@ internal static class FlowCatalogue
     /// <summary>What a win decides as the last elf is freed.</summary>
     private static Dictionary<string, int> WinDecides(params (string Name, int Step)[] more) => new(
     [
-        new(Account.Passed, 0), new(Account.Stars, 0), new(Account.Scores, 0), new(Account.Streak, 0), new(Account.ProgrammeWins, 0),
+        new(Account.Passed, 0), new(Account.Stars, 0), new(Account.Scores, 0), new(Account.Streak, 0),
+        new(Account.ProgrammeWins, 0),
         .. more.Select(holding => KeyValuePair.Create(holding.Name, holding.Step)),
     ]);
 

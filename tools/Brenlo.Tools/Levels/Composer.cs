@@ -170,6 +170,10 @@ internal sealed class Composer
         .Select(line => line.Split('\t'))
         .ToDictionary(cells => int.Parse(cells[0]), cells => cells[1].Split(',', StringSplitOptions.RemoveEmptyEntries));
 
+    /// <summary>Whether a board has every element that its level carries; a decoration finds no room on some boards.</summary>
+    public static bool CarriesItsOwn(int level, Board board) =>
+        !Carried.TryGetValue(level, out var names) || Element.All.Where(e => names.Contains(e.Name)).All(e => e.IsOn(board));
+
     private void Decorate()
     {
         var known = Element.All.Where(element => element.FirstLevel < level).Shuffled(random);

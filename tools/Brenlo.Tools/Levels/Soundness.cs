@@ -26,6 +26,8 @@ internal static class Soundness
                 if (remarks.ElementAtOrDefault(level - 1) != $"a{level},{file.Targets}")
                     Fault("its remark does not give its target count");
                 var look = string.Concat(file.Board.Cells.Select(cell => (cell, file.Board[cell])));
+                if (!Generator.IsHandMade(level) && !Composer.CarriesItsOwn(level, file.Board))
+                    Fault("it lacks one of the elements that it carries");
                 if (!firstWithLook.TryAdd(look, level)) Fault($"it has the board of level {firstWithLook[look]}");
             }
             catch (Exception error) when (error is IOException or JsonException or FormatException or KeyNotFoundException

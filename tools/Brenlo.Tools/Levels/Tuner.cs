@@ -5,7 +5,8 @@ namespace Brenlo.Tools.Levels;
 /// <summary>
 /// Sets a level's moves and stars from measured play by a player that aims like a person. It plays with ample moves; how
 /// many it needed tells the pass rate for any number of moves, so one series of plays is enough. A board that does not
-/// fit, or that too many plays lose however many moves they have, is composed anew.
+/// fit, that too many plays lose however many moves they have, or that lacks one of its level's elements, is composed
+/// anew.
 /// </summary>
 internal sealed class Tuner(Worker worker, int plays, Action<string> report)
 {
@@ -36,6 +37,11 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
         var draft = start with { Moves = AmpleMoves };
         for (var takes = 0; takes < MostTakes; takes++)
         {
+            if (!isFixed && !Composer.CarriesItsOwn(level, Composer.Compose(level, draft.Take, draft.Rows).Board))
+            {
+                draft = draft with { Take = draft.Take + 1 };
+                continue;
+            }
             var outcomes = Play(draft, 0, Math.Min(plays, ScoutPlays));
             if (isFixed || Fits(level, MovesFor(level, outcomes)))
                 outcomes = [.. outcomes, .. Play(draft, outcomes.Length, plays)];

@@ -115,12 +115,15 @@ public sealed class OutcomeTests
 
         if (killedAfter is not { } seconds)
         {
+            // Once the celebration has begun and nothing falls, every point to come is certain, and saved.
+            level.Game.Until(() => level.Scene.isPlayGameWin && LiveLevel.Board.FallParent.Children.Count == 0);
+            var certain = Won();
             // The score shown never runs ahead of the score saved, and ends on it.
             level.Game.Until(() => level.Scene.gameScore > Won().Score || level.Game.Windows.Contains(nameof(WinUIWindow)));
             Assert.Contains(nameof(WinUIWindow), level.Game.Windows);
             level.Game.Wait(2);
             var final = Won();
-            Assert.InRange(final.Score, saved.Score, int.MaxValue);
+            Assert.Equal(final, certain);
             Assert.Equal(final, (level.Scene.gameScore, level.Scene.gameStar));
             Assert.Contains(Phrases.Get("windows/score", final.Score), level.Game.Texts);
             return;

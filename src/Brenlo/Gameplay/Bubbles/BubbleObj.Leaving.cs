@@ -23,6 +23,9 @@ public sealed partial class BubbleObj
     public static BubbleObj? FallingOf(Collider collider) =>
         collider.Node.GetInParents<BubbleObj>() is { state: BubbleState.Fall } bubble ? bubble : null;
 
+    /// <summary>What it scores when it pops: a bonus shot its own points, any other bubble the combo's.</summary>
+    public int PopPoints => isShootRemove ? overIndex * BonusShotPoints : Board.iCombo * PointsPerCombo;
+
     /// <summary>Leaves the cell now, and pops when <see cref="iRemoveIndex"/> says.</summary>
     public void RemoveBubble()
     {
@@ -123,8 +126,8 @@ public sealed partial class BubbleObj
     private void Pop()
     {
         CheckGorundByRemove();
-        if (isShootRemove) Controller.AddScore(overIndex * BonusShotPoints, ScoreType.Points, Node.WorldPosition);
-        else Controller.AddScore(Board.iCombo * PointsPerCombo, this);
+        if (isShootRemove) Controller.AddScore(PopPoints, ScoreType.Points, Node.WorldPosition);
+        else Controller.AddScore(PopPoints, this);
         CheckRemove();
         DestroyObject();
     }

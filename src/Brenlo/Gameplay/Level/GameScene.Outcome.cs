@@ -11,6 +11,9 @@ public sealed partial class GameScene
     /// <summary>The sideways speed of the next bonus shot; a win goes on from where the last one left it.</summary>
     private static int iiOverShootBubbleCountIndex = -SweepReach;
 
+    /// <summary>Which bonus shot of the win comes next, from 1.</summary>
+    private int nextBonusShot = 1;
+
     /// <summary>The sweep is on its way to the right.</summary>
     private bool biiOverShootBubbleCountIndexstate = true;
 
@@ -25,6 +28,9 @@ public sealed partial class GameScene
 
     /// <summary>What a first win of a level pays, and each star above the level's best puts into the piggy bank.</summary>
     public static (int FirstWinGold, int GoldPerNewStar) WinGold => (30, 200);
+
+    /// <summary>The win's score has been saved with the exact figure that the celebration ends on.</summary>
+    private bool isScoreExact;
 
     /// <summary>The score that the win is saved with, and that the celebration counts up to; null until the win is saved.</summary>
     private int? wonScore;
@@ -67,11 +73,13 @@ public sealed partial class GameScene
         IsDeleteFloatRedEnvelope = true;
         // Once no shot flies and no moves are on their way, the moves and so the score of the celebration are known.
         if (wonScore == null && !Aim.isShooting && iNowMoveTextNum == 0) SaveUserData();
+        if (isPlayGameWin) SaveScoreOnceKnown();
         if (isPlayGameWin || ArrivedTargets < Definition.iLevelCount || Aim.isShooting) return;
         if (iNowMoveTextNum > 0) return; // Moves that are still on their way count for the bonus too.
         isPlayGameWin = true;
         figure.Play("cheer", loop: true);
         GameWinFallBall();
+        SaveScoreOnceKnown();
         StartRoutine(GameWinShoot());
     }
 
@@ -80,16 +88,16 @@ public sealed partial class GameScene
     {
         ReadyQueue.RemoveReadyBubble();
         AndroidManager.UpLevelData("win");
-        for (var ordinal = 1; MoveNum > 0; ordinal++)
+        while (MoveNum > 0)
         {
             MoveNum--;
-            ReadyQueue.GetReadyBubble(slot: 0, Board.GetRandomKey()).GameOverShootBubble(NextSweep(), ordinal);
+            ReadyQueue.GetReadyBubble(slot: 0, Board.GetRandomKey()).GameOverShootBubble(NextSweep(), nextBonusShot++);
             yield return Wait.Seconds(0.1f);
         }
         while (IsFalling) yield return Wait.Seconds(0.1f);
         while (IsRemoving) yield return Wait.Seconds(0.1f);
         yield return Wait.Seconds(0.8f);
-        if (scored > wonScore) SaveScore(scored);
+        if (scored != wonScore) SaveScore(scored);
         ShowScore(wonScore!.Value);
         GameGuid.Instance?.HideBoosterHint();
         ZolvoController.OnLevelWin();
@@ -108,18 +116,32 @@ public sealed partial class GameScene
     }
 
     /// <summary>
-    /// The points that the celebration will add: each bubble falling now lands in a pot, each bubble left pops for the
-    /// combo, and the bonus shots score 1000, 2000 and so on. Bubbles that a fall check cuts loose meanwhile land in the
-    /// pots for more; the shown score waits for them, and the win's score is raised when the celebration ends.
+    /// The points that the celebration will add: each bubble falling now is counted as landing in a pot, each bubble left
+    /// or popping scores what its pop does, and the bonus shots still to come score 1000 for the first of all, 2000 for the
+    /// second and so on. Where a falling bubble lands is up to its flight, and a fall check still due may cut more loose
+    /// before the celebration begins; so the figure is exact only when nothing falls and no fall check can run any more.
     /// </summary>
     private long CelebrationPoints()
     {
         var falling = Board.FallParent.GetAllInChildren<BubbleObj>().Count(bubble => bubble.state == BubbleState.Fall);
-        long bubbles = Board.BubbleArray.Count(bubble => bubble.bubbleType != BubbleKind.BigElf)
-            + Board.RemoveParent.GetAllInChildren<BubbleObj>().Count(bubble => bubble.state == BubbleState.Remove);
-        long moves = MoveNum;
-        return ((long)falling * FZDownBorder.CatchPoints) + (bubbles * Board.iCombo * BubbleObj.PointsPerCombo)
-            + (BubbleObj.BonusShotPoints * moves * (moves + 1) / 2);
+        long left = Board.BubbleArray.Count(bubble => bubble.bubbleType != BubbleKind.BigElf);
+        long popping = Board.RemoveParent.GetAllInChildren<BubbleObj>()
+            .Where(bubble => bubble.state == BubbleState.Remove).Sum(bubble => (long)bubble.PopPoints);
+        long first = nextBonusShot, last = nextBonusShot + MoveNum - 1;
+        return ((long)falling * FZDownBorder.CatchPoints) + (left * Board.iCombo * BubbleObj.PointsPerCombo) + popping
+            + (BubbleObj.BonusShotPoints * (last - first + 1) * (first + last) / 2);
+    }
+
+    /// <summary>
+    /// Once the celebration has begun and nothing falls, no fall check runs and every point still to come is certain: the
+    /// win's score is set to the exact figure, before the shown score, which never passes the saved one, can reach it.
+    /// </summary>
+    private void SaveScoreOnceKnown()
+    {
+        if (isScoreExact || IsFalling) return;
+        isScoreExact = true;
+        var exact = scored + CelebrationPoints();
+        if (exact != wonScore) SaveScore(exact);
     }
 
     /// <summary>Saves the whole win at once, as soon as it is won, with the score and stars that its windows will show.</summary>
@@ -155,7 +177,10 @@ public sealed partial class GameScene
         });
     }
 
-    /// <summary>Saves the win's score, its stars when they are the best, and the savings of the stars that are new.</summary>
+    /// <summary>
+    /// Saves the win's score, its stars when they are the best, and the savings of the stars that are new. A forecast may
+    /// have been too high: saving again sets the stars and the savings owed for the win to what this score earns.
+    /// </summary>
     private void SaveScore(long score)
     {
         var level = Definition.iNowLevel;
@@ -165,9 +190,13 @@ public sealed partial class GameScene
         RecordManager.Together(() =>
         {
             Saved.LastScore.For(level).Save(wonScore.Value);
-            if (stars >= UserData.Instance.GetBestStars(level)) UserData.Instance.SetBestStars(level, stars);
-            var newStars = Math.Max(0, stars - starsBefore);
-            Ledger.Owe(WinPanelUI.SavingsLedger, new RewardType(RewardType.Savings, newStars * WinGold.GoldPerNewStar));
+            // Nothing of the win's savings is paid before its panel, which comes after the celebration.
+            int owedBefore = Math.Max(0, starsBefore - BeforeStar), owedNow = Math.Max(0, stars - BeforeStar);
+            if (owedNow == owedBefore) return;
+            UserData.Instance.SetBestStars(level, BeforeStar + owedNow);
+            if (owedNow < owedBefore) Ledger.Take(WinPanelUI.SavingsLedger);
+            var owed = owedNow < owedBefore ? owedNow : owedNow - owedBefore;
+            Ledger.Owe(WinPanelUI.SavingsLedger, new RewardType(RewardType.Savings, owed * WinGold.GoldPerNewStar));
         });
     }
 

@@ -20,7 +20,13 @@ internal static class Curve
     private const int FifthChapter = 51;
 
     /// <summary>The share of plays that a person should win, from the first composed level on: the climb.</summary>
-    private static readonly (int Level, double Rate)[] Climb = [(31, 0.88), (50, 0.72), (85, 0.60), (200, 0.53), (1100, 0.45)];
+    private static readonly (int Level, double Rate)[] Climb = [(31, 0.8), (50, 0.78), (85, 0.60), (200, 0.53), (1100, 0.45)];
+
+    /// <summary>What a person should win of a lesson, and of the first and last of the levels between the lessons' end and 31.</summary>
+    private const double Lesson = 0.95, AfterLessons = 0.92, BeforeClimb = 0.81;
+
+    /// <summary>The first level after the lessons' run of one on every level.</summary>
+    private const int FirstUntaught = 22;
 
     /// <summary>What the place in a tooth adds to the climb, from the breather to the hard level.</summary>
     private static readonly double[] Teeth = [0.18, 0.05, 0, -0.07, -0.16];
@@ -39,10 +45,16 @@ internal static class Curve
 
     public static bool Introduces(int level) => level > LastLesson && Element.All.Any(element => element.FirstLevel == level);
 
+    /// <summary>Whether the level teaches a control, a bucket, a booster or an element.</summary>
+    public static bool Teaches(int level) => level <= Lessons.BankShot || Lessons.NewElements.Contains(level)
+        || Lessons.Skills.ContainsKey(level) || LevelBooster.All.Any(booster => booster.guideLevel == level);
+
     /// <summary>The share of its plays that a person should win.</summary>
     public static double PassRate(int level)
     {
-        if (level <= LastLesson) return 0.95;
+        if (level <= LastLesson && Teaches(level)) return Lesson;
+        // The drawn levels that teach nothing lead down to where the climb begins.
+        if (level <= LastLesson) return double.Lerp(AfterLessons, BeforeClimb, (level - FirstUntaught) / (double)(LastLesson - FirstUntaught));
         if (Introduces(level)) return Introduction;
         var rate = Math.Min(ClimbAt(level) + Wave * double.CosPi(InChapter(level)) + Teeth[(level - 1) % Tooth], Easiest);
         if (IsBreather(level)) return Math.Max(rate, Breather);

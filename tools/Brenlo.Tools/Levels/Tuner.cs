@@ -52,7 +52,7 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
             if (isFixed || (outcomes.Length == plays && Fits(level, moves)))
             {
                 // A lesson never gets fewer moves than it had: those who learn on it keep what they were given.
-                var least = level <= Curve.LastLesson ? start.Moves : Curve.FewestMoves;
+                var least = IsLesson(level) ? start.Moves : Curve.FewestMoves;
                 return Settle(draft, Math.Clamp(moves, least, Curve.MostMoves), outcomes);
             }
 
@@ -79,8 +79,10 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
 
         // Rounded up, because a real last move has no second bubble to swap with.
         var moves = (int)Math.Ceiling(Math.Exp(mean + quantile * deviation));
-        return level <= Curve.LastLesson ? Math.Max(moves + LessonSlack, FewestLessonMoves) : moves;
+        return IsLesson(level) ? Math.Max(moves + LessonSlack, FewestLessonMoves) : moves;
     }
+
+    private static bool IsLesson(int level) => level <= Curve.LastLesson && Curve.Teaches(level);
 
     private static bool Fits(int level, int moves) =>
         moves >= Math.Max(Curve.FewestMoves, 0.7 * Curve.Moves(level))

@@ -35,7 +35,7 @@ internal static class Lessons
 
     /// <summary>The levels that bring something new and explain it in a window, each with a row in the tutorial tables.</summary>
     public static readonly IReadOnlyList<int> NewElements =
-        [4, 7, 9, 11, 13, 14, 16, 18, 19, 20, 21, 31, 41, 51, 61, 71, 81, 91, 101, 111];
+        [4, 7, 9, 11, 13, 14, 16, 18, 19, 20, 21, 31, 41, 51, 56, 61, 71, 76, 81, 86, 91, 101, 111];
 
     /// <summary>The level's text in the player's language. That of a bucket lesson has two parts.</summary>
     public static string[] TextOf(int level) => GameEntry.buildType == BuildType.GoogleEN

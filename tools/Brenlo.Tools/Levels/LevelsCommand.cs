@@ -12,6 +12,12 @@ internal static class LevelsCommand
 
     private static readonly Option<int> From = Number("--from", "The first level", 1, Curve.LastLevel);
     private static readonly Option<int> To = Number("--to", "The last level", Curve.LastLevel, Curve.LastLevel);
+    private static readonly Option<int[]> Only = new("--only")
+    {
+        Description = "Only these levels of the range, as in --only 5 12 40",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
     private static readonly Option<int> Workers = Number("--workers", "How many games run at once", Environment.ProcessorCount);
 
     public static Command Create() =>
@@ -30,7 +36,7 @@ internal static class LevelsCommand
 
     private static Command Verify()
     {
-        var command = new Command("verify", "Checks every level file, and has the bot win each level") { From, To, Workers };
+        var command = new Command("verify", "Checks every level file, and has the bot win each level") { From, To, Only, Workers };
         command.SetAction(parsed =>
         {
             var faults = Soundness.CheckAll(Folders.Content);
@@ -56,7 +62,7 @@ internal static class LevelsCommand
         });
         var command = new Command("rate", "Prints the wins of the bot, or of a player that aims like a person, a line of JSON a level")
         {
-            From, To, plays, seed, person, error, bankError, banks, Workers,
+            From, To, Only, plays, seed, person, error, bankError, banks, Workers,
         };
         command.SetAction(parsed =>
         {
@@ -79,7 +85,7 @@ internal static class LevelsCommand
     private static Command Tune()
     {
         var plays = Number("--plays", "Plays of each board", 40, most: 1000);
-        var command = new Command("tune", "Sets moves and stars from the bot's play") { From, To, plays, Workers };
+        var command = new Command("tune", "Sets moves and stars from the bot's play") { From, To, Only, plays, Workers };
         command.SetAction(parsed =>
         {
             var table = Tuning.Load();
@@ -103,7 +109,7 @@ internal static class LevelsCommand
     private static Command Sheet()
     {
         var output = new Option<string>("--out") { Description = "The folder to write to", DefaultValueFactory = _ => "sheets" };
-        var command = new Command("sheet", $"Draws contact sheets of {LevelsPerSheet} boards each, as SVG") { From, To, output };
+        var command = new Command("sheet", $"Draws contact sheets of {LevelsPerSheet} boards each, as SVG") { From, To, Only, output };
         command.SetAction(parsed =>
         {
             var folder = Directory.CreateDirectory(parsed.GetRequiredValue(output));
@@ -141,8 +147,12 @@ internal static class LevelsCommand
         return option;
     }
 
-    private static int[] Range(ParseResult parsed) =>
-        [.. Enumerable.Range(1, parsed.GetValue(To)).Where(level => level >= parsed.GetValue(From))];
+    private static int[] Range(ParseResult parsed)
+    {
+        var only = parsed.GetValue(Only) ?? [];
+        return [.. Enumerable.Range(1, parsed.GetValue(To))
+            .Where(level => level >= parsed.GetValue(From) && (only.Length == 0 || only.Contains(level)))];
+    }
 
     private static int Report(List<string> faults)
     {

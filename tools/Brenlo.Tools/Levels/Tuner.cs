@@ -20,6 +20,9 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
 
     private const int MostTakes = 12;
 
+    /// <summary>With this many wins, counting tells the moves that a pass rate needs better than the fit.</summary>
+    private const int WinsToCount = 100;
+
     /// <summary>The moves that the lessons give on top of what the bot needs, for players still learning to aim.</summary>
     private const int LessonSlack = 3;
 
@@ -65,11 +68,13 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
 
     /// <summary>
     /// The moves needed by the plays that win are close to log-normal; a fit wastes less of a few plays than counting
-    /// does. Plays that lose with ample moves lose with any, so the wins must make up the rest of the pass rate.
+    /// does, but on some boards it is off by ten points and more, so many wins are counted instead. Plays that lose with
+    /// ample moves lose with any, so the wins must make up the rest of the pass rate.
     /// </summary>
     private static int MovesFor(int level, IReadOnlyList<Outcome> outcomes)
     {
-        var logs = outcomes.Where(outcome => outcome.Won).Select(outcome => Math.Log(outcome.MovesNeeded)).ToList();
+        var needed = outcomes.Where(outcome => outcome.Won).Select(outcome => outcome.MovesNeeded).Order().ToList();
+        var logs = needed.ConvertAll(moves => Math.Log(moves));
         var rate = Curve.PassRate(level) * outcomes.Count / Math.Max(1, logs.Count);
         if (logs.Count < 2 || (rate > MostOfWins && !Generator.IsHandMade(level))) return AmpleMoves;
         rate = Math.Min(rate, MostOfWins); // A drawing cannot be composed anew, and gets what moves can give it.
@@ -77,8 +82,11 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
         var deviation = Math.Sqrt(logs.Sum(log => (log - mean) * (log - mean)) / (logs.Count - 1));
         var quantile = Math.Log(rate / (1 - rate)) / 1.7; // The logistic curve's stand-in for the normal quantile.
 
-        // Rounded up, because a real last move has no second bubble to swap with.
-        var moves = (int)Math.Ceiling(Math.Exp(mean + quantile * deviation));
+        // The fewest moves that enough of the wins needed; a fit is rounded up, because a real last move has no second
+        // bubble to swap with.
+        var moves = needed.Count >= WinsToCount
+            ? needed[(int)Math.Ceiling(rate * needed.Count) - 1]
+            : (int)Math.Ceiling(Math.Exp(mean + quantile * deviation));
         return IsLesson(level) ? Math.Max(moves + LessonSlack, FewestLessonMoves) : moves;
     }
 
@@ -111,9 +119,22 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
 
     private static int Round(double score) => (int)Math.Ceiling(score / 100) * 100;
 
+    /// <summary>
+    /// The seed of a play, scattered: the game's random numbers start alike from neighbouring seeds (their first bubbles
+    /// take turns between two colours), which would make the plays of a level a poor sample of what players meet.
+    /// </summary>
+    private static int SeedOf(int level, int play)
+    {
+        var mixed = (ulong)level << 32 | (uint)play;
+        mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9;
+        mixed = (mixed ^ (mixed >> 27)) * 0x94D049BB133111EB;
+        mixed ^= mixed >> 31;
+        return FirstSeed + (int)(mixed % (ulong)(int.MaxValue - FirstSeed));
+    }
+
     private Outcome[] Play(Tuning draft, int first, int end)
     {
-        var seeds = Enumerable.Range(first, end - first).Select(play => FirstSeed + 1000 * draft.Level + play).ToArray();
+        var seeds = Enumerable.Range(first, end - first).Select(play => SeedOf(draft.Level, play)).ToArray();
         var outcomes = worker.Run(new Trial(draft.Level, seeds, draft, Hand.Person));
         foreach (var (seed, outcome) in seeds.Zip(outcomes).Where(play => play.Second.Fault != null))
             report($"level {draft.Level}, take {draft.Take} of {draft.Rows} rows, seed {seed}: {outcome.Fault}");

@@ -20,7 +20,7 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
 
     private const int MostTakes = 12;
 
-    /// <summary>With this many wins, counting tells the moves that a pass rate needs better than the fit.</summary>
+    /// <summary>From this many wins on, the moves that a pass rate needs are counted rather than fitted.</summary>
     private const int WinsToCount = 100;
 
     /// <summary>The moves that the lessons give on top of what the bot needs, for players still learning to aim.</summary>
@@ -68,8 +68,8 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
 
     /// <summary>
     /// The moves needed by the plays that win are close to log-normal; a fit wastes less of a few plays than counting
-    /// does, but on some boards it is off by ten points and more, so many wins are counted instead. Plays that lose with
-    /// ample moves lose with any, so the wins must make up the rest of the pass rate.
+    /// does, and many wins are counted, which assumes no shape. Plays that lose with ample moves lose with any, so the
+    /// wins must make up the rest of the pass rate.
     /// </summary>
     private static int MovesFor(int level, IReadOnlyList<Outcome> outcomes)
     {

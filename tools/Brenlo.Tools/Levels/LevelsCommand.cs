@@ -12,11 +12,7 @@ internal static class LevelsCommand
 
     private static readonly Option<int> From = Number("--from", "The first level", 1, Curve.LastLevel);
     private static readonly Option<int> To = Number("--to", "The last level", Curve.LastLevel, Curve.LastLevel);
-    private static readonly Option<int[]> Only = new("--only")
-    {
-        Description = "Only these levels of the range, as in --only 5 12 40",
-        AllowMultipleArgumentsPerToken = true,
-    };
+    private static readonly Option<int[]> Only = Levels("--only", "Only these levels of the range, as in --only 5 12 40");
 
     private static readonly Option<int> Workers = Number("--workers", "How many games run at once", Environment.ProcessorCount);
 
@@ -143,6 +139,18 @@ internal static class LevelsCommand
         {
             if (result.GetValueOrDefault<int>() is var value && (value < 1 || value > most))
                 result.AddError($"{name} must be from 1 to {most}.");
+        });
+        return option;
+    }
+
+    /// <summary>A list of level numbers, each on the map: a mistyped one would otherwise leave its work silently undone.</summary>
+    private static Option<int[]> Levels(string name, string description)
+    {
+        var option = new Option<int[]>(name) { Description = description, AllowMultipleArgumentsPerToken = true };
+        option.Validators.Add(result =>
+        {
+            foreach (var wrong in (result.GetValueOrDefault<int[]>() ?? []).Where(level => level is < 1 or > Curve.LastLevel))
+                result.AddError($"{name} takes levels from 1 to {Curve.LastLevel}, not {wrong}.");
         });
         return option;
     }

@@ -32,7 +32,10 @@ public static class CommandRunner
 
     private static int Fail(int exitCode, string message)
     {
+        // Wrong options end the process before there is a log to write to: the shell's standard error is the only reader.
+#pragma warning disable RS0030
         Console.Error.WriteLine($"brenlo: {message}");
+#pragma warning restore RS0030
         return exitCode;
     }
 }

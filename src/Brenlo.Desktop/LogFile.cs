@@ -30,7 +30,10 @@ internal sealed class LogFile : IDisposable
     private void Write(LogLevel level, string message)
     {
         var line = $"{level.ToString().ToLowerInvariant()}: {message}";
+        // This is where the log reaches the terminal: standard error is one of its two outlets.
+#pragma warning disable RS0030
         if (verbose || level > LogLevel.Info) Console.Error.WriteLine(line);
+#pragma warning restore RS0030
         try
         {
             Append($"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {line}{Environment.NewLine}");
@@ -38,7 +41,9 @@ internal sealed class LogFile : IDisposable
         catch (Exception error) when (SafeFile.IsFailure(error))
         {
             // A full disk must not stop the game.
+#pragma warning disable RS0030
             if (!hasFailed) Console.Error.WriteLine($"warning: The log cannot be written: {error.Message}");
+#pragma warning restore RS0030
             hasFailed = true;
         }
     }

@@ -15,7 +15,11 @@ internal static class PlayLoop
         using var warmUp = new WarmUp(content);
         using var data = new DataFolder(options.DataDirectory, options.Verbose);
         using var window = new GameWindow(size, interactive: true);
-        using var world = new World(new WorldOptions(data.FullPath, [content]) { Seed = options.Seed });
+        // A player's game runs on the real clock, which only the platform hands to the world and to its frame pacing.
+#pragma warning disable RS0030
+        var realClock = TimeProvider.System;
+#pragma warning restore RS0030
+        using var world = new World(new WorldOptions(data.FullPath, [content]) { Clock = realClock, Seed = options.Seed });
         using var interrupt = QuitOn(PosixSignal.SIGINT, world);
         using var terminate = QuitOn(PosixSignal.SIGTERM, world);
         window.PumpEvents(world);
@@ -25,12 +29,15 @@ internal static class PlayLoop
         window.Present(world);
         Log.Info(ShowingMessage);
 
-        var pacer = new FramePacer(TimeProvider.System);
+        var pacer = new FramePacer(realClock);
         while (!world.QuitRequested)
         {
             var steps = pacer.TakeSteps();
             if (steps > 0) RunFrame(world, window, steps);
+            // The window's own thread gives the processor back until the next frame is due; no game code runs meanwhile.
+#pragma warning disable RS0030
             else Thread.Sleep(pacer.Remaining);
+#pragma warning restore RS0030
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class Launch : IDisposable
     public Launch(World world, LaunchOptions options)
     {
         var settings = new RewardServerSettings(options.Variables);
-        if (!settings.HasAnyAddress) Server = new LocalRewardServer(world.DataDirectory, options.Seed, world.Options.Clock);
+        if (!settings.HasAnyAddress) Server = new LocalRewardServer(world.DataDirectory, world.Options.Clock, options.Seed);
         RewardServerSource servers = Server is { } local ? (_, _) => local.Started : settings.Choose;
         if (!options.NoHost) Host = new StandInHost(world, options, servers);
         else if (options.NeedsHost)

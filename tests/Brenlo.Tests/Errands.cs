@@ -45,7 +45,10 @@ internal static class Errands
         public RewardResponse Await(Task<RewardResponse> request)
         {
             game.Until(() => request.IsCompleted);
+            // It has ended, so taking its result does not wait.
+#pragma warning disable RS0030
             return request.Result;
+#pragma warning restore RS0030
         }
 
         /// <summary>No request reaches a server while the action runs.</summary>

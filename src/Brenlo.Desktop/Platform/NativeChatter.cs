@@ -15,7 +15,10 @@ internal static partial class NativeChatter
         if (!OperatingSystem.IsLinux()) return probe();
 
         // The console takes a descriptor of its own when it is first used, so the game's own lines still get through.
+        // What the log has written so far must leave before the descriptor is taken away.
+#pragma warning disable RS0030
         Console.Error.Flush();
+#pragma warning restore RS0030
         using var nowhere = File.OpenHandle("/dev/null", FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
         var original = Duplicate(StandardError);
         Redirect((int)nowhere.DangerousGetHandle(), StandardError);

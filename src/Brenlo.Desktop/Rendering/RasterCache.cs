@@ -99,7 +99,10 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
+        // Rasterising threads write into buffers of the atlas; they must be done before it is freed.
+#pragma warning disable RS0030
         Task.WaitAll(inProgress.Select(artwork => artwork.Pending!));
+#pragma warning restore RS0030
         atlas.Dispose();
     }
 
@@ -121,7 +124,10 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     {
         for (var uploaded = 0; uploaded < PixelsPerFrame && inProgress.Find(IsFinished) is { } artwork;)
         {
+            // The task is finished (IsFinished), so taking its result does not wait.
+#pragma warning disable RS0030
             var pixels = artwork.Pending!.Result;
+#pragma warning restore RS0030
             uploaded += pixels.Width * pixels.Height;
             Keep(artwork, pixels);
             artwork.Pending = null;

@@ -14,7 +14,11 @@ internal sealed class WarmUp : IDisposable
         Task.Factory.StartNew(() => ParsePictures(content), TaskCreationOptions.LongRunning),
         Task.Run(DrawText));
 
+    /// <summary>Blocks the window's thread until the warm-up threads are done with the fonts and pictures they read.</summary>
+    // Only the bench, before it times anything, and disposal, before the fonts close, wait here; no frame runs meanwhile.
+#pragma warning disable RS0030
     public void Wait() => done.Wait();
+#pragma warning restore RS0030
 
     public void Dispose()
     {

@@ -4,7 +4,14 @@ namespace Brenlo.Engine;
 public static class Clock
 {
     [SetByWorld]
-    public static TimeProvider Provider { get; internal set; } = TimeProvider.System;
+    private static TimeProvider? provider;
+
+    /// <summary>The running world's clock; there is none before the first world.</summary>
+    public static TimeProvider Provider
+    {
+        get => provider ?? throw new InvalidOperationException("No world is running, and the wall clock comes with one.");
+        internal set => provider = value;
+    }
 
     /// <summary>The local date and time.</summary>
     public static DateTime Now => Provider.GetLocalNow().DateTime;

@@ -4,7 +4,8 @@ namespace Brenlo.Engine;
 /// <param name="ContentDirectories">The folders of the resource store; the files of one shadow those of the next.</param>
 public sealed record WorldOptions(string DataDirectory, IReadOnlyList<string> ContentDirectories)
 {
-    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    /// <summary>The wall clock: the platform's for a player, a virtual one for a driven run.</summary>
+    public required TimeProvider Clock { get; init; }
 
     public int? Seed { get; init; }
 }

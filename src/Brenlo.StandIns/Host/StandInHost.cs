@@ -78,7 +78,11 @@ public sealed class StandInHost : IHostActivity, IDisposable
     {
         queue.CompleteAdding();
         closing.Cancel();
+        // The host's own thread finishes the call that it is on, so that none of its work reaches a world that has ended;
+        // its queue is closed, so nothing new starts.
+#pragma warning disable RS0030
         thread.Join();
+#pragma warning restore RS0030
     }
 
     private void Serve()
@@ -105,7 +109,7 @@ public sealed class StandInHost : IHostActivity, IDisposable
             Timestamp = Clock.UnixSeconds,
             UseBasicAuth = true,
         }.SendAsync(servers, closing.Token);
-        if (await Task.WhenAny(login, Task.Delay(LoginPatience)) != login) SendUserInfo(deviceId, login: null);
+        if (await Task.WhenAny(login, Task.Delay(LoginPatience, world.Options.Clock)) != login) SendUserInfo(deviceId, login: null);
         SendUserInfo(deviceId, await login);
     }
 

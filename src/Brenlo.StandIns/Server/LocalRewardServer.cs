@@ -21,8 +21,8 @@ public sealed class LocalRewardServer : IDisposable
     private RewardService? service;
 
     /// <param name="clock">The game's wall clock, by which the server judges the time of each request.</param>
-    public LocalRewardServer(string dataDirectory, int? seed = null, TimeProvider? clock = null) =>
-        Started = Task.Run(() => Start(dataDirectory, seed, clock ?? TimeProvider.System));
+    public LocalRewardServer(string dataDirectory, TimeProvider clock, int? seed = null) =>
+        Started = Task.Run(() => Start(dataDirectory, seed, clock));
 
     /// <summary>Ends when the server listens, with the way to reach it.</summary>
     public Task<RewardServer> Started { get; }
@@ -30,7 +30,11 @@ public sealed class LocalRewardServer : IDisposable
     /// <summary>What the wallet holds, in ZVD, once the server has started.</summary>
     public int Balance => service?.Balance ?? 0;
 
+    // The web host stops only asynchronously, and the port must be free and the wallet written when this returns; the wait
+    // is on a pool thread, so the host's continuations never need the caller's thread.
+#pragma warning disable RS0030
     public void Dispose() => Task.Run(Stop).Wait();
+#pragma warning restore RS0030
 
     private async Task<RewardServer> Start(string folder, int? seed, TimeProvider clock)
     {

@@ -31,7 +31,10 @@ internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet
     private static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(30);
 
     private readonly Lock gate = new();
+    // The server stands for one outside the game, whose draws no seed of the game's repeats; a driven run gives it one.
+#pragma warning disable RS0030
     private readonly Random random = seed is { } value ? new Random(value) : new Random();
+#pragma warning restore RS0030
     private readonly Dictionary<string, Session> sessions = [];
 
     /// <summary>The "random_str" of every request taken within the window, with the request's time.</summary>

@@ -17,7 +17,10 @@ internal sealed class ScriptedServer : IDisposable
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256);
+        // The client's TLS checks a certificate against the machine's real clock, not the game's.
+#pragma warning disable RS0030
         var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+#pragma warning restore RS0030
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore()
             .ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0, it => it.UseHttps(certificate)));
@@ -27,11 +30,14 @@ internal sealed class ScriptedServer : IDisposable
             var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
             var form = await new StreamReader(context.Request.Body).ReadToEndAsync();
             Requests.Add($"{context.Request.Headers.Authorization} {context.Request.Method} {target} {form}");
-            if (hangs) await Task.Delay(Timeout.Infinite, context.RequestAborted);
+            if (hangs) await new TaskCompletionSource().Task.WaitAsync(context.RequestAborted);
             (context.Response.StatusCode, context.Response.Headers.Location) = (status, "/elsewhere");
             await context.Response.WriteAsync(body);
         });
+        // A test goes on only once its server listens; it waits outside any frame.
+#pragma warning disable RS0030
         Task.Run(() => app.StartAsync()).Wait();
+#pragma warning restore RS0030
         Server = new RewardServer(new Uri(app.Urls.Single() + "/v1"), "user", "secret")
         {
             Certificate = certificate,
@@ -45,5 +51,7 @@ internal sealed class ScriptedServer : IDisposable
 
     public Task<RewardServer> Source(string environment, string country) => Task.FromResult(Server);
 
+#pragma warning disable RS0030
     public void Dispose() => Task.Run(() => app.DisposeAsync().AsTask()).Wait();
+#pragma warning restore RS0030
 }

@@ -1,4 +1,5 @@
 using Brenlo.Desktop;
+using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 using static Brenlo.Framework.Kit;
 
@@ -19,7 +20,7 @@ public sealed class WindowTests
         folder.Write("sliced.svg", Square + """data-slice="31 29 33 27" """ + RedBody);
         folder.Write("torn.svg", Square + "><rect width=");
         using var window = new GameWindow(new PixelSize(400, 480));
-        using var world = new World(new WorldOptions(folder.Path, [folder.Path, ContentFolder.Find()]));
+        using var world = new World(new WorldOptions(folder.Path, [folder.Path, ContentFolder.Find()]) { Clock = new FakeTimeProvider() });
         var errors = new List<string>();
         Log.Written += Note;
 

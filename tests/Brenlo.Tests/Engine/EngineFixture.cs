@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Brenlo.Tests.Engine;
 
 /// <summary>A bare world without the game, on empty data and content folders.</summary>
@@ -47,7 +49,7 @@ public abstract class EngineFixture : IDisposable
     protected static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 0.01f) =>
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"Expected {expected}, found {actual}");
 
-    private World Open() => new(new WorldOptions(Folder.Path, [Folder.Path]) { Seed = 1 });
+    private World Open() => new(new WorldOptions(Folder.Path, [Folder.Path]) { Clock = new FakeTimeProvider(), Seed = 1 });
 
     private void Collect(LogLevel level, string line)
     {

@@ -230,7 +230,7 @@ public sealed class TreeTests : EngineFixture
 
         async Task Ask()
         {
-            await World.MainThread.Track(Task.Delay(10));
+            await World.MainThread.Track(Task.Run(() => { }));
             resumedOn = Environment.CurrentManagedThreadId;
         }
     }

@@ -1,8 +1,12 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Brenlo.Tests.StandIns;
 
 public sealed class LocalRewardServerTests : IDisposable
 {
     private const string Claim = "ad/receive_screen_reward";
+
+    private static readonly FakeTimeProvider Clock = new();
 
     private readonly ScratchFolder folder = new();
 
@@ -12,8 +16,8 @@ public sealed class LocalRewardServerTests : IDisposable
     public async Task OnlyTheRightCertificatePasswordTokenAndSignatureAreAccepted()
     {
         using var otherFolder = new ScratchFolder();
-        using var local = new LocalRewardServer(folder.Path);
-        using var other = new LocalRewardServer(otherFolder.Path);
+        using var local = new LocalRewardServer(folder.Path, Clock);
+        using var other = new LocalRewardServer(otherFolder.Path, Clock);
         var server = await local.Started;
         var login = await LogIn(server);
         var wrongPassword = new RewardServer(server.BaseUrl, server.User, "guess") { Certificate = server.Certificate };
@@ -31,7 +35,7 @@ public sealed class LocalRewardServerTests : IDisposable
     [Fact]
     public async Task TheWalletTakesPositiveAmountsOnlyAndOutlivesTheServer()
     {
-        using (var local = new LocalRewardServer(folder.Path))
+        using (var local = new LocalRewardServer(folder.Path, Clock))
         {
             var server = await local.Started;
             var login = await LogIn(server);
@@ -39,7 +43,7 @@ public sealed class LocalRewardServerTests : IDisposable
             foreach (var amount in new[] { 0, -200, int.MaxValue }) Assert.True((await Credit(server, login, amount)).Failed);
         }
 
-        using var again = new LocalRewardServer(folder.Path);
+        using var again = new LocalRewardServer(folder.Path, Clock);
         await again.Started;
         Assert.Equal(1000, again.Balance);
         if (!OperatingSystem.IsWindows())
@@ -58,7 +62,7 @@ public sealed class LocalRewardServerTests : IDisposable
 
         async Task<List<int>> ThreeRewards(int firstLevel)
         {
-            using var local = new LocalRewardServer(folder.Path, seed: 5);
+            using var local = new LocalRewardServer(folder.Path, Clock, seed: 5);
             var server = await local.Started;
             var login = await LogIn(server);
             List<int> amounts = [];
@@ -88,7 +92,7 @@ public sealed class LocalRewardServerTests : IDisposable
             Country = "us",
             DeviceId = "device",
             ShumeiDeviceId = "device",
-            Timestamp = DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
+            Timestamp = Clock.GetUtcNow().ToUnixTimeSeconds(),
             Token = login.Token,
             MacKey = login.MacKey,
             UseBasicAuth = path == RewardRequest.LoginPath,

@@ -18,14 +18,14 @@ internal static class BenchCommand
         var command = new Command("bench", "Measures speed and memory; prints a table and then one line of JSON");
         command.SetAction(_ =>
         {
-            Console.WriteLine($"{"key",-18}{"measured",9}{"at most",9}");
+            Terminal.Out.WriteLine($"{"key",-18}{"measured",9}{"at most",9}");
             var values = new Dictionary<string, double>();
             foreach (var figure in Measure())
             {
-                Console.WriteLine(figure);
+                Terminal.Out.WriteLine(figure);
                 values[figure.Key] = Math.Round(figure.Value, 2);
             }
-            Console.WriteLine(JsonSerializer.Serialize(values));
+            Terminal.Out.WriteLine(JsonSerializer.Serialize(values));
         });
         return command;
     }
@@ -57,15 +57,15 @@ internal static class BenchCommand
     private static double TimeFirstFrame(string dataFolder)
     {
         string[] arguments = [typeof(GameWindow).Assembly.Location, "--data-dir", dataFolder, "--size", $"{Size}", "--verbose"];
-        var watch = Stopwatch.StartNew();
+        var start = RealTime.Now;
         using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
         while (game.StandardError.ReadLine() is { } line)
         {
             if (!line.EndsWith(PlayLoop.ShowingMessage, StringComparison.Ordinal)) continue;
-            watch.Stop();
+            var took = RealTime.Since(start);
             game.Kill();
             game.WaitForExit();
-            return watch.Elapsed.TotalMilliseconds;
+            return took.TotalMilliseconds;
         }
         throw new DriveException("The game ended before its first frame.");
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brenlo.Desktop;
 
 namespace Brenlo.Tools.Bench;
@@ -19,7 +18,7 @@ internal sealed class FrameMeter
     public FrameMeter(GameDriver game, GameWindow window)
     {
         (this.game, this.window) = (game, window);
-        game.Stepping += () => (startBytes, startTime) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        game.Stepping += () => (startBytes, startTime) = (GC.GetAllocatedBytesForCurrentThread(), RealTime.Now);
         game.Stepped += Present;
     }
 
@@ -39,9 +38,9 @@ internal sealed class FrameMeter
         if (costs != null || Time.Frame % Stride == 0) window.Present(game.World);
         if (costs == null) return;
 
-        var (shown, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread() - startBytes);
+        var (shown, bytes) = (RealTime.Now, GC.GetAllocatedBytesForCurrentThread() - startBytes);
         window.Redraw();
-        var (frame, bare) = (Stopwatch.GetElapsedTime(startTime, shown), Stopwatch.GetElapsedTime(shown));
+        var (frame, bare) = (RealTime.Between(startTime, shown), RealTime.Since(shown));
         costs.Add(new FrameCost(frame.TotalMilliseconds, bare.TotalMilliseconds, bytes));
     }
 }

@@ -35,7 +35,7 @@ internal static class DriveCommand
         {
             var launch = options.Read(parsed) with { Level = parsed.GetValue(level) };
             var size = options.ReadSize(parsed);
-            using var lines = parsed.GetRequiredValue(script) is not "-" and var file ? File.OpenText(file) : Console.In;
+            using var lines = parsed.GetRequiredValue(script) is not "-" and var file ? File.OpenText(file) : Terminal.In;
             using var folder = new DataFolder(launch.DataDirectory, launch.Verbose);
             using var window = parsed.GetValue(windowed) ? new GameWindow(size) : null;
             var setup = new DriveSetup
@@ -47,7 +47,7 @@ internal static class DriveCommand
             };
             using var game = new GameDriver(launch, setup);
             if (window != null) game.Stepped += () => Show(window, game.World);
-            return Run(new DriveScript(game, Console.Out), lines);
+            return Run(new DriveScript(game, Terminal.Out), lines);
         });
         return command;
     }
@@ -73,7 +73,7 @@ internal static class DriveCommand
             }
             catch (Exception failure) when (failure is DriveException || SafeFile.IsFailure(failure))
             {
-                Console.Error.WriteLine($"Line {number}, '{line.Trim()}': {failure.Message}");
+                Terminal.Error.WriteLine($"Line {number}, '{line.Trim()}': {failure.Message}");
                 return CommandRunner.Failure;
             }
         }

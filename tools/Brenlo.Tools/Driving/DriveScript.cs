@@ -15,7 +15,7 @@ public sealed class DriveScript(GameDriver game, TextWriter output)
     private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The bot's aiming errors, which a seeded run repeats.</summary>
-    private readonly Random hand = game.Options.Seed is { } seed ? new Random(~seed) : new Random();
+    private readonly Random hand = game.Options.Seed is { } seed ? new Random(~seed) : new Random(Seeds.Fresh());
 
     public void Run(string line)
     {

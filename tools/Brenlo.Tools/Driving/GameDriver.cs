@@ -21,7 +21,7 @@ public partial class GameDriver : IDisposable
     public GameDriver(LaunchOptions options, DriveSetup? setup = null)
     {
         this.setup = setup ?? new DriveSetup();
-        Clock = new VirtualClock(this.setup.Now ?? DateTimeOffset.UtcNow);
+        Clock = this.setup.Now is { } now ? new VirtualClock(now) : VirtualClock.StartingNow();
         Log.Written += OnLogLine;
         Start(options);
     }

@@ -26,8 +26,8 @@ internal static class GalleryCommand
             curator.AddTemplates();
             curator.AddMotion();
 
-            curator.Faults.ForEach(Console.Error.WriteLine);
-            Console.WriteLine($"{curator.Pictures} pictures are in {folder}; {curator.Faults.Count} faults.");
+            curator.Faults.ForEach(Terminal.Error.WriteLine);
+            Terminal.Out.WriteLine($"{curator.Pictures} pictures are in {folder}; {curator.Faults.Count} faults.");
             return curator.Faults.Count == 0 ? 0 : CommandRunner.Failure;
         });
         return command;

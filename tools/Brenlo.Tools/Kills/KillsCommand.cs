@@ -50,14 +50,14 @@ internal static class KillsCommand
         {
             if (parsed.GetValue(list))
             {
-                foreach (var flow in FlowCatalogue.All) Console.WriteLine($"{flow.Name,-32} {flow.Moments} moments");
+                foreach (var flow in FlowCatalogue.All) Terminal.Out.WriteLine($"{flow.Name,-32} {flow.Moments} moments");
                 return 0;
             }
             var names = parsed.GetValue(flows);
             Flow[] chosen = [.. FlowCatalogue.All.Where(flow => names is not { Length: > 0 } || names.Contains(flow.Name))];
             var options = new Choices(
                 parsed.GetValue(saving), chosen, parsed.GetValue(moments), parsed.GetValue(random),
-                parsed.GetValue(seed) ?? Random.Shared.Next(), parsed.GetValue(workers));
+                parsed.GetValue(seed) ?? Seeds.Fresh(), parsed.GetValue(workers));
             return Run(options);
         });
         return command;
@@ -68,15 +68,15 @@ internal static class KillsCommand
 
     private static int Run(Choices choices)
     {
-        if (choices.Saving > 0 && SavingKills.Run(choices.Saving, Console.Out) != 0) return CommandRunner.Failure;
+        if (choices.Saving > 0 && SavingKills.Run(choices.Saving, Terminal.Out) != 0) return CommandRunner.Failure;
 
         using var scratch = ScratchFolder.InMemory();
-        var tally = new Tally(Console.Out);
-        Console.WriteLine($"Chance with --seed {choices.Seed}");
+        var tally = new Tally(Terminal.Out);
+        Terminal.Out.WriteLine($"Chance with --seed {choices.Seed}");
         var chance = new Random(choices.Seed);
         new FlowKills(scratch, choices.Workers, tally, count => Sample(chance, count, choices.Moments)).Run(choices.Flows);
         if (choices.Random > 0) new PlayKills(scratch, choices.Workers, tally).Run(choices.Random, choices.Seed);
-        Console.WriteLine(tally.Summary);
+        Terminal.Out.WriteLine(tally.Summary);
         return tally.IsClean ? 0 : CommandRunner.Failure;
     }
 

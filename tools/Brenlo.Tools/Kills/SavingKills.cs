@@ -79,7 +79,11 @@ internal static class SavingKills
         Dictionary<string, int> reported = [];
         while (reported.Count <= Stores.Length)
             Note(victim.StandardOutput.ReadLine() ?? throw new IOException("The victim died by itself."));
+        // The kill falls at a moment of the victim's saving that only the machine's own pace decides: nothing here could
+        // repeat it, so it is left to real time and chance.
+#pragma warning disable RS0030
         Thread.Sleep(Random.Shared.Next(40));
+#pragma warning restore RS0030
         victim.Kill();
         victim.WaitForExit();
         while (victim.StandardOutput.ReadLine() is { } line) Note(line);
@@ -90,18 +94,18 @@ internal static class SavingKills
 
     private static void SaveForEver(string folder)
     {
-        using var world = new World(new WorldOptions(folder, []));
+        using var world = new World(new WorldOptions(folder, []) { Clock = VirtualClock.StartingNow() });
         var wallet = new ServerWallet(Path.Combine(folder, LocalRewardServer.WalletFile));
         var server = new Thread(() =>
         {
-            while (wallet.TryCredit(1) == Credited.Yes) Console.WriteLine($"{WalletStore} {wallet.Balance}");
+            while (wallet.TryCredit(1) == Credited.Yes) Terminal.Out.WriteLine($"{WalletStore} {wallet.Balance}");
         });
         server.Start();
 
         // Should the parent die first, its end of the pipe closes.
         Task.Run(() =>
         {
-            Console.In.ReadToEnd();
+            Terminal.In.ReadToEnd();
             Environment.Exit(0);
         });
         while (true)
@@ -110,7 +114,7 @@ internal static class SavingKills
             {
                 var count = store.Load() + 1;
                 store.Save(count);
-                Console.WriteLine($"{store.Name} {count}");
+                Terminal.Out.WriteLine($"{store.Name} {count}");
             }
         }
     }

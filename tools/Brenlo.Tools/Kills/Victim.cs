@@ -47,7 +47,7 @@ internal sealed class Victim(GameDriver game, int seed)
             var start = DateTimeOffset.Parse(parsed.GetRequiredValue(now), CultureInfo.InvariantCulture);
             using var game = new GameDriver(options, new DriveSetup { Now = start });
             var victim = new Victim(game, options.Seed ?? 0);
-            while (Console.ReadLine() is { } line) Console.WriteLine(victim.Answer(line).ToJsonString());
+            while (Terminal.In.ReadLine() is { } line) Terminal.Out.WriteLine(victim.Answer(line).ToJsonString());
             return 0;
         });
         return command;

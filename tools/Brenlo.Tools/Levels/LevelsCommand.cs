@@ -37,7 +37,7 @@ internal static class LevelsCommand
         {
             var faults = Soundness.CheckAll(Folders.Content);
             faults.AddRange(Worker.ForEach(Range(parsed), parsed.GetValue(Workers), Examiner.Prove).OfType<string>());
-            if (faults.Count == 0) Console.WriteLine($"All files are sound, and the bot has won {Range(parsed).Length} levels.");
+            if (faults.Count == 0) Terminal.Out.WriteLine($"All files are sound, and the bot has won {Range(parsed).Length} levels.");
             return Report(faults);
         });
         return command;
@@ -67,12 +67,12 @@ internal static class LevelsCommand
                 parsed.GetValue(error) ?? standard.Error,
                 parsed.GetValue(bankError) ?? standard.BankError,
                 parsed.GetValue(banks) ?? standard.MostBanks);
-            Console.Error.WriteLine($"Rating with {Describe(hand)}.");
+            Terminal.Error.WriteLine($"Rating with {Describe(hand)}.");
             var ratings = Worker.ForEach(
                 Range(parsed),
                 parsed.GetValue(Workers),
                 (worker, level) => Examiner.Rate(worker, level, parsed.GetValue(plays), parsed.GetValue(seed), hand));
-            foreach (var rating in ratings) Console.WriteLine(rating.Line);
+            foreach (var rating in ratings) Terminal.Out.WriteLine(rating.Line);
             return Report([.. ratings.SelectMany(rating => rating.Faults)]);
         });
         return command;
@@ -98,7 +98,7 @@ internal static class LevelsCommand
     private static Command Work()
     {
         var command = new Command(Worker.Verb, "Runs trials for another process") { Hidden = true };
-        command.SetAction(_ => Worker.Serve(Console.In, Console.Out));
+        command.SetAction(_ => Worker.Serve(Terminal.In, Terminal.Out));
         return command;
     }
 
@@ -113,7 +113,7 @@ internal static class LevelsCommand
             {
                 var path = Path.Combine(folder.FullName, $"levels-{levels[0]}-{levels[^1]}.svg");
                 File.WriteAllText(path, ContactSheet.Draw(Folders.Content, levels));
-                Console.WriteLine(path);
+                Terminal.Out.WriteLine(path);
             }
         });
         return command;
@@ -164,7 +164,7 @@ internal static class LevelsCommand
 
     private static int Report(List<string> faults)
     {
-        faults.ForEach(Console.Error.WriteLine);
+        faults.ForEach(Terminal.Error.WriteLine);
         return faults.Count == 0 ? 0 : CommandRunner.Failure;
     }
 }

@@ -19,7 +19,10 @@ internal sealed class Worker : IDisposable
         var done = 0;
         var threads = Enumerable.Range(0, Math.Min(workers, levels.Length))
             .Select(_ => Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning));
+        // The verb's own thread has nothing to do but wait for the workers; no game runs in this process.
+#pragma warning disable RS0030
         Task.WaitAll(threads);
+#pragma warning restore RS0030
         return results;
 
         void Work()
@@ -57,8 +60,8 @@ internal sealed class Worker : IDisposable
     /// <summary>A terminal gets one line that counts up, and a log a line for every hundred.</summary>
     private static void ShowProgress(int done, int all)
     {
-        var endsLine = done == all || (Console.IsErrorRedirected && done % 100 == 0);
-        if (endsLine || !Console.IsErrorRedirected)
-            Console.Error.Write($"{done} of {all} levels played{(endsLine ? '\n' : '\r')}");
+        var endsLine = done == all || (Terminal.IsErrorRedirected && done % 100 == 0);
+        if (endsLine || !Terminal.IsErrorRedirected)
+            Terminal.Error.Write($"{done} of {all} levels played{(endsLine ? '\n' : '\r')}");
     }
 }

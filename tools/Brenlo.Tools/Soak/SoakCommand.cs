@@ -18,11 +18,11 @@ internal static class SoakCommand
         });
         command.SetAction(parsed =>
         {
-            using var run = new SoakRun(parsed.GetValue(seed) ?? Random.Shared.Next());
+            using var run = new SoakRun(parsed.GetValue(seed) ?? Seeds.Fresh());
             var fault = run.Play(parsed.GetValue(hours));
-            Console.WriteLine(run.Summary);
+            Terminal.Out.WriteLine(run.Summary);
             if (fault == null) return 0;
-            Console.Error.WriteLine(fault);
+            Terminal.Error.WriteLine(fault);
             return CommandRunner.Failure;
         });
         return command;

@@ -17,7 +17,7 @@ internal static class SoundsCommand
         command.SetAction(parsed =>
         {
             var target = Directory.CreateDirectory(parsed.GetValue(folder) ?? Path.Combine(ContentFolder.Find(), "Audio"));
-            Console.WriteLine($"{"",-24}{"length",8}{"loudness",10}{"true peak",11}{"limited",9}");
+            Terminal.Out.WriteLine($"{"",-24}{"length",8}{"loudness",10}{"true peak",11}{"limited",9}");
             Master(target, Effects.All, Effects.Mastering);
             Master(target, Music.All, Music.Mastering);
         });
@@ -34,7 +34,7 @@ internal static class SoundsCommand
             File.WriteAllBytes(Path.Combine(target.FullName, name + ".wav"), mastered.ToWav());
             var (before, after) = (mastering.Measure(sound.Samples), mastering.Measure(mastered.Samples));
             var (peak, limitedPeak) = (Meter.TruePeak(sound.Samples), Meter.TruePeak(mastered.Samples));
-            Console.WriteLine($"{name,-24}{(double)sound.Samples.Length / Sound.Rate,6:0.00} s{after,10:0.0}"
+            Terminal.Out.WriteLine($"{name,-24}{(double)sound.Samples.Length / Sound.Rate,6:0.00} s{after,10:0.0}"
                 + $"{limitedPeak,11:0.0}{peak - before - (limitedPeak - after),9:0.0}");
         }
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Brenlo.Engine;
 
@@ -38,20 +39,26 @@ public sealed class MainThread : SynchronizationContext
         return result.Task;
     }
 
-    /// <summary>Blocks until all tracked work has ended; false when the time ran out first.</summary>
+    /// <summary>
+    /// Blocks until all tracked work has ended; false when the time ran out first. The time counts from the call, however
+    /// often other work ends meanwhile.
+    /// </summary>
     public bool WaitForTrackedWork(TimeSpan timeout)
     {
+        // Only a driver on a virtual clock, or one that ends a run, calls this: it stands outside the frame loop, and its
+        // patience is for other threads, whose pace only real time measures.
+#pragma warning disable RS0030
+        var start = Stopwatch.GetTimestamp();
         lock (gate)
         {
             while (outstanding > 0)
             {
-                // Only a driver on a virtual clock, or one that ends a run, calls this: it stands outside the frame loop.
-#pragma warning disable RS0030
-                if (!Monitor.Wait(gate, timeout)) return false;
-#pragma warning restore RS0030
+                var left = timeout - Stopwatch.GetElapsedTime(start);
+                if (left <= TimeSpan.Zero || !Monitor.Wait(gate, left)) return false;
             }
             return true;
         }
+#pragma warning restore RS0030
     }
 
     internal void RunPosted()

@@ -17,9 +17,9 @@ public class TemplateAttribute : Attribute
     /// <summary>For a kind of template whose path follows from the class that declares it.</summary>
     protected TemplateAttribute() { }
 
-    /// <summary>The resource path of the template that a method of <paramref name="owner"/> builds.</summary>
-    public virtual string PathOf(Type owner) =>
-        path ?? throw new InvalidOperationException($"{GetType().Name} must name the path of {owner.Name}'s template");
+    /// <summary>The resource path of the template that <paramref name="method"/> builds.</summary>
+    public virtual string PathOf(MethodInfo method) =>
+        path ?? throw new InvalidOperationException($"{GetType().Name} must name the path of {method.DeclaringType!.Name}.{method.Name}");
 }
 
 /// <summary>The object templates of the resource store.</summary>
@@ -44,7 +44,7 @@ public static class Templates
         foreach (var method in methods.Where(method => method.ReturnType == typeof(Node)))
         {
             foreach (var template in method.GetCustomAttributes<TemplateAttribute>())
-                Builders.Add(template.PathOf(method.DeclaringType!), new Builder(method));
+                Builders.Add(template.PathOf(method), new Builder(method));
         }
     }
 

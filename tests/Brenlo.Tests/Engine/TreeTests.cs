@@ -235,6 +235,30 @@ public sealed class TreeTests : EngineFixture
         }
     }
 
+    [Fact]
+    public void WaitingForTrackedWorkGivesUpOnTimeThoughOtherWorkKeepsEnding()
+    {
+        World.MainThread.Track(new TaskCompletionSource().Task);
+        var (given, endedMeanwhile) = (false, 0);
+        var ending = Task.Run(() =>
+        {
+            // Each end wakes the waiter; a patience counted from each wake-up would outlast all of them.
+            for (var end = 0; end < 400_000 && !Volatile.Read(ref given); end++)
+            {
+                World.MainThread.Track(Task.CompletedTask);
+                Interlocked.Increment(ref endedMeanwhile);
+                Thread.SpinWait(2_000);
+            }
+        });
+
+        var ended = World.MainThread.WaitForTrackedWork(TimeSpan.FromSeconds(0.1));
+        var outlasted = ending.IsCompleted;
+        Volatile.Write(ref given, true);
+
+        Assert.False(ended);
+        Assert.False(outlasted, $"The wait outlasted {endedMeanwhile} ends of other work.");
+    }
+
     [Template(Scene.Folder + "Empty")]
     private static Node EmptyScene() => new();
 

@@ -27,6 +27,21 @@ public sealed class GlobalEventTests : IDisposable
         Assert.Equal(["twice", "twice", "once"], heard);
     }
 
+    /// <summary>What a scene registered must not be called in the next, whatever its key.</summary>
+    [Fact]
+    public void ClearingForASceneChangeLeavesNoHandlerOfAnyTable()
+    {
+        GlobalEvent.AddEvent(Signal.First, _ => heard.Add("lasting"));
+        GlobalEvent.AddEvent(Signal.First, _ => heard.Add("once"), isUseOnce: true);
+        GlobalEvent.AddEvent("text", _ => heard.Add("lasting text"));
+        GlobalEvent.AddEvent("text", _ => heard.Add("text once"), isUseOnce: true);
+        GlobalEvent.RemoveAllEvent();
+        GlobalEvent.DispatchEvent(Signal.First);
+        GlobalEvent.DispatchEvent("text");
+
+        Assert.Empty(heard);
+    }
+
     [Fact]
     public void OneShotsOutliveAFailureAndTakeTheirKeyWithThem()
     {

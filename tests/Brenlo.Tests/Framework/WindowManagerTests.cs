@@ -12,7 +12,11 @@ public sealed class WindowManagerTests : IDisposable
     public void EveryWindowOfTheGameIsMadeFromTheTemplateThatItsClassNames()
     {
         var windows = typeof(UIManager).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(UIWindowBase)) && !type.IsAbstract);
+            .Where(type => type.IsSubclassOf(typeof(UIWindowBase)) && !type.IsAbstract).ToList();
+        var missing = windows.Where(type => !Templates.Exists(UIManager.TemplatePathOf(type.Name)))
+            .Select(type => $"{type.Name} has no template at {UIManager.TemplatePathOf(type.Name)}: mark a static method "
+                + $"that takes a {type.Name} and returns its Node [WindowTemplate]");
+        Assert.True(!missing.Any(), string.Join("\n", missing));
         Assert.All(windows, type => Assert.IsType(type, UIManager.CreateUIWindow(type.Name)));
     }
 
@@ -44,6 +48,15 @@ public sealed class WindowManagerTests : IDisposable
         game.Tap("LowerWindow/Ok");
         Assert.Equal((1, 2), (window.Inits, window.Taps));
         Assert.Contains("button", game.Sounds);
+    }
+
+    [Fact]
+    public void ATemplateDeclaredBesideAnotherClassStillBelongsToTheWindowThatItIsHanded()
+    {
+        var window = Open<LentWindow>();
+        game.Tap("LentWindow/Ok");
+
+        Assert.Equal(1, window.Taps);
     }
 
     [Fact]
@@ -116,5 +129,17 @@ public sealed class WindowManagerTests : IDisposable
     {
         [WindowTemplate]
         private static Node Template(UpperWindow window) => window.Content();
+    }
+
+    /// <summary>A window whose template is declared elsewhere, as shared templates are.</summary>
+    private sealed class LentWindow : CountingWindow
+    {
+        public Node Lent() => Content();
+    }
+
+    private static class LentTemplates
+    {
+        [WindowTemplate]
+        private static Node Template(LentWindow window) => window.Lent();
     }
 }

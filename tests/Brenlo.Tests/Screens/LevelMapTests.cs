@@ -103,6 +103,30 @@ public sealed class LevelMapTests
         static Rect BoundsOf(Node node) => node.Rect.Transform(node.WorldMatrix);
     }
 
+    /// <summary>With cash on, every button of a column may show at once; on the shortest screen they must end above the Level button.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSideColumnsEndAboveTheLevelButton(bool plain)
+    {
+        using var game = TestGame.OnMap(20, new LaunchOptions { Plain = plain }, size: new(540, 960));
+        var levelButton = BoundsOf(Scene.Find("PlayLevelButton")!);
+        string[] firsts = [plain ? "PiggyButton" : "SignCard", "SignInButton"];
+        foreach (var column in firsts.Select(name => Scene.Find(name)!.Parent!))
+        {
+            if (!plain)
+            {
+                foreach (var button in column.Children) button.Active = true;
+                column.Require<Stack>().Arrange();
+            }
+            var shown = column.Children.Where(button => button.IsActiveInScene).ToList();
+            Assert.True(BoundsOf(shown[^1]).Min.Y > levelButton.Max.Y,
+                $"The column of {string.Join(", ", shown.Select(button => button.Name))} reaches below the Level button's top.");
+        }
+    }
+
+    private static Rect BoundsOf(Node node) => node.Rect.Transform(node.WorldMatrix);
+
     [Fact]
     public void EachPieceBeginsInTheSceneryThatTheOneBelowEndsIn()
     {

@@ -42,9 +42,12 @@ public partial class GameDriver
     /// <summary>Waits for the host, and for every request that is not being held.</summary>
     private void WaitForOutside()
     {
+        // The virtual clock stands still meanwhile: the driver stands outside the frame loop, waiting on other threads.
+#pragma warning disable RS0030
         var isDone = IsHoldingRequests
             ? SpinWait.SpinUntil(() => World.MainThread.TrackedWork <= heldRequests.Count, OutsidePatience)
             : World.MainThread.WaitForTrackedWork(OutsidePatience);
+#pragma warning restore RS0030
         if (!isDone) throw new DriveException("The host or the reward server never answered.");
     }
 }

@@ -51,6 +51,7 @@ public static class GlobalEvent
         mUseOnceEventDic.Clear();
         mEventDic.Clear();
         m_stringEventDic.Clear();
+        m_stringOnceEventDic.Clear();
     }
 
     public static void DispatchEvent(Enum type, params object[] args)

@@ -10,6 +10,9 @@ internal sealed class LogFile : IDisposable
     /// <summary>A longer log is renamed to brenlo.log.1, in place of the one before.</summary>
     private const long LongestFile = 4 << 20;
 
+    /// <summary>The time of the lines that come before the first world, which brings the wall clock.</summary>
+    private const string BeforeTheClock = "-------------- --------";
+
     private readonly string path;
     private readonly bool verbose;
     private FileStream? file;
@@ -36,7 +39,7 @@ internal sealed class LogFile : IDisposable
 #pragma warning restore RS0030
         try
         {
-            Append($"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {line}{Environment.NewLine}");
+            Append($"{(Clock.IsSet ? $"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff}" : BeforeTheClock)} {line}{Environment.NewLine}");
         }
         catch (Exception error) when (SafeFile.IsFailure(error))
         {

@@ -13,6 +13,9 @@ public static class Clock
         internal set => provider = value;
     }
 
+    /// <summary>Whether a world has set the clock; the platform logs a few lines before the first world starts.</summary>
+    public static bool IsSet => provider != null;
+
     /// <summary>The local date and time.</summary>
     public static DateTime Now => Provider.GetLocalNow().DateTime;
 

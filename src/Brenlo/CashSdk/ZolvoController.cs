@@ -46,16 +46,30 @@ public static class ZolvoController
             return;
         }
 
+        // The box comes first, so that the gold panel waits behind it instead of showing through.
         if (Prefs.NewbGuideStatus == NewPlayer) Prefs.NewbGuideStatus = FirstBoxOffered;
-        CoinsPanelWindow.Open();
         if (!ZolvoAppEnvironment.isFake) OfferBox(rewardLevel);
+        CoinsPanelWindow.Open();
     }
+
+    /// <summary>A level's cash is being asked of the reward server, and its popup is about to show.</summary>
+    public static bool IsClaimingLevelCash { get; private set; }
 
     /// <summary>Claims a level's cash from the reward server and shows it.</summary>
     public static async Task ConnectCommond(int rewardLevel)
     {
         Log.Info($"====================通用奖励传入关卡: {rewardLevel}");
-        var response = await ZolvoAppApi.obtainLevelReward(rewardLevel);
+        IsClaimingLevelCash = true;
+        RewardResponse response;
+        try
+        {
+            response = await ZolvoAppApi.obtainLevelReward(rewardLevel);
+        }
+        finally
+        {
+            IsClaimingLevelCash = false;
+        }
+
         if (response.Failed)
         {
             Log.Info("接口请求失败-通用奖励弹窗");

@@ -20,5 +20,4 @@ internal static class Depth
     public const int FlyingElf = 110;
     public const int Tutorial = 150;
     public const int Speaker = 151;
-    public const int FlyingPig = 201;
 }

@@ -34,6 +34,22 @@ public sealed class LivesWindowTests
     }
 
     [Fact]
+    public void UnlimitedLivesShowAsSuchWithTheTimeTheyRunNotAsFullLives()
+    {
+        using var game = TestGame.OnMap();
+        Saved.UnlimitedLivesUntil.Save(Util.GetNowTime() + 3 * 60 + 20);
+        game.TapThrough("LivesButton");
+        Assert.Contains("\u221e", game.Texts);
+        Assert.Contains("Unlimited lives", game.Texts);
+        Assert.Contains(game.Texts, text => text is "03:20" or "03:19");
+        Assert.DoesNotContain("Your lives are full!", game.Texts);
+
+        game.Skip(TimeSpan.FromMinutes(4));
+        Assert.Contains("Your lives are full!", game.Texts);
+        Assert.DoesNotContain("\u221e", game.Texts);
+    }
+
+    [Fact]
     public void ARefillCostsAThousandAndLessLeadsToFreeCoins()
     {
         using var game = TestGame.OnMap(profile: () => User.AddUserGold(999));

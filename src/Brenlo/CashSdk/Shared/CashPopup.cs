@@ -5,6 +5,8 @@ public abstract class CashPopup : Component, IPopup
 {
     private const float FadeSeconds = 0.15f;
 
+    private static readonly HashSet<CashPopup> Shown = [];
+
     private Node dimmer = null!;
     private Node main = null!;
 
@@ -15,6 +17,16 @@ public abstract class CashPopup : Component, IPopup
     public bool IsShowing { get; private set; }
 
     public virtual bool IsBusy => false;
+
+    /// <summary>Some cash popup or host card is over the game.</summary>
+    public static bool AnyShowing
+    {
+        get
+        {
+            Shown.RemoveWhere(popup => popup.IsDestroyed);
+            return Shown.Count > 0;
+        }
+    }
 
     /// <summary>The root of a template.</summary>
     protected Node Frame(int order, Node panel) =>
@@ -47,6 +59,8 @@ public abstract class CashPopup : Component, IPopup
     private void SetShowing(bool showing)
     {
         IsShowing = showing;
+        if (showing) Shown.Add(this);
+        else Shown.Remove(this);
         shield.Active = !showing;
         main.KillTweens();
         dimmer.KillTweens();

@@ -18,6 +18,7 @@ public sealed class ElfView : PoolObject
         var elf = (ElfView)GameObjectManager.GetPoolObject(path, parent);
         elf.Node.At(0, 0).Scaled(1);
         elf.pig?.Picture = ZolvoAppEnvironment.isOversea ? Resources.Picture("Icon/redpig") : null;
+        elf.pig?.Node.Active = true;
         if (!elf.isBig) elf.rig.Dress("cap", $"Elfin/cap_{bubble.bubbleType}");
         return elf;
     }
@@ -28,12 +29,12 @@ public sealed class ElfView : PoolObject
         return this;
     }
 
-    /// <summary>Flutters, in front of the level's bars. Out of its bubble a small elf unfolds.</summary>
+    /// <summary>Flutters, in front of the level's bars. Out of its bubble a small elf unfolds, and lets go of its pig.</summary>
     public void Fly()
     {
         rig.Play("elf_shake", loop: true);
         rig.Node.Sorted(Depth.FlyingElf).Tween().ScaleTo(isBig ? 1 : 2.1f, 0.4f, Ease.OutSine);
-        pig?.Node.SortingOrder = Depth.FlyingPig;
+        pig?.Node.Active = false;
     }
 
     [Template(Small)]

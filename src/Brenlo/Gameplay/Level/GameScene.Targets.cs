@@ -41,19 +41,16 @@ public sealed partial class GameScene
 
     private static void MubiaoIconAni(Node obj) => Bounce(obj, from: 0.64f, peak: 0.8f, trough: 0.2f, rest: TargetIconScale);
 
+    /// <summary>
+    /// The counter shows the head of an elf, as the banner speaks of elves to free; where there is cash, each elf on the board
+    /// holds a pig as well, which it leaves behind when it flies to the counter.
+    /// </summary>
     private void InitTargets()
     {
         ShowTargets();
-        if (ZolvoAppEnvironment.isFake)
-        {
-            targetImg.Picture = Resources.Picture("Common/game_icon_elf_1_fake");
-            targetImg.SetNativeSize();
-        }
-        else if (GameEntry.buildType == BuildType.GoogleEN)
-        {
-            targetImg.Picture = Resources.Picture("Icon/redpig");
-            targetImg.Node.Size = new Vector2(116.64f, 123.84f) / TargetIconScale;
-        }
+        if (!ZolvoAppEnvironment.isFake) return;
+        targetImg.Picture = Resources.Picture("Common/game_icon_elf_1_fake");
+        targetImg.SetNativeSize();
     }
 
     private void ShowTargets() =>

@@ -3,6 +3,8 @@ namespace Brenlo.Screens;
 /// <summary>The lives, the time to the next one, and two ways to more. Lives come back by time only while it is open.</summary>
 public sealed partial class BuyLoveUIWindow : UIWindowBase
 {
+    private const string Infinity = "\u221e";
+
     private readonly LoveItem[] LoveList = [new RefillLoveItem(), new VideoLoveItem()];
 
     private Text LoveCountText = null!, FullText = null!, TimeText = null!, NextLoveText = null!, Title = null!;
@@ -27,7 +29,6 @@ public sealed partial class BuyLoveUIWindow : UIWindowBase
 
     private void InitLanguage()
     {
-        NextLoveText.Value = GameEntry.Caption("BuyLives");
         FullText.Value = GameEntry.Caption("BuyLives4");
         Title.Value = GameEntry.Caption("BuyLivestitle");
     }
@@ -37,11 +38,17 @@ public sealed partial class BuyLoveUIWindow : UIWindowBase
         while (true)
         {
             var lives = UserData.Instance.GetUserLoveCount();
+            var unlimited = UserData.Instance.getLoveInfinite();
             var isFull = lives >= UserData.iLoveMaxAll;
-            LoveCountText.Value = $"{lives}";
-            FullText.Node.Active = isFull;
-            NextLoveText.Node.Active = TimeText.Node.Active = clock.Active = !isFull;
-            if (!isFull) TimeText.Value = Countdown.Minutes(UserData.Instance.RegainLives());
+
+            // While unlimited lives run the count means nothing: the heart shows them, and the clock how long they last.
+            var isUnlimited = unlimited > 0;
+            LoveCountText.Value = isUnlimited ? Infinity : $"{lives}";
+            NextLoveText.Value = isUnlimited ? Phrases.Get("windows/unlimited_lives") : GameEntry.Caption("BuyLives");
+            FullText.Node.Active = isFull && !isUnlimited;
+            NextLoveText.Node.Active = TimeText.Node.Active = clock.Active = !isFull || isUnlimited;
+            if (isUnlimited) TimeText.Value = LivesCounter.TimeLeft(unlimited);
+            else if (!isFull) TimeText.Value = Countdown.Minutes(UserData.Instance.RegainLives());
 
             // Regained lives raise no event, and a refill of none must not be sold.
             foreach (var row in LoveList) row.ReceviceLoveChange();

@@ -22,7 +22,7 @@ public sealed class SettingUIWindow : UIWindowBase
         ShowSwitches();
     }
 
-    // The host keeps the store's rating page, and its menu holds the help and contact pages.
+    // The host keeps the store's rating page, and its menu, where the help and contact pages are.
     private static void OnClickRate() => OpenHostPage(APP_PAGE_TYPE.RATE_APP);
 
     private static void OnSuppor() => OpenHostPage(APP_PAGE_TYPE.SLIDE_MENU);

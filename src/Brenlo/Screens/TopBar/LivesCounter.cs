@@ -17,6 +17,9 @@ internal sealed class LivesCounter : Component
         return Counter("Icon/heart", out self.count, 200).Do(counter => counter.Find("Icon")!.As(out self.icon)).With(self);
     }
 
+    /// <summary>How long unlimited lives still run, to the second.</summary>
+    public static string TimeLeft(int seconds) => seconds >= Hour ? Countdown.Hours(seconds) : Countdown.Minutes(seconds);
+
     protected override void OnEnabled() => StartRoutine(Watch());
 
     private IEnumerator<Wait> Watch()
@@ -25,12 +28,7 @@ internal sealed class LivesCounter : Component
         {
             var unlimited = UserData.Instance.getLoveInfinite();
             icon.Picture = Resources.Picture(unlimited > 0 ? "Icon/heart_infinite" : "Icon/heart");
-            count.Value = unlimited switch
-            {
-                >= Hour => Countdown.Hours(unlimited),
-                > 0 => Countdown.Minutes(unlimited),
-                _ => $"{UserData.Instance.GetUserLoveCount()}",
-            };
+            count.Value = unlimited > 0 ? TimeLeft(unlimited) : $"{UserData.Instance.GetUserLoveCount()}";
             yield return Wait.Seconds(LookSeconds);
         }
     }

@@ -14,6 +14,9 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
     private const float UsualAspect = 1.7777778f;
     private const float TallScreenCounterY = -190;
 
+    /// <summary>How long no cash popup must have been over the panel before it comes back: one may follow another.</summary>
+    private const float UncoveredSeconds = 0.25f;
+
     private readonly OwedGold taken = new("coins");
     private Node dialog = null!;
     private Node CoinBG = null!;
@@ -27,6 +30,8 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
     private Text CoinNum = null!;
     private Text RewardText = null!;
 
+    private float uncoveredFor;
+
     public static CoinsPanelWindow? Instance { get => field.OrNull(); private set; }
 
     /// <summary>Shows the scene's panel, which is made on first use.</summary>
@@ -35,7 +40,10 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
     public void Show()
     {
         Node.FadeIn();
-        dialog.PopIn();
+        uncoveredFor = IsCovered ? 0 : UncoveredSeconds;
+        dialog.Active = !IsCovered;
+        if (dialog.Active) dialog.PopIn();
+        CoinBG.Active = dialog.Active;
         ObtainButton.Interactable = true;
         ObtainButton.Node.Appear();
         CoinNum.Value = $"{UserData.Instance.GetUserGold()}";
@@ -48,6 +56,18 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
         var aspect = (float)Screen.Height / Screen.Width;
         Log.Info(FormattableString.Invariant($"Screen aspect {aspect}, reference {UsualAspect}"));
         if (aspect > UsualAspect) CoinBG.Position = CoinBG.Position with { Y = TallScreenCounterY };
+    }
+
+    /// <summary>The cash of a first win comes over the panel, which hides meanwhile, so that its button cannot show through.</summary>
+    private static bool IsCovered => CashPopup.AnyShowing || ZolvoController.IsClaimingLevelCash;
+
+    protected override void Update()
+    {
+        uncoveredFor = IsCovered ? 0 : uncoveredFor + Time.Delta;
+        var shows = uncoveredFor >= UncoveredSeconds;
+        if (dialog.Active == shows) return;
+        dialog.Active = CoinBG.Active = shows;
+        if (shows) dialog.PopIn();
     }
 
     private void Obtain()

@@ -15,7 +15,7 @@ public sealed partial class WinUIWindow
                 Landscape("party", Elf("cheer", 0.7f).At(0, -4)).At(0, 30),
                 Group(StarArc(_ => EmptyStar())).As(out window.GuadianTr).At(0, 378),
                 Label(out window.scoreText, TextStyle.Heading.Sized(62), 760).At(0, -252),
-                TextButton("BonusButton", ButtonLook.Blue, Phrases.Get("windows/win_streak"), 340, 130, "Piggy/piggy")
+                TextButton("BonusButton", ButtonLook.Blue, Phrases.Get("windows/win_streak"), 340, 130, "LevelWindows/flame")
                     .OnTap(window.ClickBonusBtn).At(-220, -406),
                 GreenButton("NextButton", out window.NextBtnText, 410, 160)
                     .OnTap(window.ClickNextBtn).At(178, -406).Pulsing(0.03f),

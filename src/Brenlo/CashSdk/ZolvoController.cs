@@ -52,24 +52,11 @@ public static class ZolvoController
         CoinsPanelWindow.Open();
     }
 
-    /// <summary>A level's cash is being asked of the reward server, and its popup is about to show.</summary>
-    public static bool IsClaimingLevelCash { get; private set; }
-
     /// <summary>Claims a level's cash from the reward server and shows it.</summary>
     public static async Task ConnectCommond(int rewardLevel)
     {
         Log.Info($"====================通用奖励传入关卡: {rewardLevel}");
-        IsClaimingLevelCash = true;
-        RewardResponse response;
-        try
-        {
-            response = await ZolvoAppApi.obtainLevelReward(rewardLevel);
-        }
-        finally
-        {
-            IsClaimingLevelCash = false;
-        }
-
+        var response = await ZolvoAppApi.obtainLevelReward(rewardLevel);
         if (response.Failed)
         {
             Log.Info("接口请求失败-通用奖励弹窗");

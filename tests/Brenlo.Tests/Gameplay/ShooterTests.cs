@@ -76,6 +76,22 @@ public sealed class ShooterTests
     }
 
     [Fact]
+    public void APotThatTheLevelDoesNotUseSaysSoWhenTappedAndSellsNothing()
+    {
+        using var level = new TestLevel("b b b b b b b", file => file with { Skills = Skill.Fire });
+        var unused = Phrases.Get("windows/pot_unused");
+
+        level.Game.Tap("FZ1");
+        Assert.Contains(unused, level.Game.Texts);
+        Assert.Empty(level.Game.Windows);
+        level.Game.Wait(2);
+        Assert.DoesNotContain(unused, level.Game.Texts);
+
+        level.Game.Tap("FZ2");
+        Assert.Equal([nameof(BuyGuangUIWindow)], level.Game.Windows);
+    }
+
+    [Fact]
     public void AShotInFlightTakesNoSkillAndMovesThatArriveMeanwhileDealNoExtraBubble()
     {
         using var level = new TestLevel("b b b b b b b", file => file with { Moves = 1 });

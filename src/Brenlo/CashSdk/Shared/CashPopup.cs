@@ -24,7 +24,7 @@ public abstract class CashPopup : Component, IPopup
         get
         {
             Shown.RemoveWhere(popup => popup.IsDestroyed);
-            return Shown.Count > 0;
+            return Shown.Any(popup => popup.Node.IsActiveInScene);
         }
     }
 

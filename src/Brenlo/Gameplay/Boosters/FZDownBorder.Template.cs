@@ -10,6 +10,12 @@ public sealed partial class FZDownBorder
     /// <summary>The radius of the round window in which the charge rises.</summary>
     private const float LiquidRadius = 43;
 
+    /// <summary>The outer pots' note leans towards the middle, so that it stays on the screen.</summary>
+    private const float NoteLean = 100;
+
+    /// <summary>How a pot that the level does not use is dimmed.</summary>
+    private static readonly Color Unused = new(0.55f, 0.55f, 0.62f);
+
     private Gauge gauge = null!;
 
     /// <summary>The emblem and its ring, on a bucket that offers its skill.</summary>
@@ -29,6 +35,12 @@ public sealed partial class FZDownBorder
 
     private Button button = null!;
 
+    /// <summary>The pot's body and its front, which are dimmed on a level that does not use it.</summary>
+    private Image body = null!, front = null!;
+
+    /// <summary>The lock on a pot that the level does not use, and the note that a tap on it brings up.</summary>
+    private Node locked = null!, note = null!;
+
     public Button SkillButton => button;
 
     /// <summary>Bubbles fall between the picture of the whole pot and that of its front.</summary>
@@ -38,21 +50,27 @@ public sealed partial class FZDownBorder
         inside.Entered += Catch;
         return Group(
                 Fx("FX/FZ/full_glow").Scaled(1.5f).Hidden().As(out jinengLight),
-                Pic($"Level/bucket_{index}").AsButton($"FZ{index}").OnTap(UseSkill).As(out button).With(
-                    Pic($"Level/bucket_front_{index}").Sorted(Depth.BucketFront).With(
+                Pic($"Level/bucket_{index}").As(out body).AsButton($"FZ{index}").OnTap(UseSkill).As(out button).With(
+                    Pic($"Level/bucket_front_{index}").As(out front).Sorted(Depth.BucketFront).With(
                         Pic($"Level/bucket_brim_{index}").Hidden().As(out brim),
-                        // A window in the pot, in which the charge rises like a liquid under the skill's mark.
+                        Pic("Icon/lock", 78).At(0, 20).Hidden().As(out locked),
+                        // A window in the pot, in which the charge rises like a liquid under the skill's mark, and a
+                        // ring of four quarters round it, which can be read at a glance on the smallest screen.
                         Pic($"Level/bucket_skill_{index}").At(0, -12).Hidden().As(out skill).With(
+                            Pic("Level/bucket_ring_track"),
+                            Gauge.Picture($"Level/bucket_ring_{index}", FillMethod.Radial, out var ring),
                             Gauge.Picture($"Level/bucket_gauge_{index}", FillMethod.Vertical, out var skillImg),
                             Pic("Level/bucket_surface").Hidden().As(out surface),
                             Pic($"Level/bucket_emblem_{index}")))),
+                Label(Phrases.Get("windows/pot_unused"), TextStyle.Outlined(58, Ink.Plum), 390, 150)
+                    .At(index switch { 1 => NoteLean, 4 => -NoteLean, _ => 0 }, NoteY).Sorted(Depth.Praise).Hidden().As(out note),
                 Fx("FX/FZ/full_sparks").At(0, MouthHeight).Scaled(1.5f).Sorted(Depth.BoardEffect).Hidden().As(out parLizi),
                 Group().At(0, MouthHeight).Scaled(GameScene.PixelsPerUnit).Sorted(Depth.BoardEffect).As(out FXParent),
                 Side(-RimOffset),
                 Side(RimOffset),
                 new Node("Catch").At(0, -62).With(inside))
             .Named($"Bucket{index}").With(this)
-            .Do(_ => gauge = new Gauge(fzMaxScore, skillImg) { Shown = ShowLevel });
+            .Do(_ => gauge = new Gauge(fzMaxScore, skillImg, ring) { Shown = ShowLevel });
     }
 
     private void ShowLevel(float share)

@@ -13,6 +13,8 @@ public sealed partial class FZDownBorder(int index) : Component
     private const float SecondsBetweenEffects = 0.2f;
     private const float FullThrob = 1.12f;
     private const float ThrobSeconds = 0.8f;
+    private const float NoteY = 170;
+    private const float NoteSeconds = 1.4f;
     private const string ChargeEffects = "FX/FZ/fx_mofazheng_juneng/fx_mofazheng";
 
     /// <summary>Yellow, red, green and blue, as the buckets' effects are named.</summary>
@@ -56,7 +58,9 @@ public sealed partial class FZDownBorder(int index) : Component
     public void InitFZ()
     {
         isMaxScore = false;
-        skill.Active = SkillButton.Enabled = isUse = Definition.GetGangSkill(index);
+        skill.Active = isUse = Definition.GetGangSkill(index);
+        locked.Active = !isUse;
+        body.Color = front.Color = isUse ? Color.White : Unused;
     }
 
     public void FullFZ()
@@ -75,6 +79,11 @@ public sealed partial class FZDownBorder(int index) : Component
 
     private void UseSkill()
     {
+        if (!isUse)
+        {
+            SayUnused();
+            return;
+        }
         if (Board.iSkill4Count > 1 || ReadyQueue.ReadyBubble1 is not { Prop: Prop.None } shot) return;
         if (!GameGuid.GetUseSkill(Skill)) return;
         if (!IsFull())
@@ -107,6 +116,19 @@ public sealed partial class FZDownBorder(int index) : Component
         if (!isReady || isMaxScore) return;
         isMaxScore = true;
         Effects.PlayPooled($"{ChargeEffects}_light_{Colour}", skill, EffectSeconds).SetScale(GameScene.PixelsPerUnit);
+    }
+
+    /// <summary>A tap on a pot that the level does not use says so, over the pot, and the lock shakes.</summary>
+    private void SayUnused()
+    {
+        Sound("button");
+        note.KillTweens();
+        note.Active = true;
+        note.At(note.Position with { Y = NoteY }).Faded(0).Tween().FadeTo(1, 0.15f).MoveTo(note.Position + new Vector2(0, 40), NoteSeconds)
+            .Then().FadeTo(0, 0.3f).OnComplete(() => note.Active = false);
+        locked.KillTweens();
+        locked.Rotation = 0;
+        locked.Tween().RotateTo(12, 0.06f).Then().RotateTo(-12, 0.1f).Then().RotateTo(0, 0.08f);
     }
 
     private void PlayCatchEffect()

@@ -14,8 +14,11 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
     private const float UsualAspect = 1.7777778f;
     private const float TallScreenCounterY = -190;
 
-    /// <summary>How long no cash popup must have been over the panel before it comes back: one may follow another.</summary>
-    private const float UncoveredSeconds = 0.25f;
+    /// <summary>
+    /// How long no cash popup must have been over the panel before it comes back: the level's cash follows the box as soon as
+    /// the reward server has answered.
+    /// </summary>
+    private const float UncoveredSeconds = 0.3f;
 
     private readonly OwedGold taken = new("coins");
     private Node dialog = null!;
@@ -59,7 +62,7 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
     }
 
     /// <summary>The cash of a first win comes over the panel, which hides meanwhile, so that its button cannot show through.</summary>
-    private static bool IsCovered => CashPopup.AnyShowing || ZolvoController.IsClaimingLevelCash;
+    private static bool IsCovered => CashPopup.AnyShowing;
 
     protected override void Update()
     {

@@ -19,7 +19,12 @@ internal static class PlayLoop
 #pragma warning disable RS0030
         var realClock = TimeProvider.System;
 #pragma warning restore RS0030
-        using var world = new World(new WorldOptions(data.FullPath, [content]) { Clock = realClock, Seed = options.Seed });
+        using var world = new World(new WorldOptions(data.FullPath, [content])
+        {
+            Clock = realClock,
+            Seed = options.Seed,
+            SavedFiles = [Framework.RecordManager.SavedFiles],
+        });
         using var interrupt = QuitOn(PosixSignal.SIGINT, world);
         using var terminate = QuitOn(PosixSignal.SIGTERM, world);
         window.PumpEvents(world);

@@ -8,6 +8,9 @@ public sealed record WorldOptions(string DataDirectory, IReadOnlyList<string> Co
     public required TimeProvider Clock { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>The files of the data folder that are saved beside the settings, as paths there; "*" stands for a name.</summary>
+    public IReadOnlyList<string> SavedFiles { get; init; } = [];
 }
 
 /// <summary>
@@ -31,8 +34,8 @@ public sealed class World : IDisposable
         Rng.Seed(options.Seed);
         Time.Reset();
         Resources.Open(options.ContentDirectories);
-        SaveBatch.Open(options.DataDirectory);
-        Settings.Open(Path.Combine(options.DataDirectory, "settings.json"));
+        SaveBatch.Open(options.DataDirectory, [Settings.FileName, .. options.SavedFiles]);
+        Settings.Open(Path.Combine(options.DataDirectory, Settings.FileName));
         Screen.Reset();
         Input.Reset();
         Physics.Reset();

@@ -9,12 +9,15 @@ public static class SafeFile
     private const int ReadOnly = 0;
     private const int InvalidArgument = 22;
 
+    private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>
     /// Writes beside the file, flushes to the disk and renames: a reader finds the old text or the new, never a mix.
     /// The rename is flushed too, so that the new text is there after a power cut. A write that fails leaves no draft.
     /// </summary>
-    /// <param name="ownerOnly">For secrets: no other user may read the file.</param>
-    public static void Write(string path, string text, bool ownerOnly = false)
+    /// <param name="ownerOnly">For secrets and saved games: no other user may read the file.</param>
+    /// <param name="previous">Where the text that is replaced is kept, or null to let it go.</param>
+    public static void Write(string path, string text, bool ownerOnly = false, string? previous = null)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -30,7 +33,9 @@ public static class SafeFile
                 stream.Write(Encoding.UTF8.GetBytes(text));
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(draft, path, overwrite: true);
+            // The old text is linked to its new name before the new one takes its place: no moment is without either.
+            if (previous != null && File.Exists(path)) File.Replace(draft, path, previous);
+            else File.Move(draft, path, overwrite: true);
         }
         catch (Exception exception) when (IsFailure(exception))
         {
@@ -48,19 +53,45 @@ public static class SafeFile
         FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
-    /// <summary>Logs that a file is damaged and renames it, so that the next save does not destroy what is left of it.</summary>
-    public static void SetAside(string path, string reason)
+    /// <summary>
+    /// Logs that a file is damaged and renames it, so that the next save does not destroy what is left of it. A folder
+    /// in the file's place is renamed the same way.
+    /// </summary>
+    /// <returns>Whether nothing is left under the file's name.</returns>
+    public static bool SetAside(string path, string reason)
     {
         var kept = path + ".damaged";
         for (var number = 2; Path.Exists(kept); number++) kept = $"{path}.damaged{number}";
         try
         {
-            File.Move(path, kept);
+            if (Directory.Exists(path)) Directory.Move(path, kept);
+            else File.Move(path, kept);
             Log.Error($"{path} is damaged ({reason}); it is kept as {Path.GetFileName(kept)}");
+            return true;
         }
         catch (Exception exception) when (IsFailure(exception))
         {
             Log.Error($"{path} is damaged ({reason}) and could not be kept: {exception.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Reads a whole file of UTF-8 text, but no more than a given size.</summary>
+    /// <exception cref="InvalidDataException">The file is larger, or is not UTF-8 text.</exception>
+    public static string ReadText(string path, int mostBytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        if (stream.Length > mostBytes) throw new InvalidDataException($"it holds {stream.Length} bytes, more than {mostBytes}");
+        var bytes = new byte[(int)stream.Length];
+        stream.ReadExactly(bytes);
+        // A file that grew since its length was taken is cut at that length, and its end is checked by its reader.
+        try
+        {
+            return Strict.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new InvalidDataException("it is not UTF-8 text");
         }
     }
 

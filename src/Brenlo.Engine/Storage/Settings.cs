@@ -6,11 +6,17 @@ namespace Brenlo.Engine;
 /// <summary>The persisted key-value settings: one JSON object, saved whole at every change.</summary>
 public static class Settings
 {
+    public const string FileName = "settings.json";
+
     [SetByWorld]
     private static JsonObject values = [];
 
     [SetByWorld]
     private static string path = "";
+
+    /// <summary>The test of each value that was read; every value passes it until the game gives its own.</summary>
+    [SetByWorld]
+    private static Func<string, JsonNode?, bool> isSoundValue = AnyValue;
 
     public static bool HasKey(string key) => values.ContainsKey(key);
 
@@ -40,29 +46,49 @@ public static class Settings
     /// <summary>Saves several changes in one write, so that either all of them survive a kill or none.</summary>
     public static void Together(Action changes) => SaveBatch.Together(changes);
 
-    /// <summary>Forgets the values that fail a test. The file that held them is kept aside.</summary>
+    /// <summary>
+    /// Checks each value: a file that holds one that fails is damaged, and the settings are read again from its previous
+    /// copy, or without the values that fail.
+    /// </summary>
     public static void KeepOnly(Func<string, JsonNode?, bool> isSound)
     {
-        var unsound = values.Where(member => !isSound(member.Key, member.Value)).Select(member => member.Key).ToList();
-        if (unsound.Count == 0) return;
-        SafeFile.SetAside(path, $"impossible values of {string.Join(", ", unsound)}");
-        foreach (var key in unsound) values.Remove(key);
-        Save();
+        if (values.All(member => isSound(member.Key, member.Value))) return;
+        isSoundValue = isSound;
+        values = Load();
     }
 
     internal static void Open(string file)
     {
-        (path, values) = (file, []);
-        if (!File.Exists(file)) return;
+        (path, isSoundValue) = (file, AnyValue);
+        values = Load();
+    }
+
+    private static JsonObject Load() => SaveBatch.Load(path, Read, repair: loaded =>
+    {
+        values = loaded;
+        Save();
+    });
+
+    private static JsonObject Read(string? text, List<string> damage)
+    {
+        if (text == null) return [];
         try
         {
             var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            values = JsonNode.Parse(File.ReadAllText(file), documentOptions: strict) as JsonObject
-                ?? throw new JsonException("not an object");
+            if (JsonNode.Parse(text, documentOptions: strict) is not JsonObject read)
+            {
+                damage.Add("it is not a JSON object");
+                return [];
+            }
+            var unsound = read.Where(member => !isSoundValue(member.Key, member.Value)).Select(member => member.Key).ToList();
+            if (unsound.Count > 0) damage.Add($"impossible values of {string.Join(", ", unsound)}");
+            foreach (var key in unsound) read.Remove(key);
+            return read;
         }
-        catch (Exception exception) when (exception is JsonException || SafeFile.IsFailure(exception))
+        catch (JsonException exception)
         {
-            SafeFile.SetAside(file, exception.Message);
+            damage.Add(exception.Message);
+            return [];
         }
     }
 
@@ -75,6 +101,8 @@ public static class Settings
         values[key] = value;
         Save();
     }
+
+    private static bool AnyValue(string key, JsonNode? value) => true;
 
     private static void Save() => SaveBatch.Save(path, () => values.ToJsonString(),
         failed: exception => Log.Error($"The settings could not be saved: {exception.Message}"));

@@ -37,11 +37,13 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("emptied")]
     [InlineData("truncated")]
     [InlineData("rubbish")]
-    public void EveryDamagedFileIsToldOfAndKept(string harm)
+    public void EveryDamagedFileIsToldOfAndKeptAndTheSavedGameComesFromItsCopies(string harm)
     {
+        var saved = AfterAStart();
         Dictionary<string, byte[]> damaged = [];
         game.Restart(meanwhile: () =>
         {
+            foreach (var (file, text) in saved) File.WriteAllText(game.Folder[file + SaveBatch.PreviousSuffix], text);
             foreach (var file in Files)
             {
                 var bytes = File.ReadAllBytes(game.Folder[file]);
@@ -51,13 +53,51 @@ public sealed class DamagedSaveTests : IDisposable
             }
         });
 
-        game.Shoot(90);
-        Assert.False(User.GetWinByLevel(2));
+        game.Settle();
+        game.Wait(1);
+        // The cash balance is fetched from the server, whose damaged wallet started anew.
+        Assert.Equal(WithoutCash(saved), WithoutCash(SavedTexts()));
+        Assert.Equal((700, 30), (User.GetUserGold(), User.GetPassLevel()));
         Assert.Equal(200, game.Await(ZolvoAppApi.obtainCashReward(200)).GetInt("cash_balance"));
         foreach (var file in Files)
         {
             game.ExpectError($"{Path.GetFileName(file)} is damaged");
             Assert.Equal(damaged[file], File.ReadAllBytes(game.Folder[file + ".damaged"]));
+        }
+        Assert.Equal([Phrases.Get("windows/save_restored")], ToldOfDamage);
+    }
+
+    [Theory]
+    [InlineData("Record/UserData.json")]
+    [InlineData("Record/LevelData.json")]
+    [InlineData("Record/WinData.json")]
+    [InlineData("Record/GameSettingData.json")]
+    [InlineData("settings.json")]
+    public void AnyFieldDamagedCostsNoMoreThanTheLastSaveOfItsFile(string file)
+    {
+        var saved = AfterAStart();
+        var members = JsonNode.Parse(saved[file])!.AsObject().Select(member => member.Key)
+            .Where(key => file != "settings.json" || Saved.Find(null, key) != null).ToList();
+        Assert.NotEmpty(members);
+        foreach (var key in members)
+        {
+            game.Restart(meanwhile: () =>
+            {
+                foreach (var (name, text) in saved)
+                    File.WriteAllText(game.Folder[name + SaveBatch.PreviousSuffix], text);
+                var damaged = JsonNode.Parse(saved[file])!.AsObject();
+                damaged[key] = file == "settings.json" ? new JsonObject() : "{\"m_type\":";
+                game.Folder.Write(file, damaged.ToJsonString());
+                File.Delete(game.Folder[file + ".damaged"]);
+            });
+            game.Settle();
+            ReadEveryRecord();
+            game.Wait(1);
+
+            Assert.Equal(saved, SavedTexts());
+            game.ExpectError($"{Path.GetFileName(file)} is damaged");
+            Assert.Contains(game.Errors, error => error.Contains($"{Path.GetFileName(file)} is damaged") && error.Contains(key));
+            Assert.Equal([Phrases.Get("windows/save_restored")], ToldOfDamage);
         }
     }
 
@@ -71,6 +111,8 @@ public sealed class DamagedSaveTests : IDisposable
     {
         game.Restart(meanwhile: () =>
         {
+            // Without the previous copies, what the files hold is all there is.
+            foreach (var file in (string[])[.. RecordFiles, "settings.json"]) File.Delete(game.Folder[file + SaveBatch.PreviousSuffix]);
             foreach (var file in RecordFiles) Overwrite(file, $$"""{"m_type":0,"m_content":"{{value}}"}""");
             Overwrite("settings.json", value == "many" ? value : JsonNode.Parse(value)!);
         });
@@ -147,6 +189,38 @@ public sealed class DamagedSaveTests : IDisposable
         game.TapThrough("CloseButton", "LivesButton");
         Assert.Equal(4, User.GetUserLoveCount());
         Assert.Equal(2, game.Lines.Count(line => line.Contains("clock was set back")));
+    }
+
+    /// <summary>The messages of damage that the player sees.</summary>
+    private IEnumerable<string> ToldOfDamage =>
+        game.Texts.Where(text => text == Phrases.Get("windows/save_restored") || text == Phrases.Get("windows/save_lost"));
+
+    /// <summary>The records, once the game has read each of them, and the settings on the disk.</summary>
+    private Dictionary<string, string> SavedTexts()
+    {
+        ReadEveryRecord();
+        return ((string[])[.. RecordFiles, "settings.json"]).ToDictionary(file => file, file => File.ReadAllText(game.Folder[file]));
+    }
+
+    private static void ReadEveryRecord()
+    {
+        foreach (var file in RecordFiles) RecordManager.GetData(Path.GetFileNameWithoutExtension(file));
+    }
+
+    private static Dictionary<string, string> WithoutCash(Dictionary<string, string> files)
+    {
+        var profile = JsonNode.Parse(files["Record/UserData.json"])!.AsObject();
+        profile.Remove(Saved.Cash.Name);
+        return new(files) { ["Record/UserData.json"] = profile.ToJsonString() };
+    }
+
+    /// <summary>The records and the settings after a start, which saves what start-up saves, and its cash balance.</summary>
+    private Dictionary<string, string> AfterAStart()
+    {
+        game.Restart();
+        game.Settle();
+        game.Wait(1);
+        return SavedTexts();
     }
 
     private void Overwrite(string file, JsonNode value)

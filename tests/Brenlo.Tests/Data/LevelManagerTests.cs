@@ -48,6 +48,14 @@ public sealed class LevelManagerTests
     [InlineData("30.9", "1000000", "more than 200 moves")]
     [InlineData("\"Number\": 1", "\"Number\": 2", "asks for 2 elves and holds 1")]
     [InlineData("\"4\"", "\"150\"", "leaves no room for 30 shots")]
+    [InlineData("{\"star1\": 1, \"star2\": 2, \"star3\": 3}", "5", "Invalid level 101")]
+    [InlineData("\"bubble\": [", "\"bubble\": 7, \"x\": [", "Invalid level 101")]
+    [InlineData("{\"Type\": 1, \"Number\": 1}", "null", "Invalid level 101")]
+    [InlineData("\"4\"", "\"99999999999\"", "is not an integer")]
+    [InlineData("\"AJ\"", "null", "is unknown")]
+    [InlineData("30.9", "1e300", "Invalid level 101")]
+    [InlineData("\"sub\": [", "\"deep\": [[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]], \"sub\": [", "Invalid level 101")]
+    [InlineData(Level, "\u0000\u00ff\ufffd", "Invalid level 101")]
     public void ALevelThatCannotBePlayedSaysWhyAndCostsNothing(string good, string bad, string why)
     {
         using var game = GameWith(Level.Replace(good, bad));

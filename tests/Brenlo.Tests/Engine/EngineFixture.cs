@@ -49,7 +49,8 @@ public abstract class EngineFixture : IDisposable
     protected static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 0.01f) =>
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"Expected {expected}, found {actual}");
 
-    private World Open() => new(new WorldOptions(Folder.Path, [Folder.Path]) { Clock = new FakeTimeProvider(), Seed = 1 });
+    private World Open() =>
+        new(new WorldOptions(Folder.Path, [Folder.Path]) { Clock = new FakeTimeProvider(), Seed = 1, SavedFiles = ["a.json", "b/*.json"] });
 
     private void Collect(LogLevel level, string line)
     {

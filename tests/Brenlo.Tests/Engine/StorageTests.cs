@@ -33,6 +33,28 @@ public sealed class StorageTests : EngineFixture
         TakeError("settings.json is damaged");
     }
 
+    [Theory]
+    [InlineData("{", null, 1, SaveDamage.Restored)]
+    [InlineData("{\"count\":\"many\"}", null, 1, SaveDamage.Restored)]
+    [InlineData("{", "[", 0, SaveDamage.Lost)]
+    public void DamagedSettingsStartFromTheirPreviousCopy(string current, string? previous, int count, SaveDamage told)
+    {
+        Settings.SetInt("count", 1);
+        Settings.SetInt("count", 2);
+        Folder.Write("settings.json", current);
+        if (previous != null) Folder.Write("settings.json.previous", previous);
+        Reopen();
+        Settings.KeepOnly((key, value) => value is System.Text.Json.Nodes.JsonValue number && number.TryGetValue(out int _));
+
+        Assert.Equal(count, Settings.GetInt("count"));
+        Assert.Equal([told], SaveBatch.DamageFound);
+        Assert.Equal(current, File.ReadAllText(Folder["settings.json.damaged"]));
+        TakeError("settings.json is damaged");
+        if (previous != null) TakeError("settings.json.previous is damaged");
+        Reopen();
+        Assert.Equal((count, 0), (Settings.GetInt("count"), SaveBatch.DamageFound.Count));
+    }
+
     [Fact]
     public void BadResourcesAreLoggedOnceByPathAndTheFrameGoesOn()
     {

@@ -27,11 +27,19 @@ public sealed class PrizeTests
     }
 
     [Fact]
-    public void AChestThatAKillLeftHalfOpenPaysOnlyItsRemainingBoxes()
+    public void AChestDrawsAsItFillsAndAKillDuringItsBoxesShowsThemAgainAndPaysOnlyTheRest()
     {
-        using var game = TestGame.OnMap(profile: () => Saved.ChestWins.Save(5));
+        using var game = TestGame.OnMap(profile: () =>
+        {
+            Saved.ChestWins.Save(4);
+            ChestProgress.AddWin();
+        });
+        var drawn = ChestProgress.Contents;
+        Assert.NotEqual("", Saved.ChestRows.Read());
         game.Tap("ChestButton");
         game.Until(() => Boosters.Sum() == 1);
+        var shown = BoxPictures();
+        Assert.Equal(3, shown.Count);
         var gold = User.GetUserGold();
         var onDisk = Directory.GetFiles(Path.Combine(game.Folder.Path, "Record")).ToDictionary(file => file, File.ReadAllText);
         game.Restart(meanwhile: () =>
@@ -43,9 +51,24 @@ public sealed class PrizeTests
 
         game.TapThrough("ChestButton");
         game.Wait(5);
+        Assert.Equal(6, BoxPictures().Count);
+        Assert.Equal(shown, BoxPictures()[..3]);
         Assert.Equal((gold, 4, 0), (User.GetUserGold(), Boosters.Sum(), ChestProgress.Count));
+        for (var booster = 0; booster < 6; booster++)
+        {
+            var paid = drawn.Where(reward => reward.type == RewardType.FirstBooster + booster).Sum(reward => (int)reward.num);
+            Assert.Equal(paid, User.GetProps(booster));
+        }
         Assert.InRange(User.getLoveInfinite(), 3580, 3600);
     }
+
+    /// <summary>The pictures of the chest's boxes that show.</summary>
+    private static List<string> BoxPictures() =>
+    [
+        .. Scene.Find<ChestUIWindow>()!.Node.GetAllInChildren<Image>()
+            .Where(image => image.Node.Name == "BoxImage" && image.Node.IsActiveInScene)
+            .Select(image => image.Picture!.Path),
+    ];
 
     [Theory]
     [InlineData("us")]

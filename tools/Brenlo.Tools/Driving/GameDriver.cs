@@ -110,7 +110,12 @@ public partial class GameDriver : IDisposable
         ClassState.Restore();
         Options = options;
         string[] content = setup.Content == null ? [ContentFolder.Find()] : [setup.Content, ContentFolder.Find()];
-        World = new World(new WorldOptions(options.DataDirectory, content) { Clock = Clock, Seed = options.Seed });
+        World = new World(new WorldOptions(options.DataDirectory, content)
+        {
+            Clock = Clock,
+            Seed = options.Seed,
+            SavedFiles = [RecordManager.SavedFiles],
+        });
         try
         {
             ClassState.CheckNewWorld();

@@ -71,7 +71,11 @@ internal sealed class Curator(string directory, LaunchOptions options, GameWindo
 
     public void AddMotion()
     {
-        using var world = new World(new WorldOptions(Fresh().DataDirectory, [ContentFolder.Find()]) { Clock = VirtualClock.StartingNow() });
+        using var world = new World(new WorldOptions(Fresh().DataDirectory, [ContentFolder.Find()])
+        {
+            Clock = VirtualClock.StartingNow(),
+            SavedFiles = [RecordManager.SavedFiles],
+        });
         using var rigs = new Album(directory, "rigs", columns: 1, rows: 7, MotionStrips.Width);
         using var effects = new Album(directory, "effects", columns: 1, rows: 7, MotionStrips.Width);
         var strips = new MotionStrips(window, world);

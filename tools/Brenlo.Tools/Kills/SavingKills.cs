@@ -94,7 +94,11 @@ internal static class SavingKills
 
     private static void SaveForEver(string folder)
     {
-        using var world = new World(new WorldOptions(folder, []) { Clock = VirtualClock.StartingNow() });
+        using var world = new World(new WorldOptions(folder, [])
+        {
+            Clock = VirtualClock.StartingNow(),
+            SavedFiles = [RecordManager.SavedFiles],
+        });
         var wallet = new ServerWallet(Path.Combine(folder, LocalRewardServer.WalletFile));
         var server = new Thread(() =>
         {

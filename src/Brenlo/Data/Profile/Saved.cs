@@ -52,6 +52,9 @@ public static partial class Saved
     /// <summary>The boxes of a full chest that are already credited.</summary>
     public static readonly NumberKey ChestBoxesPaid = Count(Records.UserData, "ChestBoxesPaid");
 
+    /// <summary>The table rows that the full chest's boxes hold, drawn as it filled: see <see cref="ChestProgress"/>.</summary>
+    public static readonly TextKey ChestRows = new(Records.UserData, "ChestRows") { Form = ChestBoxRows };
+
     /// <summary>The Unix time of the last spin of the wheel.</summary>
     public static readonly NumberKey LastSpinAt = Time(Records.UserData, "LotterLastTime");
 
@@ -192,6 +195,9 @@ public static partial class Saved
 
     [GeneratedRegex(@"^([0-9](,[0-9])*)?\z")]
     private static partial Regex WheelSlots { get; }
+
+    [GeneratedRegex(@"^(A[1-3],A[4-6],A[4-6],A[7-9],A[7-9])?\z")]
+    private static partial Regex ChestBoxRows { get; }
 
     private static bool IsFamily(SavedKey key) => key.Name.Contains('{');
 

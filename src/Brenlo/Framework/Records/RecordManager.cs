@@ -13,6 +13,9 @@ public static class RecordManager
     [SharedAcrossLaunches("Options that no code changes after they are made; they keep what they have learnt of each type.")]
     private static readonly JsonSerializerOptions ObjectJson = new() { IncludeFields = true };
 
+    /// <summary>The record files, as paths in the data folder in which "*" stands for a name.</summary>
+    public static string SavedFiles => $"{c_directoryName}/*.{c_expandName}";
+
     private static string Folder => Path.Combine(World.Current.DataDirectory, c_directoryName);
 
     public static RecordTable GetData(string RecordName)
@@ -109,31 +112,26 @@ public static class RecordManager
         SaveData(recordName, table);
     }
 
-    /// <summary>A file that cannot be read whole is kept aside, and what could be read of it takes its place.</summary>
-    private static RecordTable Load(string recordName)
+    /// <summary>
+    /// A file that cannot be read whole is kept aside, and its previous copy takes its place; without a sound one, what
+    /// could be read of it does.
+    /// </summary>
+    private static RecordTable Load(string recordName) =>
+        SaveBatch.Load(FileOf(recordName), (text, damage) => Read(recordName, text, damage), repair: table =>
+        {
+            if (table.Count > 0) SaveData(recordName, table);
+        });
+
+    private static RecordTable Read(string recordName, string? text, List<string> damage)
     {
-        var file = FileOf(recordName);
-        if (!File.Exists(file)) return [];
         RecordTable table = [];
-        List<string> damage = [];
-        try
+        if (text == null) return table;
+        if (text == "") damage.Add("it is empty");
+        foreach (var (key, field) in RecordTable.Analysis(text, damage.Add))
         {
-            var text = File.ReadAllText(file);
-            if (text == "") damage.Add("it is empty");
-            foreach (var (key, field) in RecordTable.Analysis(text, damage.Add))
-            {
-                if (Saved.IsSoundField(recordName, key, field.m_content)) table[key] = field;
-                else damage.Add($"its member \"{key}\" has an impossible value");
-            }
+            if (Saved.IsSoundField(recordName, key, field.m_content)) table[key] = field;
+            else damage.Add($"its member \"{key}\" has an impossible value");
         }
-        catch (Exception error) when (SafeFile.IsFailure(error))
-        {
-            Log.Error($"Load text fail ! message:{error.Message}");
-            damage.Add("it cannot be read");
-        }
-        if (damage.Count == 0) return table;
-        SafeFile.SetAside(file, string.Join("; ", damage));
-        if (table.Count > 0) SaveData(recordName, table);
         return table;
     }
 }

@@ -4,10 +4,7 @@ namespace Brenlo.Screens;
 public sealed partial class ChestUIWindow : UIWindowBase
 {
     private const string BoxSignal = "light_star1";
-    private const int Boxes = 6;
-
-    /// <summary>The table's rows form three groups of this size: the gold, and two of boosters.</summary>
-    private const int GroupSize = 3;
+    private const int Boxes = ChestProgress.Boxes;
 
     private readonly ChestBox[] BoxObj = [.. Enumerable.Range(0, Boxes).Select(_ => new ChestBox())];
     private readonly Node[] baoxiang_light = new Node[Boxes];
@@ -15,8 +12,8 @@ public sealed partial class ChestUIWindow : UIWindowBase
     /// <summary>The next box to open; past the last when there is none.</summary>
     private int count = Boxes;
 
-    /// <summary>The row of the box before, which the next one does not repeat.</summary>
-    private ChestBoxKey? BeforeIndex;
+    /// <summary>What the boxes hold, as the chest drew it when it filled.</summary>
+    private IReadOnlyList<RewardType> contents = [];
 
     private Node ChestCloseObj = null!, ChestOpenObj = null!;
     private Text CenterText = null!, TitleText = null!, ContineText = null!, ClaimText = null!, progressText = null!;
@@ -57,8 +54,8 @@ public sealed partial class ChestUIWindow : UIWindowBase
 
     private void StartOpening()
     {
-        count = Math.Clamp(ChestProgress.BoxesPaid, 0, Boxes - 1);
-        BeforeIndex = null;
+        count = 0;
+        contents = ChestProgress.Contents;
         foreach (var box in BoxObj) box.Hide();
         foreach (var light in baoxiang_light) light.Active = false;
         baoxiang.Play("open", onComplete: () => baoxiang.Play("opened", loop: true));
@@ -78,38 +75,16 @@ public sealed partial class ChestUIWindow : UIWindowBase
         while (count < Boxes) CheckReward(count++);
     }
 
-    /// <summary>Opens and credits a box.</summary>
+    /// <summary>Opens a box, and credits it unless a kill came after it was credited before.</summary>
     private void CheckReward(int index) => RecordManager.Together(() =>
     {
-        ChestProgress.BoxesPaid = index + 1;
         BoxObj[index].Show();
-        RewardObj(BoxObj[index], index);
+        BoxObj[index].Fill(contents[index]);
+        if (index < ChestProgress.BoxesPaid) return;
+        ChestProgress.BoxesPaid = index + 1;
+        contents[index].Credit();
         if (index == Boxes - 1) SaveData();
     });
-
-    private void RewardObj(ChestBox obj, int index)
-    {
-        var reward = index switch
-        {
-            0 => Draw(ChestBoxKey.A1) with { type = RewardType.Gold },
-            1 => new RewardType(RewardType.UnlimitedHour, 1),
-            2 or 3 => Draw(ChestBoxKey.A4),
-            _ => Draw(ChestBoxKey.A7),
-        };
-        obj.Fill(reward);
-        reward.Credit();
-    }
-
-    private RewardType Draw(ChestBoxKey firstOfGroup)
-    {
-        ChestBoxKey row;
-        do row = firstOfGroup + Rng.Range(0, GroupSize);
-        while (row == BeforeIndex);
-        BeforeIndex = row;
-
-        var table = DataChestBox.Instance;
-        return new RewardType(table.GetInt(row, ChestBoxType.reward), table.GetInt(row, ChestBoxType.rewardnum));
-    }
 
     private void CloseButton()
     {

@@ -17,6 +17,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private const int PixelsPerFrame = 250 * 250;
 
     /// <summary>Two at a time: without a graphics card, every further core is taken from the frame.</summary>
+    [SharedAcrossLaunches("The same two rasterising threads serve every window of the process.")]
     private static readonly TaskFactory Background =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2).ConcurrentScheduler);
 

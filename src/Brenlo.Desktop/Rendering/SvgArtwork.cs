@@ -7,6 +7,7 @@ namespace Brenlo.Desktop;
 /// <summary>An SVG file. It is parsed once, by whichever thread needs it first, and kept as a recording of its shapes.</summary>
 internal sealed class SvgArtwork(string file) : Artwork
 {
+    [SharedAcrossLaunches("A picture file is parsed once for the process: each launch reads the same content.")]
     private static readonly ConcurrentDictionary<string, Lazy<Recording>> Recordings = new();
 
     public override int Lifetime => 10 * Time.FrameRate;

@@ -5,7 +5,7 @@ namespace Brenlo.Desktop;
 /// <summary>Opens the fonts and parses every picture in the background, the splash's first, so that no frame has to.</summary>
 internal sealed class WarmUp : IDisposable
 {
-    private static readonly string[] Soonest = ["splash", "Kit", "Icon", "Level", "Bubble", "Particles"];
+    private static readonly IReadOnlyList<string> Soonest = ["splash", "Kit", "Icon", "Level", "Bubble", "Particles"];
 
     private readonly Task done;
     private volatile bool cancelled;

@@ -6,11 +6,16 @@ namespace Brenlo.Desktop;
 /// <summary>The game's two faces, and the system's for any character that both lack.</summary>
 internal static class Typefaces
 {
+    [SharedAcrossLaunches("The game's fonts are opened once for the process.")]
     private static readonly Typeface? Rounded = Open("Baloo2_800ExtraBold.ttf") is { } face ? new Typeface(face) : null;
+    [SharedAcrossLaunches("The game's fonts are opened once for the process.")]
     private static readonly Typeface? Chinese =
         Open("ZCOOLKuaiLe_400Regular.ttf") is { } face ? new Typeface(face, '国', thickening: 0.7f) : null;
 
+    [SharedAcrossLaunches("Which face draws a character is the same in every launch.")]
     private static readonly ConcurrentDictionary<(int, FontFace), Typeface> ByCharacter = new();
+
+    [SharedAcrossLaunches("The system's fonts are opened once for the process.")]
     private static readonly ConcurrentDictionary<string, Typeface> SystemFaces = new();
 
     /// <summary>Whether the game's own faces hold a character.</summary>

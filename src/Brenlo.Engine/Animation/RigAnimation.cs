@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Brenlo.Engine;
@@ -41,19 +43,21 @@ public sealed class RigAnimation
     {
         public static readonly Tracks None = new(JsonElement.Parse("{}"));
 
-        private readonly Keyframe[] x, y, rotation, scale, scaleX, scaleY, alpha;
+        private readonly ImmutableArray<Keyframe> x, y, rotation, scale, scaleX, scaleY, alpha;
 
         public Tracks(JsonElement json)
         {
             (x, y, rotation, alpha) = (Keys("x"), Keys("y"), Keys("rotation"), Keys("alpha"));
             (scale, scaleX, scaleY) = (Keys("scale"), Keys("scaleX"), Keys("scaleY"));
-            Pictures = json.List("picture", key => (key[0].GetSingle(), key[1].GetString())) ?? [];
+            Pictures = ImmutableCollectionsMarshal.AsImmutableArray(
+                json.List("picture", key => (key[0].GetSingle(), key[1].GetString())) ?? []);
 
-            Keyframe[] Keys(string name) => json.List(name, key => new Keyframe(key[0].GetSingle(), key[1].GetSingle(),
-                key.GetArrayLength() > 2 ? Enum.Parse<Ease>(key[2].GetString()!, ignoreCase: true) : Ease.InOutSine)) ?? [];
+            ImmutableArray<Keyframe> Keys(string name) => ImmutableCollectionsMarshal.AsImmutableArray(json.List(name, key =>
+                new Keyframe(key[0].GetSingle(), key[1].GetSingle(),
+                    key.GetArrayLength() > 2 ? Enum.Parse<Ease>(key[2].GetString()!, ignoreCase: true) : Ease.InOutSine)) ?? []);
         }
 
-        public (float Time, string? Path)[] Pictures { get; }
+        public ImmutableArray<(float Time, string? Path)> Pictures { get; }
 
         public BonePose Pose(Bone bone, float time)
         {
@@ -70,7 +74,7 @@ public sealed class RigAnimation
             return new BonePose(transform, Sample(alpha, time, bone.Alpha), picture);
         }
 
-        private static float Sample(Keyframe[] keys, float time, float withoutKeys)
+        private static float Sample(ImmutableArray<Keyframe> keys, float time, float withoutKeys)
         {
             if (keys.Length == 0) return withoutKeys;
             var next = 0;

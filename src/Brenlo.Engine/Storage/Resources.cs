@@ -6,7 +6,7 @@ namespace Brenlo.Engine;
 /// </summary>
 public static class Resources
 {
-    private static readonly string[] TextExtensions = [".json", ".csv", ".tsv", ".txt"];
+    private static readonly IReadOnlyList<string> TextExtensions = [".json", ".csv", ".tsv", ".txt"];
     [SetByWorld]
     private static readonly Dictionary<string, Entry> Files = new(StringComparer.OrdinalIgnoreCase);
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Frozen;
 using System.Text.Json.Nodes;
 
 namespace Brenlo.StandIns;
@@ -11,7 +12,7 @@ public sealed class StandInHost : IHostActivity, IDisposable
     /// <summary>How long the splash may wait for the login. A later answer reaches the game in a second push.</summary>
     private static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(2);
 
-    private static readonly Dictionary<string, string> SwitchDefaults = new()
+    private static readonly FrozenDictionary<string, string> SwitchDefaults = new Dictionary<string, string>
     {
         ["remote_game_interstitial_until_level"] = "0",
         ["remote_corvane_show_banner"] = "1",
@@ -20,7 +21,7 @@ public sealed class StandInHost : IHostActivity, IDisposable
         ["remote_home_level_entrance_decoration"] = "1",
         ["remote_interstitial_ad_interval"] = "60",
         ["remote_activity_lottery_entry_on"] = "1",
-    };
+    }.ToFrozenDictionary();
 
     private readonly BlockingCollection<Action> queue = [];
     private readonly CancellationTokenSource closing = new();

@@ -20,12 +20,31 @@ public sealed class ClassStateTests
         { "a read-only list of arrays", (IReadOnlyList<int[]>)[[1]], false },
         { "a record that holds a list", new Holder([1]), false },
         { "an object with a field that can be set", new Counter(), false },
+        { "a lambda that captures nothing", (Func<int, int>)(value => value * 2), true },
+        { "a function that keeps a count", (Func<int>)new Counter().Next, false },
+        { "a lambda that captures a count", Counting(), false },
     };
 
     [Theory]
     [MemberData(nameof(Values))]
     public void OnlyWhatNothingCanChangeCountsAsConstant(string what, object? value, bool isConstant) =>
         Assert.True(ClassState.IsConstant(value) == isConstant, what);
+
+    /// <summary>A new world must leave the engine's tables as they were: a table that only grew is not.</summary>
+    [Fact]
+    public void TheStateOfATableTellsItsItems()
+    {
+        Assert.NotEqual(ClassState.StateOf(new List<int> { 1 }), ClassState.StateOf(new List<int> { 1, 2 }));
+        Assert.NotEqual(ClassState.StateOf(new Dictionary<string, int> { ["a"] = 1 }),
+            ClassState.StateOf(new Dictionary<string, int> { ["a"] = 2 }));
+        Assert.Equal(ClassState.StateOf(new List<string> { "a" }), ClassState.StateOf(new List<string> { "a" }));
+    }
+
+    private static Func<int> Counting()
+    {
+        var count = 0;
+        return () => ++count;
+    }
 
     private sealed record Look(string Picture, int Stars, Color Tint);
 

@@ -7,11 +7,13 @@ using System.Text.RegularExpressions;
 namespace Brenlo.Tools.Driving;
 
 /// <summary>
-/// Lets one process launch the game many times. The game keeps much in static fields; this remembers them as they were
-/// before the first launch, and puts them back: values are restored, and collections that began empty are emptied. A field
-/// that it can neither put back nor show to be constant is an error that names it: make what it holds read-only all the
-/// way down, or mark it <see cref="SharedAcrossLaunchesAttribute"/>. The engine's statics are put back by each new world,
-/// which <see cref="CheckNewWorld"/> holds against the state that they had before the first.
+/// Lets one process launch the game many times. The game keeps much in static fields of classes that are not generic;
+/// this remembers them as they were before the first launch, and puts them back: values are restored, and collections that
+/// began empty are emptied. The build's class-state rule has already refused every other static field, in generic classes
+/// too, whose own statics nothing here could find. What the compiler cannot see is checked here before the first launch: a
+/// field whose value turns out to be neither constant all the way down nor an empty collection is an error that names it.
+/// The engine's statics are put back by each new world, which <see cref="CheckNewWorld"/> holds against the state, items of
+/// collections included, that they had before the first.
 /// </summary>
 public static class ClassState
 {
@@ -96,7 +98,10 @@ public static class ClassState
 
     private static bool IsConstant(object? value, HashSet<object> seen)
     {
-        if (value is null or string or Type or Delegate or Regex or Enum or decimal) return true;
+        if (value is null or string or Type or Regex or Enum or decimal) return true;
+        // A lambda that captures nothing belongs to a holder without fields; one that captures state holds it in fields.
+        if (value is Delegate function)
+            return function.GetInvocationList().All(part => part.Target is null || IsConstant(part.Target, seen));
         var type = value.GetType();
         if (type.IsPrimitive || (!type.IsValueType && !seen.Add(value))) return true;
         if (value is Array array) return array.Length == 0;
@@ -114,7 +119,7 @@ public static class ClassState
         WithBases(type).TakeWhile(part => part != typeof(object)).SelectMany(part => part.GetFields(InstanceFields));
 
     /// <summary>A description of a value deep enough to tell whether a world has put it back.</summary>
-    private static string StateOf(object? value)
+    internal static string StateOf(object? value)
     {
         var text = new StringBuilder();
         Describe(value, StateDepth, text);
@@ -128,9 +133,12 @@ public static class ClassState
             text.Append(value is float or double ? $"{value:R}" : $"{value}").Append(';');
             return;
         }
-        if (value is IEnumerable items)
+        if (value is IEnumerable items && depth > 0)
         {
-            text.Append(items.GetEnumerator().MoveNext() ? "items;" : "empty;");
+            // Every item counts, so that a table that keeps growing, or whose items change, is told from the one before.
+            text.Append('[');
+            foreach (var item in items) Describe(item, depth - 1, text);
+            text.Append("];");
             return;
         }
         // A lock holds no state of the game, only counts that the runtime tunes as threads contend for it.

@@ -13,7 +13,8 @@ public interface IHeapObjectInterface
 /// <summary>A pool of plain objects.</summary>
 public static class HeapObjectPool<T> where T : class, new()
 {
-    private static readonly Stack<T> s_pool = new();
+    /// <summary>Kept with the game's other class state, so that no launch takes over the objects of the one before.</summary>
+    private static Stack<T> s_pool => PerType.Get(typeof(HeapObjectPool<T>), () => new Stack<T>());
 
     public static int GetCount() => s_pool.Count;
 

@@ -5,9 +5,8 @@ public abstract class DDOLSingleton<T> : Component where T : DDOLSingleton<T>, n
 {
     private const string HostName = "DDOLGameObject";
 
-    private static T? instance;
+    public static T Instance =>
+        PerType.Get(typeof(DDOLSingleton<T>), () => (Scene.Find(HostName) ?? new Node(HostName).KeepAcrossScenes()).Add<T>());
 
-    public static T Instance => instance ??= (Scene.Find(HostName) ?? new Node(HostName).KeepAcrossScenes()).Add<T>();
-
-    protected override void OnQuit() => instance = null;
+    protected override void OnQuit() => PerType.Set(typeof(DDOLSingleton<T>), null);
 }

@@ -3,15 +3,14 @@ namespace Brenlo.Framework;
 /// <summary>A plain class with one instance, made on first use and kept for the life of the game.</summary>
 public abstract class Singleton<T> where T : class, new()
 {
-    private static T? instance;
-
     protected Singleton()
     {
-        if (instance is not null) throw new SingletonException($"This {typeof(T).FullName} Singleton Instance is not null !!!");
+        if (PerType.Find<T>(typeof(Singleton<T>)) is not null)
+            throw new SingletonException($"This {typeof(T).FullName} Singleton Instance is not null !!!");
         Init();
     }
 
-    public static T Instance => instance ??= Create();
+    public static T Instance => PerType.Get(typeof(Singleton<T>), Create);
 
     /// <summary>Sets the object up. It runs before <see cref="Instance"/> is stored, so a failure stores nothing.</summary>
     public virtual void Init()

@@ -3,13 +3,12 @@ namespace Brenlo.Framework;
 /// <summary>A component that a scene holds once: the first one found stays, and any other removes itself.</summary>
 public abstract class SingletonComponent<T> : Component where T : SingletonComponent<T>
 {
-    private static T? instance;
-
     public static T? Instance
     {
         get
         {
-            instance = instance.OrNull() ?? Scene.Find<T>();
+            var instance = PerType.Find<T>(typeof(SingletonComponent<T>)).OrNull() ?? Scene.Find<T>();
+            PerType.Set(typeof(SingletonComponent<T>), instance);
             if (instance == null) Log.Error(typeof(T).Name + "is nothing");
             return instance;
         }

@@ -11,8 +11,9 @@ public abstract class DataGenerateBase
 /// <summary>Makes and caches one <typeparamref name="T"/> a row of the table that is named like it, less "Generate".</summary>
 public static class DataGenerateManager<T> where T : DataGenerateBase, new()
 {
-    private static readonly Dictionary<string, T> s_dict = [];
-    private static bool s_isInit;
+    private static Dictionary<string, T> s_dict => Own.Rows;
+
+    private static State Own => PerType.Get(typeof(DataGenerateManager<T>), () => new State());
 
     public static T GetData(string? key)
     {
@@ -43,8 +44,15 @@ public static class DataGenerateManager<T> where T : DataGenerateBase, new()
 
     private static void Init()
     {
-        if (s_isInit) return;
-        s_isInit = true;
+        if (Own.IsInit) return;
+        Own.IsInit = true;
         GlobalEvent.AddEvent(MemoryEvent.FreeHeapMemory, _ => CleanCache());
+    }
+
+    private sealed class State
+    {
+        public readonly Dictionary<string, T> Rows = [];
+
+        public bool IsInit;
     }
 }

@@ -193,7 +193,7 @@ public sealed class ClassStateAnalyzer : DiagnosticAnalyzer
         [
             "System.String", "System.Decimal", "System.Type", "System.DateTime", "System.DateTimeOffset", "System.TimeSpan",
             "System.Guid", "System.Uri", "System.Version", "System.Text.RegularExpressions.Regex", "System.StringComparer",
-            "System.Text.Encoding", "System.Text.CompositeFormat", "System.Globalization.CultureInfo", "System.Object",
+            "System.Text.Encoding", "System.Text.UTF8Encoding", "System.Text.CompositeFormat", "System.Globalization.CultureInfo", "System.Object",
             "System.Numerics.Vector2", "System.Numerics.Vector3", "System.Numerics.Vector4", "System.Numerics.Matrix3x2",
             "System.Numerics.Quaternion", "System.Threading.Lock",
         ];

@@ -30,6 +30,12 @@ public sealed class LocalRewardServer : IDisposable
     /// <summary>What the wallet holds, in ZVD, once the server has started.</summary>
     public int Balance => service?.Balance ?? 0;
 
+    /// <summary>How many levels have had their reward, once the server has started.</summary>
+    public int LevelsPaid => service?.LevelsPaid ?? 0;
+
+    /// <summary>Whether the server has paid a claim under this key.</summary>
+    public bool HasPaid(string key) => service?.HasPaid(key) ?? false;
+
     // The web host stops only asynchronously, and the port must be free and the wallet written when this returns; the wait
     // is on a pool thread, so the host's continuations never need the caller's thread.
 #pragma warning disable RS0030
@@ -66,7 +72,8 @@ public sealed class LocalRewardServer : IDisposable
             request.Method,
             request.Path.Value?.TrimStart('/') ?? "",
             request.Headers.Authorization.ToString(),
-            name => (form?[name] ?? request.Query[name]).ToString());
+            name => (form?[name] ?? request.Query[name]).ToString(),
+            name => request.Headers[name].ToString());
         context.Response.StatusCode = status;
         context.Response.ContentType = "application/json";
         await context.Response.WriteAsync(body.ToJsonString());

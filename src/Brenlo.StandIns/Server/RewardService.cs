@@ -8,7 +8,8 @@ namespace Brenlo.StandIns;
 
 /// <summary>
 /// The local server's rules: who may ask, and what each endpoint answers. Each signed request is taken once, within a few
-/// minutes of its time as the server's clock has it; the clock is the game's own, so that a virtual one moves both.
+/// minutes of its time as the server's clock has it; the clock is the game's own, so that a virtual one moves both. A
+/// claim that comes with a key is paid once under it: sent again, in a new request, it gets the receipt of the first.
 /// </summary>
 internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet, int? seed, TimeProvider clock)
 {
@@ -46,8 +47,18 @@ internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet
 
     public int Balance => wallet.Balance;
 
+    public int LevelsPaid => wallet.LevelsPaid;
+
+    /// <summary>Whether a claim under this key has been paid.</summary>
+    public bool HasPaid(string key)
+    {
+        lock (gate) return wallet.ReceiptOf(key) != null;
+    }
+
     /// <param name="parameter">Reads the query or the form; what is absent is empty.</param>
-    public Answer Handle(string method, string path, string authorization, Func<string, string> parameter)
+    /// <param name="header">Reads a header of the request; what is absent is empty.</param>
+    public Answer Handle(
+        string method, string path, string authorization, Func<string, string> parameter, Func<string, string>? header = null)
     {
         var credentials = Convert.ToBase64String(Encoding.UTF8.GetBytes($"{identity.User}:{identity.Password}"));
         if (!Matches(authorization, $"Basic {credentials}")) return Refuse(Status401Unauthorized, "wrong credentials");
@@ -71,26 +82,46 @@ internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet
             if (!Matches(parameter("mac"), signature)) return Refuse(Status403Forbidden, "wrong signature");
             if (!taken.TryAdd(randomStr, sent)) return Refuse(Status409Conflict, "the request was taken already");
             session?.LastUse = now;
-            return isLogin ? LogIn(now) : Route(method, path.Split('/'), parameter);
+            if (isLogin) return LogIn(now);
+            var claim = ReadClaim(header ?? (_ => ""), now);
+            return claim.Refusal ?? Route(method, path.Split('/'), parameter, claim);
         }
     }
 
-    private Answer Route(string method, string[] path, Func<string, string> parameter) => (method, path) switch
+    private Answer Route(string method, string[] path, Func<string, string> parameter, Claim claim) => (method, path) switch
     {
         ("GET", ["bonus_cash", "balance"]) => new(Status200OK, new() { ["balance"] = wallet.Balance }),
         ("POST", ["ad", "receive_screen_reward"]) =>
             parameter("reward_type") == "cash"
             && int.TryParse(parameter("reward_amount"), CultureInfo.InvariantCulture, out var amount)
-                ? amount <= MostPerClaim ? Credit(amount) : Refuse(Status400BadRequest, "more than one claim may be")
+                ? amount <= MostPerClaim ? Credit(amount, claim) : Refuse(Status400BadRequest, "more than one claim may be")
                 : Refuse(Status400BadRequest, "no cash amount"),
         ("POST", ["sandbox_games", "summit_run", _, "rewards"]) => int.TryParse(
             parameter("progress_index"), NumberStyles.None, CultureInfo.InvariantCulture, out var level)
             && level < Brenlo.Data.MapData.iMaxLevelID
-                ? Credit(random.Next(LeastLevelCents, MostLevelCents + 1) * Cent, new Gift.Level(level))
+                ? Credit(random.Next(LeastLevelCents, MostLevelCents + 1) * Cent, claim, new Gift.Level(level))
                 : Refuse(Status400BadRequest, "no level"),
-        ("POST", ["sandbox_games", _, "receive_special_newb_reward"]) => Credit(WelcomeCents * Cent, new Gift.Welcome()),
+        ("POST", ["sandbox_games", _, "receive_special_newb_reward"]) =>
+            Credit(WelcomeCents * Cent, claim, new Gift.Welcome()),
         _ => Refuse(Status404NotFound, "no such endpoint"),
     };
+
+    /// <summary>
+    /// The claim's key and the day that it checks in, from their headers. A check-in may name the day after the server's
+    /// own, for the time zones ahead of it, but none later.
+    /// </summary>
+    private static Claim ReadClaim(Func<string, string> header, DateTimeOffset now)
+    {
+        var key = header(RewardRequest.ClaimKeyHeader);
+        if (key != "" && !RewardRequest.IsClaimKey(key)) return new(null, null, Refuse(Status400BadRequest, "not a claim key"));
+        var dayText = header(RewardRequest.CheckInDayHeader);
+        if (dayText == "") return new(key == "" ? null : key, null, null);
+        if (!DateOnly.TryParseExact(dayText, RewardRequest.DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
+            return new(null, null, Refuse(Status400BadRequest, "not a day"));
+        return day > DateOnly.FromDateTime(now.UtcDateTime).AddDays(1)
+            ? new(null, null, Refuse(Status400BadRequest, "that day has not come"))
+            : new(key == "" ? null : key, day, null);
+    }
 
     private Answer LogIn(DateTimeOffset now)
     {
@@ -100,12 +131,20 @@ internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet
         return new(Status200OK, new() { ["token"] = token, ["mac_key"] = macKey });
     }
 
-    private Answer Credit(int amount, Gift? gift = null) => wallet.TryCredit(amount, gift) switch
+    /// <summary>Pays, or answers a claim that was paid under its key with the same receipt.</summary>
+    private Answer Credit(int amount, Claim claim, Gift? gift = null)
     {
-        Credited.Yes => new(Status200OK, new() { ["reward_amount"] = amount, ["cash_balance"] = wallet.Balance }),
-        Credited.Already => Refuse(Status409Conflict, "that reward was paid already"),
-        _ => Refuse(Status400BadRequest, "amount refused"),
-    };
+        if (claim.Key is { } key && wallet.ReceiptOf(key) is { } paid) return Paid(paid.Amount, paid.Balance);
+        return wallet.TryCredit(amount, gift, claim.Key, claim.CheckInDay) switch
+        {
+            Credited.Yes => Paid(amount, wallet.Balance),
+            Credited.Already => Refuse(Status409Conflict, "that reward was paid already"),
+            _ => Refuse(Status400BadRequest, "amount refused"),
+        };
+    }
+
+    private static Answer Paid(int amount, int balance) =>
+        new(Status200OK, new() { ["reward_amount"] = amount, ["cash_balance"] = balance });
 
     /// <summary>
     /// Forgets the requests too old to be taken again and the tokens left unused, once a window. A clock that was set back
@@ -125,6 +164,9 @@ internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet
 
     private static bool Matches(string given, string expected) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(expected));
+
+    /// <param name="Refusal">Set when the headers cannot be taken.</param>
+    private readonly record struct Claim(string? Key, DateOnly? CheckInDay, Answer? Refusal);
 
     private sealed class Session(string macKey)
     {

@@ -13,12 +13,22 @@ internal abstract record Gift
 
 internal enum Credited { Yes, No, Already }
 
+/// <summary>What the server answered when it paid a claim: a claim sent again under its key gets the same.</summary>
+internal sealed record Receipt(string Key, int Amount, int Balance);
+
 /// <summary>
-/// The play money of one data folder, in ZVD, with the rewards that are paid once. A credit counts only once it is on
-/// the disk. The file is its owner's alone.
+/// The play money of one data folder, in ZVD, with the rewards that are paid once and the receipts of the latest claims
+/// that came with a key. A credit counts only once it is on the disk, in the same write as its receipt. The file is its
+/// owner's alone.
 /// </summary>
 internal sealed class ServerWallet
 {
+    /// <summary>
+    /// Far more claims than a game leaves unsettled at once, so that any claim sent again still finds its receipt; and
+    /// few enough that the file stays small.
+    /// </summary>
+    public const int ReceiptsKept = 2000;
+
     private readonly string file;
     private Contents contents = new(0, false);
 
@@ -40,13 +50,22 @@ internal sealed class ServerWallet
 
     public int Balance => contents.Balance;
 
+    /// <summary>How many levels have had their reward.</summary>
+    public int LevelsPaid => contents.LevelsPaid.Count;
+
+    /// <summary>The receipt of a claim paid under this key, among the latest <see cref="ReceiptsKept"/>; or null.</summary>
+    public Receipt? ReceiptOf(string key) => contents.Receipts.FirstOrDefault(receipt => receipt.Key == key);
+
     /// <summary>
     /// No for an amount that is not positive or that the balance cannot hold, and when the disk says no; already for a
-    /// gift that was paid before.
+    /// gift that was paid before, or a check-in for a day at or before the last one paid.
     /// </summary>
-    public Credited TryCredit(int amount, Gift? gift = null)
+    /// <param name="key">The claim's own key, under which its receipt is kept; null for a claim without one.</param>
+    /// <param name="checkInDay">The day that a check-in claims.</param>
+    public Credited TryCredit(int amount, Gift? gift = null, string? key = null, DateOnly? checkInDay = null)
     {
         if (amount <= 0 || amount > int.MaxValue - Balance) return Credited.No;
+        if (checkInDay is { } day && contents.LastCheckIn is { } last && day <= last) return Credited.Already;
         var credited = gift switch
         {
             Gift.Welcome when contents.Welcomed => null,
@@ -56,6 +75,12 @@ internal sealed class ServerWallet
             _ => contents with { Balance = Balance + amount },
         };
         if (credited == null) return Credited.Already;
+        if (checkInDay != null) credited = credited with { LastCheckIn = checkInDay };
+        if (key != null)
+        {
+            var receipts = credited.Receipts.Add(new Receipt(key, amount, credited.Balance));
+            credited = credited with { Receipts = receipts.Count > ReceiptsKept ? receipts.RemoveAt(0) : receipts };
+        }
         try
         {
             SafeFile.Write(file, JsonSerializer.Serialize(credited), ownerOnly: true);
@@ -70,8 +95,17 @@ internal sealed class ServerWallet
     }
 
     /// <param name="LevelsPaid">The levels whose reward is paid, by the index that the game sends.</param>
-    private sealed record Contents(int Balance, bool Welcomed, ImmutableSortedSet<int>? LevelsPaid = null)
+    /// <param name="Receipts">The receipts of the latest claims with a key, oldest first.</param>
+    /// <param name="LastCheckIn">The latest day whose check-in was paid.</param>
+    private sealed record Contents(
+        int Balance,
+        bool Welcomed,
+        ImmutableSortedSet<int>? LevelsPaid = null,
+        ImmutableList<Receipt>? Receipts = null,
+        DateOnly? LastCheckIn = null)
     {
         public ImmutableSortedSet<int> LevelsPaid { get; init; } = LevelsPaid ?? [];
+
+        public ImmutableList<Receipt> Receipts { get; init; } = Receipts ?? [];
     }
 }

@@ -52,27 +52,23 @@ public static class ZolvoController
         CoinsPanelWindow.Open();
     }
 
-    /// <summary>Claims a level's cash from the reward server and shows it.</summary>
+    /// <summary>Claims a level's cash from the reward server and shows it. The claim is on record before it is sent.</summary>
     public static async Task ConnectCommond(int rewardLevel)
     {
         Log.Info($"====================通用奖励传入关卡: {rewardLevel}");
-        var response = await ZolvoAppApi.obtainLevelReward(rewardLevel);
-        if (response.Failed)
+        CashClaim? claim = null;
+        Settings.Together(() => claim = CashClaims.Open(ClaimPurpose.Level, 0, rewardLevel));
+        var (claimed, response) = await CashClaims.Send(claim!);
+        if (claimed != Claimed.Paid)
         {
             Log.Info("接口请求失败-通用奖励弹窗");
-            ToastController.OnShow(CashText.ClaimFailed);
+            if (!response.Failed && !response.IsJsonObject) Log.Error("The level reward's answer is not a JSON object.");
+            ToastController.OnShow(claimed == Claimed.Refused ? CashText.ClaimFailed : CashText.ClaimOnItsWay);
             return;
         }
 
         Log.Info("接口请求成功-通用奖励弹窗");
         Log.Info(response.Content);
-        if (!response.IsJsonObject)
-        {
-            Log.Error("The level reward's answer is not a JSON object.");
-            ToastController.OnShow(CashText.ClaimFailed);
-            return;
-        }
-
         var amount = response.FindInt("reward_amount") ?? 0;
         CommonRewardController.OnShow(amount, isDouble: Prefs.NewbGuideStatus != FirstBoxOffered, obtain: false);
         Prefs.NewbGuideStatus = FirstCashClaimed;

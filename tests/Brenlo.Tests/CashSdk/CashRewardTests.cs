@@ -27,11 +27,13 @@ public sealed class CashRewardTests
         Assert.Equal(ZolvoAppCurrency.ToCurrency(40000), User.GetUserCash());
     }
 
+    /// <summary>A refusal is a failure; an answer that is no receipt leaves the claim to be sent again.</summary>
     [Theory]
-    [InlineData(500, "{}")]
-    [InlineData(200, "<html>")]
-    [InlineData(200, """{"error": "over the daily limit"}""")]
-    public void AClaimThatFailsGetsAToastAndNoPopup(int status, string body)
+    [InlineData(500, "{}", CashText.ClaimOnItsWay)]
+    [InlineData(200, "<html>", CashText.ClaimOnItsWay)]
+    [InlineData(200, """{"error": "over the daily limit"}""", CashText.ClaimOnItsWay)]
+    [InlineData(400, """{"error": "no"}""", CashText.ClaimFailed)]
+    public void AClaimThatFailsGetsAToastAndNoPopup(int status, string body, CashText told)
     {
         using var server = new ScriptedServer(status, body);
         using var game = TestGame.WithCash();
@@ -41,7 +43,8 @@ public sealed class CashRewardTests
         game.Wait(0.5f);
 
         Assert.Empty(game.Windows);
-        Assert.Contains(LanguageController.GetString(CashText.ClaimFailed), game.Texts);
+        Assert.Contains(LanguageController.GetString(told), game.Texts);
+        Assert.Equal(told == CashText.ClaimOnItsWay ? 1 : 0, CashClaims.Unsettled.Count);
     }
 
     [Theory]
@@ -57,7 +60,7 @@ public sealed class CashRewardTests
         game.Wait(0.5f);
 
         Assert.Empty(game.Windows);
-        Assert.Contains(LanguageController.GetString(CashText.ClaimFailed), game.Texts);
+        Assert.Contains(LanguageController.GetString(CashText.ClaimOnItsWay), game.Texts);
         if (status == 200) game.ExpectError("not a JSON object");
     }
 

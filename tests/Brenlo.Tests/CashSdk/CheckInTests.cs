@@ -29,7 +29,6 @@ public sealed class CheckInTests
     [InlineData("2027-03-10", 3, 3, 3)]
     [InlineData("2027-03-08", 3, 5, 3)]
     [InlineData("2027-03-07", 6, 1, 0)]
-    [InlineData("2027-03-11", 5, 1, 0)]
     [InlineData("10/03/27", 3, 4, 3)]
     public void TheCalendarFollowsTheDate(string lastVisit, int dayThen, int dayNow, int claimedNow)
     {

@@ -35,19 +35,20 @@ public sealed class FailingServerTests
         Platform.RewardServers = (_, _) => Task.FromResult(reached);
         game.Stepped += () => Assert.Null(CommonReward.instance);
 
+        // What the server surely did not pay is given back: the day, the envelope's count, the speed-up, the prize's day.
+        // What it may have paid stays used, and its claim is kept to be sent again, so that it is paid exactly once.
+        var used = state == "up" && status is not (>= 400 and < 500) ? 1 : 0;
+        var told = LanguageController.GetString(used == 1 ? CashText.ClaimOnItsWay : CashText.ClaimFailed);
         game.Settle();
         Claim(game, "RedEnvelope");
-        AssertToldOfFailure(game);
+        AssertTold(game, told);
         game.Shoot(90);
 
         // A level need not pay, so a well-formed answer without an amount is no failure.
-        if (state != "up" || status != 200 || !body.StartsWith('{')) AssertToldOfFailure(game);
+        if (state != "up" || status != 200 || !body.StartsWith('{')) AssertTold(game, told);
         game.TapThrough("CloseButton");
-        ClaimOnTheMap(game, AssertToldOfFailure);
+        ClaimOnTheMap(game, game => AssertTold(game, told));
 
-        // What the server surely did not pay is given back: the day, the envelope's count, the speed-up, the prize's day.
-        // What it may have paid stays used, so that it cannot be paid twice.
-        var used = state == "up" && status is not (>= 400 and < 500) ? 1 : 0;
         Assert.Equal(0, User.GetUserCash());
         Assert.Equal((used, used, used, used == 0), Used);
         if (status != 200 || state != "up") return;
@@ -116,9 +117,9 @@ public sealed class FailingServerTests
         game.TapAndSettle(taps);
     }
 
-    private static void AssertToldOfFailure(TestGame game)
+    private static void AssertTold(TestGame game, string text)
     {
         game.Wait(0.1f);
-        Assert.Contains(LanguageController.GetString(CashText.ClaimFailed), game.Texts);
+        Assert.Contains(text, game.Texts);
     }
 }

@@ -8,7 +8,7 @@ using Microsoft.AspNetCore.Http.Features;
 
 namespace Brenlo.Tests.CashSdk;
 
-/// <summary>A TLS server that answers as it is told and notes what it was asked.</summary>
+/// <summary>A TLS server that answers as it is told and notes what it was asked, and the key of each claim.</summary>
 internal sealed class ScriptedServer : IDisposable
 {
     private readonly WebApplication app;
@@ -29,7 +29,8 @@ internal sealed class ScriptedServer : IDisposable
         {
             var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
             var form = await new StreamReader(context.Request.Body).ReadToEndAsync();
-            Requests.Add($"{context.Request.Headers.Authorization} {context.Request.Method} {target} {form}");
+            var key = context.Request.Headers[RewardRequest.ClaimKeyHeader].ToString();
+            Requests.Add($"{context.Request.Headers.Authorization} {context.Request.Method} {target} {form}{(key == "" ? "" : $" {key}")}");
             if (hangs) await new TaskCompletionSource().Task.WaitAsync(context.RequestAborted);
             (context.Response.StatusCode, context.Response.Headers.Location) = (status, "/elsewhere");
             await context.Response.WriteAsync(body);

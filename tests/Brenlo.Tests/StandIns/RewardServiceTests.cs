@@ -66,6 +66,56 @@ public sealed class RewardServiceTests : IDisposable
     }
 
     [Fact]
+    public void AKeyIsPaidOnceAndEveryRetryGetsTheSameReceiptEvenAfterARelaunch()
+    {
+        var first = Claimed(Claim, "a", ("reward_amount", "200"));
+        var level = Claimed(LevelReward, "b", ("progress_index", "5"));
+        service = Relaunch();
+
+        foreach (var (path, key, parameter, paid) in new[]
+        {
+            (Claim, "a", ("reward_amount", "200"), first), (Claim, "a", ("reward_amount", "999"), first),
+            (LevelReward, "b", ("progress_index", "5"), level),
+        })
+        {
+            var again = Claimed(path, key, parameter);
+            Assert.Equal((200, paid.Body.ToJsonString()), (again.Status, again.Body.ToJsonString()));
+        }
+        Assert.Equal(200 + (int)level.Body["reward_amount"]!, service.Balance);
+
+        // Another key for a level that is paid is another claim of it, and refused; so is a key no header may carry.
+        Assert.Equal(409, Claimed(LevelReward, "c", ("progress_index", "5")).Status);
+        Assert.Equal(400, Claimed(Claim, "not a key", ("reward_amount", "200")).Status);
+        Assert.Equal(400, Claimed(Claim, new string('k', 65), ("reward_amount", "200")).Status);
+    }
+
+    [Fact]
+    public void TheOldestReceiptsMakeWayForNewOnes()
+    {
+        for (var claim = 0; claim <= ServerWallet.ReceiptsKept; claim++) Claimed(Claim, $"k{claim}", ("reward_amount", "200"));
+        var balance = service.Balance;
+        Claimed(Claim, $"k{ServerWallet.ReceiptsKept}", ("reward_amount", "200"));
+        Assert.Equal(balance, service.Balance);
+        Claimed(Claim, "k0", ("reward_amount", "200"));
+        Assert.Equal(balance + 200, service.Balance);
+    }
+
+    /// <summary>The clock is the game's, so a check-in for a day at or before the last one paid is refused.</summary>
+    [Theory]
+    [InlineData("2027-03-10", 409)]
+    [InlineData("2027-03-09", 409)]
+    [InlineData("2027-03-11", 200)]
+    [InlineData("2027-03-12", 400)]
+    [InlineData("10/03/2027", 400)]
+    public void ACheckInIsPaidOnceForEachDayAndOnlyForDaysThatHaveCome(string day, int status)
+    {
+        Assert.Equal(200, Claimed(Claim, "first", ("reward_amount", "200"), "2027-03-10").Status);
+        service = Relaunch();
+        Assert.Equal(status, Claimed(Claim, "next", ("reward_amount", "200"), day).Status);
+        Assert.Equal(200, Claimed(Claim, "first", ("reward_amount", "200"), "2027-03-10").Status);
+    }
+
+    [Fact]
     public void ATokenLeftUnusedForAMonthIsForgotten()
     {
         clock.Advance(TimeSpan.FromDays(29));
@@ -103,13 +153,24 @@ public sealed class RewardServiceTests : IDisposable
     private string Authorization =>
         "Basic " + Convert.ToBase64String(Encoding.UTF8.GetBytes($"{identity.User}:{identity.Password}"));
 
-    private RewardService.Answer Ask(string path, string randomStr, int secondsOff, (string, string) parameter)
+    private RewardService.Answer Ask(
+        string path, string randomStr, int secondsOff, (string, string) parameter, params (string, string)[] headers)
     {
         var parameters = Signed(login.Token, login.MacKey, randomStr, secondsOff);
         parameters["reward_type"] = "cash";
         parameters[parameter.Item1] = parameter.Item2;
-        return service.Handle("POST", path, Authorization, name => parameters.GetValueOrDefault(name, ""));
+        var headed = headers.ToDictionary(header => header.Item1, header => header.Item2);
+        return service.Handle(
+            "POST", path, Authorization, name => parameters.GetValueOrDefault(name, ""), name => headed.GetValueOrDefault(name, ""));
     }
+
+    /// <summary>A claim that is sent anew under its key, in a new request.</summary>
+    private RewardService.Answer Claimed(string path, string key, (string, string) parameter, string? checkInDay = null) =>
+        Ask(path, Guid.NewGuid().ToString(), 0, parameter,
+        [
+            (RewardRequest.ClaimKeyHeader, key),
+            .. checkInDay == null ? [] : new[] { (RewardRequest.CheckInDayHeader, checkInDay) },
+        ]);
 
     private Dictionary<string, string> Signed(string token, string macKey, string randomStr, int secondsOff)
     {

@@ -43,6 +43,7 @@ public sealed class ZolvoSystem : Component
             var login = await ZolvoAppApi.loginInByDeviceId();
             Log.Info("userinfo: ");
             if (!ZolvoAppEnvironment.StoreLogin(login)) return;
+            CashClaims.SendUnsettled();
         }
         ZolvoAppInteraction.GameInitCompleted();
     }
@@ -69,7 +70,12 @@ public sealed class ZolvoSystem : Component
         Receive(nameof(NativeSetUserInfo), userInfoJson, userInfo =>
         {
             ZolvoAppEnvironment.SetUserInfo(userInfo);
-            return () => _onUserInfoUpdated();
+            return () =>
+            {
+                // A token has come: the claims that a kill or a failed network left unsettled can be sent again.
+                if (ZolvoAppEnvironment.token != "") CashClaims.SendUnsettled();
+                _onUserInfoUpdated();
+            };
         });
     }
 

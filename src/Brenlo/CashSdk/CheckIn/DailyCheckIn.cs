@@ -12,14 +12,16 @@ public static class DailyCheckIn
     /// <summary>Kept for the host's use; the page refreshes the top bar itself.</summary>
     public static Action? balanceUpdatedCallback { get; private set; }
 
-    /// <summary>On a new day: moves the calendar on, opens the page and gives back the day's free-coin videos.</summary>
+    /// <summary>
+    /// On a new day: moves the calendar on, opens the page and gives back the day's free-coin videos. A date earlier than
+    /// the latest one moves nothing: the week waits for the clock to catch up, and says so.
+    /// </summary>
     public static void DailyCheck()
     {
         var today = DateOnly.FromDateTime(Clock.Now);
-        var days = DateOnly.TryParseExact(ZolvoArchiveController.GetLastLoginDate(), DateFormat, out var last)
-            ? today.DayNumber - last.DayNumber
-            : 1;
-        if (days == 0) return;
+        var days = DailySystem.LastDate is { } last ? today.DayNumber - last.DayNumber : 1;
+        if (days < 0 && !ZolvoAppEnvironment.isFake) TellClockBehind();
+        if (days <= 0) return;
         Settings.Together(() =>
         {
             DailySystem.Advance(days);
@@ -28,6 +30,9 @@ public static class DailyCheckIn
         });
         OnShow();
     }
+
+    public static void TellClockBehind() =>
+        ClockBehind.Tell("daily check-in", () => LanguageController.GetString(CashText.ClockBehind));
 
     public static void OnShow() => Show(ZolvoAppEnvironment.isOversea ? "DailyCanvasOversea" : "DailyCanvas");
 

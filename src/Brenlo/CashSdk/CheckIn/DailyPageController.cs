@@ -49,6 +49,11 @@ public sealed partial class DailyPageController : CashPopup
     {
         var (due, day) = DailySystem.GetRewardAvailable();
         if (due == 0 || isClaiming) return;
+        if (DailySystem.IsClockBehind)
+        {
+            ToastController.OnShow(CashText.ClockBehind);
+            return;
+        }
         ZolvoAppInteraction.GameLogEvent("custom_daily_check_in_obtain");
         Log.Info($"领取奖励 {day}天 {ZolvoAppCurrency.ToCurrency(DailySystem.AmountZVD(day))}");
         if (due == 1)
@@ -60,19 +65,17 @@ public sealed partial class DailyPageController : CashPopup
         RewardedVideo.Ask("vodeo_daily_recheck_in", () => RealObtain(day));
     }
 
-    /// <summary>The day is used up as it is claimed, and given back if the server surely did not pay it.</summary>
+    /// <summary>The day is used up as it is claimed, in the same save as its claim, and given back if the server surely did not pay it.</summary>
     private static void RealObtain(int day)
     {
         if (isClaiming || !IsNext(day)) return;
         isClaiming = true;
         CommonRewardController.OnShowOnce(
+            ClaimPurpose.CheckIn,
             DailySystem.AmountZVD(day),
             useUp: () => ZolvoArchiveController.SetDailyRewardGetTimes(day),
-            giveBack: () =>
-            {
-                // A new week may have begun while the server was answering.
-                if (DailySystem.ClaimedDays == day) ZolvoArchiveController.SetDailyRewardGetTimes(day - 1);
-            },
+            detail: day,
+            day: DailySystem.DateOf(day),
             onSettled: () =>
             {
                 isClaiming = false;

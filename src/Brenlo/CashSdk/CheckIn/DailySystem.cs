@@ -27,6 +27,20 @@ public static class DailySystem
 
     public static bool GetRedPointStatus() => GetRewardAvailable().leftNum != 0;
 
+    /// <summary>The latest calendar day to which the week was moved on; null before the first check.</summary>
+    public static DateOnly? LastDate =>
+        DateOnly.TryParseExact(ZolvoArchiveController.GetLastLoginDate(), DailyCheckIn.DateFormat, out var last) ? last : null;
+
+    /// <summary>The device's date is earlier than the latest one that the week was moved on to.</summary>
+    public static bool IsClockBehind => LastDate is { } last && DateOnly.FromDateTime(Clock.Now) < last;
+
+    /// <summary>
+    /// The calendar day on which a day of the week was reached, which the server is told so that it pays each day once. In
+    /// the debug environment days are minutes, and name no date.
+    /// </summary>
+    public static DateOnly? DateOf(int day) =>
+        ZolvoAppEnvironment.environment == "debug" || LastDate is not { } last ? null : last.AddDays(day - Today);
+
     /// <summary>Moves the calendar on. Past the last day, or backwards, a new week begins and unclaimed days are lost.</summary>
     internal static void Advance(int days) => Settings.Together(() =>
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 using static Brenlo.CashSdk.ZolvoAppLuckyDrawActivityArchive;
 using static Brenlo.CashSdk.ZolvoAppLuckyDrawActivityLocalization;
 using static Brenlo.CashSdk.ZolvoAppLuckyDrawActivityUtility;
@@ -33,13 +35,25 @@ public sealed class ZolvoAppLuckyDrawActivityList : ActivityPanel
     {
         ZolvoAppLuckyDrawActivityAudio.Click();
         ZolvoAppInteraction.GameLogEvent("activity_consolationprize_taken");
-
-        var before = GetArchive().obtain_date;
+        if (!IsConsolationDue) return;
+        var today = CreateCurrentDate();
         CommonRewardController.OnShowOnce(
-            CreateObtainRewardZVDAmount(), useUp: () => SetObtainDate(CreateCurrentDate()), giveBack: () => SetObtainDate(before));
+            ClaimPurpose.Consolation,
+            CreateObtainRewardZVDAmount(),
+            useUp: () => SetObtainDate(today),
+            day: DateOnly.FromDateTime(Clock.Now));
     }
 
     public void OnClickAddress() => ToastController.OnShow(T("activity-prize-toast-address"));
+
+    /// <summary>The consolation of that day was surely not paid, and may be claimed again.</summary>
+    internal static void GiveBack(DateOnly day)
+    {
+        if (StampOf(GetArchive().obtain_date) is not { } taken || DateOnly.FromDateTime(taken) != day) return;
+        GetArchive().obtain_date = ActivityArchive.Never;
+        SaveArchive();
+        instance?.ShowObtainButton();
+    }
 
     protected override void OnCreated() => instance = this;
 
@@ -50,10 +64,26 @@ public sealed class ZolvoAppLuckyDrawActivityList : ActivityPanel
         ShowObtainButton();
     }
 
-    /// <summary>Today's consolation cash has not been claimed.</summary>
-    public static bool IsConsolationDue => GetArchive().obtain_date != CreateCurrentDate();
+    /// <summary>
+    /// The consolation cash has not been claimed today, nor on a later day: a clock that was set back gives it no more
+    /// until it catches up.
+    /// </summary>
+    public static bool IsConsolationDue => StampOf(GetArchive().obtain_date) is not { } taken
+        || StampOf(CreateCurrentDate()) > taken;
 
-    private void ShowObtainButton() => buttonObtain.Active = IsConsolationDue;
+    private static bool IsClockBehind => StampOf(GetArchive().obtain_date) is { } taken && StampOf(CreateCurrentDate()) < taken;
+
+    /// <summary>The day, and in the debug environment the hour, of a stamp; null for one that is not a stamp.</summary>
+    private static DateTime? StampOf(string stamp) =>
+        DateTime.TryParseExact(stamp, ["yyyy-M-d", "yyyy-M-d-H"], CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+            ? time
+            : null;
+
+    private void ShowObtainButton()
+    {
+        buttonObtain.Active = IsConsolationDue;
+        if (IsClockBehind) ClockBehind.Tell("free-prize consolation", () => LanguageController.GetString(CashText.ClockBehind));
+    }
 
     [Template(nameof(ZolvoAppLuckyDrawActivityList))]
     private static Node Template(ZolvoAppLuckyDrawActivityList list) =>

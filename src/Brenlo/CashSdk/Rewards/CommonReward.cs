@@ -100,9 +100,12 @@ public sealed partial class CommonReward : CashPopup
         return true;
     }
 
+    /// <summary>The video is watched: the second half is on record from now on, and is paid even if the game is killed.</summary>
     private async Task Double(Showing showing)
     {
-        var doubled = await CommonRewardController.Claim(showing.AmountZVD, CashText.DoublingFailed) == Claimed.Paid;
+        var claim = CashClaims.Open(ClaimPurpose.Double, showing.AmountZVD);
+        var (claimed, _) = await CommonRewardController.Claim(claim, CashText.DoublingFailed);
+        var doubled = claimed == Claimed.Paid;
         if (showing != current || !IsShowing || IsDestroyed)
         {
             // The player has moved on while the server was answering; the balance on screen must still follow.

@@ -18,22 +18,42 @@ public static class CommonRewardController
 
     /// <param name="isDouble">Offers to double the amount for a rewarded video.</param>
     /// <param name="obtain">Claims the amount from the server first. A claim that fails shows a toast and no popup.</param>
-    /// <param name="onSettled">Told, before the popup shows, what the claim came to.</param>
-    public static void OnShow(int amountZVD, bool isDouble, bool obtain, Action<Claimed>? onSettled = null) =>
-        ClaimAndShow(amountZVD, isDouble, obtain, onSettled).Forget();
+    public static void OnShow(int amountZVD, bool isDouble, bool obtain)
+    {
+        if (!obtain)
+        {
+            Show(amountZVD, isDouble);
+            return;
+        }
+        OnShowOnce(ClaimPurpose.Gift, amountZVD, useUp: () => { }, offerDouble: isDouble);
+    }
 
     /// <summary>
-    /// Claims a reward that can be had once, such as a day's check-in. It is used up before the server is asked, so that
-    /// no kill while the server answers can pay it twice, and given back only when the server surely paid nothing.
+    /// Claims a reward that can be had once, such as a day's check-in, and shows it with the offer to double it. The claim is
+    /// saved with what it uses up, before the server is asked: see <see cref="CashClaims"/>.
     /// </summary>
-    public static void OnShowOnce(int amountZVD, Action useUp, Action giveBack, Action? onSettled = null)
+    /// <param name="onSettled">Told what the claim came to, before the popup shows.</param>
+    public static void OnShowOnce(
+        ClaimPurpose purpose,
+        int amountZVD,
+        Action useUp,
+        int detail = 0,
+        DateOnly? day = null,
+        Action? onSettled = null,
+        bool offerDouble = true)
     {
-        useUp();
-        OnShow(amountZVD, isDouble: true, obtain: true, onSettled: claimed =>
+        if (ZolvoAppEnvironment.isFake || amountZVD <= 0)
         {
-            if (claimed == Claimed.Refused) giveBack();
             onSettled?.Invoke();
+            return;
+        }
+        CashClaim? claim = null;
+        Settings.Together(() =>
+        {
+            useUp();
+            claim = CashClaims.Open(purpose, amountZVD, detail, day);
         });
+        ClaimAndShow(claim!, offerDouble, onSettled).Forget();
     }
 
     /// <summary>Shows a text in place of an amount.</summary>
@@ -46,28 +66,31 @@ public static class CommonRewardController
 
     public static CommonReward InstanceCheck() => CommonReward.instance ?? Templates.Instantiate<CommonReward>("CommonReward");
 
-    /// <summary>Credits an amount on the server, and tells the player with <paramref name="failure"/> when that fails.</summary>
-    internal static async Task<Claimed> Claim(int amountZVD, CashText failure)
+    /// <summary>
+    /// Sends a claim that is on record, and tells the player with <paramref name="failure"/> when it was refused, or that
+    /// it will be sent again when no sure answer came.
+    /// </summary>
+    internal static async Task<(Claimed, RewardResponse)> Claim(CashClaim claim, CashText failure)
     {
-        var response = await ZolvoAppApi.obtainCashReward(amountZVD);
+        var (claimed, response) = await CashClaims.Send(claim);
         Log.Info($"CommonRewardController:obtainCashReward:{response.Content}");
-        if (response.Claimed != Claimed.Paid) ToastController.OnShow(failure);
-        return response.Claimed;
+        if (claimed != Claimed.Paid) ToastController.OnShow(claimed == Claimed.Refused ? failure : CashText.ClaimOnItsWay);
+        return (claimed, response);
     }
 
-    private static async Task ClaimAndShow(int amountZVD, bool offerDouble, bool obtain, Action<Claimed>? onSettled)
+    private static async Task ClaimAndShow(CashClaim claim, bool offerDouble, Action? onSettled)
     {
-        if (ZolvoAppEnvironment.isFake || amountZVD <= 0)
-        {
-            onSettled?.Invoke(Claimed.Refused);
-            return;
-        }
         Log.Info("CommonRewardController.OnShow");
-        var claimed = obtain ? await Claim(amountZVD, CashText.ClaimFailed) : Claimed.Paid;
-        onSettled?.Invoke(claimed);
-        if (claimed != Claimed.Paid) return;
+        var (claimed, _) = await Claim(claim, CashText.ClaimFailed);
+        onSettled?.Invoke();
+        if (claimed == Claimed.Paid) Show(claim.AmountZVD, offerDouble);
+    }
+
+    private static void Show(int amountZVD, bool isDouble)
+    {
+        if (ZolvoAppEnvironment.isFake || amountZVD <= 0) return;
         cashAmountZVD = amountZVD;
-        isDouble = offerDouble;
+        CommonRewardController.isDouble = isDouble;
         InstanceCheck().OnShow();
     }
 }

@@ -74,7 +74,7 @@ public sealed class FloatRedEnvelope : Component
         };
         // Every envelope counts towards the smaller amounts of later ones, but one that the server surely did not pay.
         CommonRewardController.OnShowOnce(
-            ZolvoAppCurrency.LocalZVD(cents), useUp: () => Saved.PigTimes.Add(1), giveBack: () => Saved.PigTimes.Add(-1));
+            ClaimPurpose.Envelope, ZolvoAppCurrency.LocalZVD(cents), useUp: () => Saved.PigTimes.Add(1));
         RandomTime();
     }
 

@@ -11,6 +11,16 @@ public sealed class RewardRequest(HttpMethod method, string path)
 {
     public const string LoginPath = "tokens/device";
 
+    /// <summary>The header of a claim's own key: a claim sent again carries the same, and a server pays a key once.</summary>
+    public const string ClaimKeyHeader = "Idempotency-Key";
+
+    /// <summary>The header that names the calendar day that a check-in claims, as <see cref="DayFormat"/>.</summary>
+    public const string CheckInDayHeader = "Check-In-Day";
+
+    public const string DayFormat = "yyyy-MM-dd";
+
+    private const int LongestClaimKey = 64;
+
     private const int LongestAnswer = 1 << 20;
 
     public required string Environment { get; init; }
@@ -36,6 +46,13 @@ public sealed class RewardRequest(HttpMethod method, string path)
 
     /// <summary>The endpoint's own parameters, which follow the common ones.</summary>
     public IReadOnlyList<(string Name, object Value)> Parameters { get; init; } = [];
+
+    /// <summary>Headers beyond the authorisation, such as a claim's key.</summary>
+    public IReadOnlyList<(string Name, string Value)> Headers { get; init; } = [];
+
+    /// <summary>Letters, digits and hyphens, as a new GUID is written; no more than a header should carry.</summary>
+    public static bool IsClaimKey(string key) =>
+        key.Length is > 0 and <= LongestClaimKey && key.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '-');
 
     /// <summary>Never throws: whatever goes wrong is logged, and gives an answer without content.</summary>
     public async Task<RewardResponse> SendAsync(RewardServerSource? servers, CancellationToken cancellation = default)
@@ -117,11 +134,13 @@ public sealed class RewardRequest(HttpMethod method, string path)
         ];
         var form = string.Join('&', parameters.Select(each => $"{each.Name}={Uri.EscapeDataString($"{each.Value}")}"));
         var address = $"{server.BaseUrl.AbsoluteUri.TrimEnd('/')}/{path.TrimStart('/')}";
-        return method == HttpMethod.Get
+        var request = method == HttpMethod.Get
             ? new HttpRequestMessage(method, $"{address}?{form}")
             : new HttpRequestMessage(method, address)
             {
                 Content = new StringContent(form, new MediaTypeHeaderValue("application/x-www-form-urlencoded")),
             };
+        foreach (var (name, value) in Headers) request.Headers.Add(name, value);
+        return request;
     }
 }

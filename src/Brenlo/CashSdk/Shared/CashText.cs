@@ -19,4 +19,7 @@ public enum CashText
     DayClaimed = 31,
     ClaimFailed = 40,
     DoublingFailed = 41,
+    ClaimOnItsWay = 42,
+    ClaimArrived = 43,
+    ClockBehind = 44,
 }

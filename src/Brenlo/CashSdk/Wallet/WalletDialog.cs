@@ -87,19 +87,23 @@ public sealed partial class WalletDialog : CashPopup
         Log.Info("接口请求成功-更新钱包 " + response.Content);
     }
 
+    /// <summary>The video is watched: the speed-up is counted and its claim put on record in one save, then sent.</summary>
     private async Task SpeedSuccess()
     {
-        ZolvoArchiveController.SetSpeedTimes(ZolvoArchiveController.GetSpeedTimes() + 1);
+        CashClaim? claim = null;
+        Settings.Together(() =>
+        {
+            ZolvoArchiveController.SetSpeedTimes(ZolvoArchiveController.GetSpeedTimes() + 1);
+            claim = CashClaims.Open(ClaimPurpose.SpeedUp, ZolvoAppCurrency.LocalZVD(GetSpeedCashAmount()));
+        });
+        var reward = claim!.AmountZVD;
         SetSpeedTimes();
-        var reward = ZolvoAppCurrency.LocalZVD(GetSpeedCashAmount());
-        var response = await ZolvoAppApi.obtainCashReward(reward);
-        if (response.FindInt("cash_balance") is not { } balance)
+        var (claimed, response) = await CashClaims.Send(claim);
+        if (claimed != Claimed.Paid || response.FindInt("cash_balance") is not { } balance)
         {
             Log.Info("接口请求失败-加速提现");
-            ToastController.OnShow(CashText.ClaimFailed);
-            // A speed-up that the server surely did not pay is not counted; one that it may have paid stays counted.
-            if (response.Claimed != Claimed.Refused) return;
-            ZolvoArchiveController.SetSpeedTimes(ZolvoArchiveController.GetSpeedTimes() - 1);
+            // A speed-up that the server surely did not pay is counted no more; one that may be paid is sent again later.
+            ToastController.OnShow(claimed == Claimed.Refused ? CashText.ClaimFailed : CashText.ClaimOnItsWay);
             if (!IsDestroyed) SetSpeedTimes();
             return;
         }

@@ -73,6 +73,9 @@ public static partial class Saved
     /// <summary>The Unix time of a day's last free-lives video.</summary>
     public static readonly NumberKey LastLivesVideoOn = Time(Records.UserData, "HalfHourFreeLivesVideoTick{0}");
 
+    /// <summary>The Unix time of the latest free-lives video, whatever its day.</summary>
+    public static readonly NumberKey LatestLivesVideoAt = Time(Records.UserData, "HalfHourFreeLivesVideoLatest");
+
     /// <summary>What the player has been given and a screen still shows, before it is credited: see <see cref="Ledger"/>.</summary>
     public static readonly TextKey OwedRewards = new(Records.UserData, "OwedRewards") { Form = Ledger.Format };
 
@@ -106,6 +109,9 @@ public static partial class Saved
 
     /// <summary>1 when a day, by its "yyyyMMdd", was signed.</summary>
     public static readonly NumberKey SignedOn = Count(Records.LevelData, "iSignOK{0}");
+
+    /// <summary>The latest day signed, as the number that its "yyyyMMdd" reads; 0 for none.</summary>
+    public static readonly NumberKey LatestSignedDay = Count(Records.LevelData, "SignLatestDay");
 
     public static readonly FlagKey WonOnce = new(Records.WinData, "iWinByLevel{0}");
 
@@ -141,6 +147,9 @@ public static partial class Saved
     public static readonly NumberKey SpeedTimes = Count(null, "SpeedTimes");
 
     public static readonly NumberKey PigTimes = Count(null, "PigTimes");
+
+    /// <summary>The claims of cash that the server has not settled: see <see cref="CashClaims"/>.</summary>
+    public static readonly TextKey UnsettledClaims = new(null, "UnsettledCashClaims") { Form = CashClaims.Format };
 
     /// <summary>The combo layer's switches, 1 on.</summary>
     public static readonly NumberKey MusicSwitch = Count(null, "Music");

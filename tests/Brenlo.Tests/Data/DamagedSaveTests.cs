@@ -175,8 +175,9 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal((700, 30, 2000), (User.GetUserGold(), User.GetPassLevel(), game.Wallet));
     }
 
+    /// <summary>Lives come back as ever, but the wheel, which gives, waits for the clock to pass its last spin.</summary>
     [Fact]
-    public void AClockSetBackAYearTakesNoLifeAndLengthensNoWait()
+    public void AClockSetBackAYearTakesNoLifeAndGivesNoSpin()
     {
         Saved.LastSpinAt.Save(Util.GetNowTime());
         game.Clock.Advance(TimeSpan.FromDays(-365));
@@ -184,11 +185,12 @@ public sealed class DamagedSaveTests : IDisposable
         game.TapThrough("LivesButton", "CloseButton", "WheelButton");
         Assert.Equal(3, User.GetUserLoveCount());
         game.Skip(TimeSpan.FromMinutes(5));
-        Assert.Contains("WatchVideo", game.Buttons);
+        Assert.DoesNotContain("WatchVideo", game.Buttons);
         game.Skip(TimeSpan.FromMinutes(25));
         game.TapThrough("CloseButton", "LivesButton");
         Assert.Equal(4, User.GetUserLoveCount());
-        Assert.Equal(2, game.Lines.Count(line => line.Contains("clock was set back")));
+        Assert.Equal(1, game.Lines.Count(line => line.Contains("clock was set back")));
+        Assert.Equal(1, game.Lines.Count(line => line.Contains("prize wheel was given")));
     }
 
     /// <summary>The messages of damage that the player sees.</summary>

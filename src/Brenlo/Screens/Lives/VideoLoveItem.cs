@@ -19,24 +19,28 @@ public sealed class VideoLoveItem : LoveItem
     /// <summary>The videos watched today.</summary>
     private static int HalfHourFreeLivesVideoCount => CountKey.Read();
 
-    /// <summary>The Unix time of today's last video.</summary>
-    private static int HalfHourFreeLivesVideoTick => TickKey.Read();
+    /// <summary>The Unix time of the latest video, whatever its day; a game that kept only each day's has today's.</summary>
+    private static int HalfHourFreeLivesVideoTick => Math.Max(Saved.LatestLivesVideoAt.Read(), TickKey.Read());
 
     public override void ReceviceLoveChange(params object[] objs) => UpdateItem1();
 
     public void UpdateItem1()
     {
         shownTime = Util.GetNowTime();
+        // The cooldown counts from the latest video, whatever its day, and a clock set back before it gives none.
+        var isBehind = shownTime < HalfHourFreeLivesVideoTick;
         var cooldown = HalfHourFreeLivesVideoTick + CooldownSeconds - shownTime;
         var isUsedUp = HalfHourFreeLivesVideoCount >= DailyVideos;
-        var isFree = !isUsedUp && (HalfHourFreeLivesVideoCount <= 0 || cooldown <= 0);
+        var isFree = !isUsedUp && !isBehind && cooldown <= 0;
 
         goFreeVideoIcon.Active = ButtonHintText.Node.Active = isFree;
         ButtonHintText.Value = GameEntry.Caption("HalfHourUnlimitedLivesFree");
         // The wait is for the next video, not for the half hour that the row offers.
         ButtonTimerText.Node.Active = NextVideoText.Node.Active = !isFree;
         if (isUsedUp) ButtonTimerText.Value = GameEntry.Caption("HalfHourUnlimitedLivesTmr");
+        else if (isBehind) ButtonTimerText.Value = Countdown.Unknown;
         else if (!isFree) ButtonTimerText.Value = Countdown.Minutes(cooldown);
+        if (isBehind) ClockBehind.Tell("free-lives video", () => Phrases.Get("windows/clock_behind"));
         BuyLoveBtn.SetAvailable(isFree);
     }
 
@@ -60,6 +64,7 @@ public sealed class VideoLoveItem : LoveItem
         {
             CountKey.Add(1);
             TickKey.Save(Util.GetNowTime());
+            Saved.LatestLivesVideoAt.Save(Util.GetNowTime());
             UIManager.Reward([new RewardType(RewardType.UnlimitedHalfHour, 1)]);
         });
         UpdateItem1();

@@ -21,6 +21,7 @@ public sealed partial class SignDayWindow : UIWindowBase
         InitLanguage();
         InitUI();
         InitSignBtn();
+        if (SignInProgress.IsClockBehind) ClockBehind.Tell("seven-day sign-in", () => Phrases.Get("windows/clock_behind"));
     }
 
     private void InitLanguage()

@@ -93,22 +93,21 @@ public sealed partial class LotterUIWindow : UIWindowBase
         frame.Reset();
     }
 
+    /// <summary>The cooldown counts from the last spin: a clock set back before it waits until it catches up.</summary>
     private void SetLotterTime()
     {
-        if (_iNowZhuanGetTime > Util.GetNowTime())
-        {
-            Log.Warning("The clock was set back: the wheel's cooldown begins anew.");
-            Saved.LastSpinAt.Save(_iNowZhuanGetTime = Util.GetNowTime());
-        }
+        var now = Util.GetNowTime();
+        var isBehind = now < _iNowZhuanGetTime;
+        if (isBehind) ClockBehind.Tell("prize wheel", () => Phrases.Get("windows/clock_behind"));
 
-        var wait = Math.Max(_iNowZhuanGetTime + CooldownSeconds - Util.GetNowTime(), 0);
+        var wait = isBehind ? CooldownSeconds + 1 : Math.Max(_iNowZhuanGetTime + CooldownSeconds - now, 0);
         if (isTimeOver || wait == shownWait) return;
         shownWait = wait;
         isTimeOver = wait == 0;
         WatchVideo.SetAvailable(isTimeOver);
         WatchImage.Active = isTimeOver;
         TimeText.Node.Active = !isTimeOver;
-        TimeText.Value = Countdown.Minutes(wait);
+        TimeText.Value = isBehind ? Countdown.Unknown : Countdown.Minutes(wait);
     }
 
     private void OnWatchClick() => RewardedVideo.Ask("click_wheelbtn_showrewardAd", ActivateTheLuckyDraw);

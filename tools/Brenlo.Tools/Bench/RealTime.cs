@@ -4,7 +4,7 @@ namespace Brenlo.Tools.Bench;
 
 /// <summary>
 /// The bench's stopwatch. The bench measures how long the machine takes, the one thing that a virtual clock must not
-/// stand for; nothing else in the tools or the game reads real time.
+/// stand for; else only the kills read real time, to kill a game part of the way through what it is doing.
 /// </summary>
 internal static class RealTime
 {

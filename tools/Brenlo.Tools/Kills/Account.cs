@@ -24,6 +24,9 @@ internal sealed record Account(ImmutableSortedDictionary<string, int> Holdings)
     public const string ProgrammeWins = "programme's wins";
     public const string Wallet = "wallet";
 
+    /// <summary>The levels that the reward server has paid a reward for.</summary>
+    public const string LevelsRewarded = "levels rewarded";
+
     /// <summary>
     /// Counts of uses that cut what later ones pay, held as their negatives: as for all else, less is the player's loss,
     /// and a use that was paid but not counted would be paid again.
@@ -67,15 +70,25 @@ internal sealed record Account(ImmutableSortedDictionary<string, int> Holdings)
         holdings[Streak] = Saved.Streak.Read();
         holdings[ProgrammeWins] = Saved.TaskCount.For(NewbWithdraw.LevelsWonTask).Read();
         holdings[Wallet] = game.Launch.Server?.Balance ?? 0;
+        holdings[LevelsRewarded] = game.Launch.Server?.LevelsPaid ?? 0;
         holdings[EnvelopeUses] = -ArchiveController.GetPigTimes();
         holdings[SpeedUpUses] = -ZolvoArchiveController.GetSpeedTimes();
         return new Account(holdings.ToImmutable());
     }
 
-    /// <summary>What is owed on record, which the game credits as its screen ends, or at the next start after a kill.</summary>
-    public static Account OwedOnRecord()
+    /// <summary>
+    /// What is owed on record, which the game credits as its screen ends, or at the next start after a kill; and the claims
+    /// of cash on record that the server has not paid, which the game sends again.
+    /// </summary>
+    public static Account OwedOnRecord(GameDriver game)
     {
         var owed = Empty;
+        foreach (var claim in CashClaims.Unsettled.Where(claim => game.Launch.Server?.HasPaid(claim.Key) == false))
+        {
+            owed = claim.Purpose == ClaimPurpose.Level
+                ? owed.With(LevelsRewarded, owed[LevelsRewarded] + 1)
+                : owed.With(Wallet, owed[Wallet] + claim.AmountZVD);
+        }
         foreach (var (_, reward) in Ledger.Entries)
         {
             var (name, amount) = reward.type switch

@@ -144,6 +144,18 @@ internal static class FlowCatalogue
             ],
         },
         new(
+            "check-in doubled",
+            [Returning(4), Victim.Save(Saved.DailyRewardGetTimes, 1)],
+            NextDay,
+            [
+                "tap ClaimButton", "answered", .. Waits(0.25f, 10), "tap ObtainButton", "answered", .. Waits(0.25f, 12),
+            ],
+            Account.Empty,
+            IsOnce: false)
+        {
+            Launch = new FlowLaunch(Cash: true),
+        },
+        new(
             "red envelope",
             [Returning(4)],
             ["until RedEnvelope"],

@@ -4,8 +4,9 @@ using Brenlo.Desktop;
 namespace Brenlo.Tools.Kills;
 
 /// <summary>
-/// The kills verb: kills the game in the middle of saving, at each moment of every flow that takes a cost or pays, and
-/// at random moments of random play, and checks after each relaunch that nothing was lost and nothing paid twice.
+/// The kills verb: kills the game in the middle of saving, at each moment of every flow that takes a cost or pays, at
+/// random moments of those flows while frames run, and at random moments of random play, and checks after each relaunch
+/// that nothing was lost and nothing paid twice.
 /// </summary>
 internal static class KillsCommand
 {
@@ -23,6 +24,7 @@ internal static class KillsCommand
             Description = "Kills each flow at only this many of its moments, at random",
             HelpName = "N",
         };
+        var running = Number("--running", "Kills while frames run, at random moments of the flows in turn", byDefault: 100);
         var random = Number("--random", "Kills in random play", byDefault: 100);
         var seed = new Option<int?>("--seed")
         {
@@ -33,7 +35,7 @@ internal static class KillsCommand
         var list = new Option<bool>("--list") { Description = "Lists the flows" };
         var command = new Command("kills", "Kills the game while it saves, in every flow that pays, and in random play")
         {
-            saving, flows, moments, random, seed, workers, list, SavingKills.CreateVictim(), Victim.Create(),
+            saving, flows, moments, running, random, seed, workers, list, SavingKills.CreateVictim(), Victim.Create(),
         };
         command.Validators.Add(given =>
         {
@@ -56,7 +58,7 @@ internal static class KillsCommand
             var names = parsed.GetValue(flows);
             Flow[] chosen = [.. FlowCatalogue.All.Where(flow => names is not { Length: > 0 } || names.Contains(flow.Name))];
             var options = new Choices(
-                parsed.GetValue(saving), chosen, parsed.GetValue(moments), parsed.GetValue(random),
+                parsed.GetValue(saving), chosen, parsed.GetValue(moments), parsed.GetValue(running), parsed.GetValue(random),
                 parsed.GetValue(seed) ?? Seeds.Fresh(), parsed.GetValue(workers));
             return Run(options);
         });
@@ -74,7 +76,8 @@ internal static class KillsCommand
         var tally = new Tally(Terminal.Out);
         Terminal.Out.WriteLine($"Chance with --seed {choices.Seed}");
         var chance = new Random(choices.Seed);
-        new FlowKills(scratch, choices.Workers, tally, count => Sample(chance, count, choices.Moments)).Run(choices.Flows);
+        var sample = (int count) => Sample(chance, count, choices.Moments);
+        new FlowKills(scratch, choices.Workers, tally, sample, choices.Running, chance).Run(choices.Flows);
         if (choices.Random > 0) new PlayKills(scratch, choices.Workers, tally).Run(choices.Random, choices.Seed);
         Terminal.Out.WriteLine(tally.Summary);
         return tally.IsClean ? 0 : CommandRunner.Failure;
@@ -89,5 +92,5 @@ internal static class KillsCommand
         return [.. all[..taken].Order()];
     }
 
-    private sealed record Choices(int Saving, Flow[] Flows, int? Moments, int Random, int Seed, int Workers);
+    private sealed record Choices(int Saving, Flow[] Flows, int? Moments, int Running, int Random, int Seed, int Workers);
 }

@@ -11,7 +11,8 @@ internal sealed class PlayKills(ScratchFolder scratch, int workers, Tally tally)
     private const string Group = "random play";
     private const int MostActions = 400;
 
-    private static readonly HashSet<string> Gains = [Account.Gold, Account.Savings, Account.Wallet, .. Account.Boosters];
+    private static readonly HashSet<string> Gains =
+        [Account.Gold, Account.Savings, Account.Wallet, Account.LevelsRewarded, .. Account.Boosters];
 
     public void Run(int kills, int seed)
     {

@@ -17,13 +17,14 @@ internal sealed class Victim(GameDriver game, int seed)
     public const string Verb = "victim";
 
     private const string Commands =
-        "returning N, save FILE KEY N, answered, bot, restart, romp ACTIONS, try LINE, or those of drive";
+        "returning N, save FILE KEY N, answered, bot, restart, romp ACTIONS, try LINE, trace FILE, or those of drive";
 
     private const string SettingsFile = "settings";
 
     private readonly DriveScript script = new(game, TextWriter.Null);
     private readonly Random random = new(seed);
     private RandomPlay? play;
+    private StreamWriter? trace;
 
     public static Command Create()
     {
@@ -73,9 +74,18 @@ internal sealed class Victim(GameDriver game, int seed)
         {
             return new JsonObject { ["error"] = failure.Message };
         }
+        var answer = Holdings();
+        answer["showing"] = game.Showing;
+        answer["buttons"] = string.Join(" ", game.Buttons);
+        return answer;
+    }
+
+    /// <summary>What the player has, and what the screen and the record promise him, at this moment.</summary>
+    private JsonObject Holdings()
+    {
         var winning = GameScene.Instance?.GetGameWin() == true;
         var held = Account.Read(game);
-        var shown = held.Credited(Account.OwedOnRecord());
+        var shown = held.Credited(Account.OwedOnRecord(game));
         if (winning && LevelManager.Instance.iNowLevel == held[Account.Passed] + 1)
             shown = shown.With(Account.Passed, held[Account.Passed] + 1);
         return new JsonObject
@@ -84,9 +94,18 @@ internal sealed class Victim(GameDriver game, int seed)
             ["shown"] = JsonNode.Parse(shown.ToJson()),
             ["winning"] = winning,
             ["now"] = game.Clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture),
-            ["showing"] = game.Showing,
-            ["buttons"] = string.Join(" ", game.Buttons),
         };
+    }
+
+    /// <summary>
+    /// From now on writes the holdings after every frame, a line each, to a file: a kill while frames run finds there
+    /// what the last whole frame showed.
+    /// </summary>
+    private void Trace(string file)
+    {
+        if (trace != null) throw new DriveException("The frames are traced already.");
+        trace = new StreamWriter(file, append: false) { AutoFlush = true };
+        game.Stepped += () => trace.WriteLine(Holdings().ToJsonString());
     }
 
     private void Run(string line)
@@ -98,6 +117,7 @@ internal sealed class Victim(GameDriver game, int seed)
                 new NumberKey(file == SettingsFile ? null : file, key, int.MinValue, int.MaxValue).Save(Number(value));
                 break;
             case ["answered"]: AwaitAnswer(); break;
+            case ["trace", var file]: Trace(file); break;
             case ["bot"]: new Player(game, random).Play(); break;
             case ["restart"]: game.Restart(game.Options with { Level = null }); break;
             case ["try", .. var rest]: _ = Answer(string.Join(' ', rest)); break;

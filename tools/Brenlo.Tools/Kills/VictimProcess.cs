@@ -34,12 +34,18 @@ internal sealed class VictimProcess : IDisposable
     /// <summary>The answer to the line; it holds "error" when the line could not be done.</summary>
     public JsonNode Send(string line)
     {
-        process.StandardInput.WriteLine(line);
-        process.StandardInput.Flush();
+        Begin(line);
         var answer = process.StandardOutput.ReadLine()
             ?? throw new IOException(
                 $"The game ended by itself at '{line}', with exit code {Ended()}: {string.Join(" | ", errors)}");
         return JsonNode.Parse(answer)!;
+    }
+
+    /// <summary>Sends the line, and does not wait for its answer: the game plays it while this goes on.</summary>
+    public void Begin(string line)
+    {
+        process.StandardInput.WriteLine(line);
+        process.StandardInput.Flush();
     }
 
     /// <summary>Sends the line, and throws if it could not be done.</summary>

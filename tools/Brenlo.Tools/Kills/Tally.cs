@@ -20,7 +20,7 @@ internal sealed class Tally(TextWriter output)
     public string Summary => string.Join('\n',
     [
         .. groups.Select(group =>
-            $"{group.Key,-44} {group.Value.Kills,4} kills {group.Value.Lost,4} lost {group.Value.PaidTwice,4} paid twice"),
+            $"{group.Key,-52} {group.Value.Kills,4} kills {group.Value.Lost,4} lost {group.Value.PaidTwice,4} paid twice"),
         $"{Kills} kills: {Lost} lost something, {PaidTwice} paid something twice; {Faults} faults.",
     ]);
 

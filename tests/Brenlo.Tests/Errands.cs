@@ -20,6 +20,7 @@ internal static class Errands
             game.Until(() => game.Windows.Contains(nameof(RewardWindow)), "a reward");
             game.Until(() => !game.Windows.Contains(nameof(RewardWindow)), "the reward to be paid");
             game.Wait(1);
+            game.Until(() => !game.Windows.Contains(nameof(TopUIWindow)), "the bar to be lowered");
         }
 
         /// <summary>Moves the wall clock on, and gives countdowns their second to notice.</summary>

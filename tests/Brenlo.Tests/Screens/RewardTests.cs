@@ -20,6 +20,8 @@ public sealed class RewardTests
 
         game.Wait(0.6f);
         Assert.Equal((lives, gold, boosters, minutes), Holdings());
+        Assert.DoesNotContain(nameof(RewardWindow), game.Windows);
+        game.Wait(1.3f);
         Assert.Empty(game.Windows);
 
         static (int, int, int, int) Holdings() =>
@@ -38,6 +40,21 @@ public sealed class RewardTests
         game.Wait(9);
         Assert.Empty(game.Windows);
         Assert.Equal(gold, User.GetUserGold());
+    }
+
+    [Fact]
+    public void TheBarStaysLiftedUntilTheIconHasLandedAndShowsLivesAboveTheMostPlainly()
+    {
+        using var game = TestGame.OnMap();
+        UIManager.Reward([new RewardType(RewardType.Lives, 2)]);
+        game.Until(() => game.Windows.Contains(nameof(RewardWindow)));
+        game.Until(() => !game.Windows.Contains(nameof(RewardWindow)));
+        game.Wait(0.3f);
+        Assert.Equal([nameof(TopUIWindow)], game.Windows);
+        Assert.Contains("5+2", game.Texts);
+
+        game.Wait(1);
+        Assert.Empty(game.Windows);
     }
 
     [Fact]
@@ -63,6 +80,7 @@ public sealed class RewardTests
         Assert.Single(game.Windows, "RewardWindow");
         game.Wait(2);
         Assert.Equal(210, User.GetUserGold());
+        game.Wait(1.3f);
         Assert.Empty(game.Windows);
     }
 

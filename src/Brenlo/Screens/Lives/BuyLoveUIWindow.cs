@@ -43,7 +43,7 @@ public sealed partial class BuyLoveUIWindow : UIWindowBase
 
             // While unlimited lives run the count means nothing: the heart shows them, and the clock how long they last.
             var isUnlimited = unlimited > 0;
-            LoveCountText.Value = isUnlimited ? Infinity : $"{lives}";
+            LoveCountText.Value = isUnlimited ? Infinity : LivesCounter.Count(lives);
             NextLoveText.Value = isUnlimited ? Phrases.Get("windows/unlimited_lives") : GameEntry.Caption("BuyLives");
             FullText.Node.Active = isFull && !isUnlimited;
             NextLoveText.Node.Active = TimeText.Node.Active = clock.Active = !isFull || isUnlimited;

@@ -11,6 +11,9 @@ public sealed partial class RewardWindow : StillWindow
     private const float CloseDelay = 0.3f;
     private const float FadeSeconds = 0.25f;
     private const float FlightSeconds = 0.45f;
+
+    /// <summary>How long the lifted bar stays after the last icon has landed on it, so that its new count is seen.</summary>
+    private const float LandedSeconds = 0.8f;
     private const float FirstRowY = 180;
 
     private static readonly IReadOnlyList<float> list2Pos = [-100, 100];
@@ -83,7 +86,7 @@ public sealed partial class RewardWindow : StillWindow
             return;
         }
 
-        SendOff(ObjTmp);
+        SendOff(ObjTmp, TopUIWindow.Instance?.CounterOf(reward));
         if (isover) Finish();
     }
 
@@ -100,17 +103,24 @@ public sealed partial class RewardWindow : StillWindow
         InitReward(UIManager.OwedRewards);
     }
 
-    /// <summary>A paid icon leaves the window, which may close in this same frame, and flies off by itself.</summary>
-    private void SendOff(Node icon)
+    /// <summary>
+    /// A paid icon leaves the window, which may close in this same frame, and flies off by itself: into the counter that it
+    /// raised, when the bar shows one.
+    /// </summary>
+    private void SendOff(Node icon, Node? counter = null)
     {
         icons.Remove(icon);
         icon.KillTweens();
         icon.SetParent(Node.Parent, keepWorldPosition: true);
         icon.Scale *= Zoom;
-        icon.Tween()
-            .MoveTo(-200, Screen.Height / 2f, FlightSeconds, Ease.InBack)
-            .ScaleTo(0.25f, FlightSeconds, Ease.InQuad)
-            .OnComplete(icon.Destroy);
+        var flight = icon.Tween();
+        if (counter is not null) flight.MoveToWorld(counter.WorldPosition, FlightSeconds, Ease.InBack);
+        else flight.MoveTo(-200, Screen.Height / 2f, FlightSeconds, Ease.InBack);
+        flight.ScaleTo(0.25f, FlightSeconds, Ease.InQuad).OnComplete(() =>
+        {
+            icon.Destroy();
+            if (counter is { IsDestroyed: false }) counter.Tween().ScaleTo(1.25f, BeatSeconds / 2, Ease.OutSine).Then().ScaleTo(1, BeatSeconds, Ease.OutBack);
+        });
     }
 
     /// <summary>The window closes at once; a picture of it, which takes no taps, fades in its place.</summary>
@@ -144,8 +154,7 @@ public sealed partial class RewardWindow : StillWindow
 
     private static void LowerTopBar()
     {
-        TopUIWindow.Instance?.HideSort();
-        if (UserData.Instance.IsNewTopUI) TopUIWindow.Instance?.Dismiss(isPlayAnim: false);
+        TopUIWindow.Instance?.Lower(FlightSeconds + LandedSeconds, close: UserData.Instance.IsNewTopUI);
         UserData.Instance.IsNewTopUI = false;
     }
 

@@ -17,6 +17,10 @@ internal sealed class LivesCounter : Component
         return Counter("Icon/heart", out self.count, 200).Do(counter => counter.Find("Icon")!.As(out self.icon)).With(self);
     }
 
+    /// <summary>Lives beyond the usual most, which a prize can give, show as what is over it: "5+1".</summary>
+    public static string Count(int lives) =>
+        lives > UserData.iLoveMaxAll ? $"{UserData.iLoveMaxAll}+{lives - UserData.iLoveMaxAll}" : $"{lives}";
+
     /// <summary>How long unlimited lives still run, to the second.</summary>
     public static string TimeLeft(int seconds) => seconds >= Hour ? Countdown.Hours(seconds) : Countdown.Minutes(seconds);
 
@@ -28,7 +32,7 @@ internal sealed class LivesCounter : Component
         {
             var unlimited = UserData.Instance.getLoveInfinite();
             icon.Picture = Resources.Picture(unlimited > 0 ? "Icon/heart_infinite" : "Icon/heart");
-            count.Value = unlimited > 0 ? TimeLeft(unlimited) : $"{UserData.Instance.GetUserLoveCount()}";
+            count.Value = unlimited > 0 ? TimeLeft(unlimited) : Count(UserData.Instance.GetUserLoveCount());
             yield return Wait.Seconds(LookSeconds);
         }
     }

@@ -12,6 +12,12 @@ public sealed partial class LotterUIWindow : UIWindowBase
     private const float StopSeconds = 2;
     private const float StopSecondsPerSlot = 0.16f;
 
+    /// <summary>How far from the wheel's middle a slot's prize is drawn.</summary>
+    private const float PrizeRadius = 256;
+
+    /// <summary>How long the prize under the pointer is shown before it is handed over.</summary>
+    private const float PrizeSeconds = 1.2f;
+
     /// <summary>The wheel stops up to this many degrees past the middle of a slot.</summary>
     private const int MaxOvershoot = 14;
 
@@ -35,6 +41,11 @@ public sealed partial class LotterUIWindow : UIWindowBase
 
     /// <summary>The disc that turns.</summary>
     private Node YuanPan = null!;
+
+    /// <summary>The prize of each slot, and the sparkles at the pointer over the one won.</summary>
+    private readonly Node[] prizes = new Node[WheelDraw.Slots];
+
+    private Node prizeGlow = null!;
 
     private Node WatchImage = null!;
     private Button WatchVideo = null!;
@@ -74,6 +85,8 @@ public sealed partial class LotterUIWindow : UIWindowBase
     private void InitUI()
     {
         YuanPan.Rotation = 0;
+        prizeGlow.Active = false;
+        foreach (var prize in prizes) prize.Scale = Vector2.One;
         sTime = Util.GetNowTime_Day();
         _iNowZhuanGetTime = Saved.LastSpinAt.Read();
         Rest();
@@ -140,7 +153,22 @@ public sealed partial class LotterUIWindow : UIWindowBase
         var restAngle = -SlotAngle * slot - FullTurn - Rng.Range(0, MaxOvershoot + 1);
         AudioPlayManager.PlaySFX2D("ui_wheel_rot_end_1");
         frame.Play("slow", loop: true);
-        YuanPan.Tween().RotateTo(restAngle, StopSeconds + StopSecondsPerSlot * (slot + 1), Ease.OutSine).OnComplete(Reward);
+        YuanPan.Tween().RotateTo(restAngle, StopSeconds + StopSecondsPerSlot * (slot + 1), Ease.OutSine)
+            .OnComplete(() => ShowPrize(slot));
+    }
+
+    /// <summary>The wheel has come to rest: the prize under the pointer swells and sparkles before it is handed over.</summary>
+    private void ShowPrize(int slot)
+    {
+        frame.Reset();
+        prizeGlow.Active = true;
+        prizes[slot].Tween().ScaleTo(1.5f, 0.3f, Ease.OutBack).Then().Delay(PrizeSeconds - 0.3f)
+            .OnComplete(() =>
+            {
+                prizes[slot].Scale = Vector2.One;
+                prizeGlow.Active = false;
+                Reward();
+            });
     }
 
     /// <summary>Fixes the result. The day's first spin, and any without lives, lands on the first slot.</summary>

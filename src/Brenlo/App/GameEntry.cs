@@ -97,7 +97,7 @@ public sealed class GameEntry : Component
     /// <summary>Stored as the whole number 1, as the game has always written it there.</summary>
     private static void StoreFullVolumeIfAbsent(FractionKey key)
     {
-        if (key.ReadText("") == "") RecordManager.SaveRecord(key.Record!, key.Name, 1);
+        if (key.ReadText("") == "") key.SaveWhole(1);
     }
 
     private static void LoadAddress(UserData user)

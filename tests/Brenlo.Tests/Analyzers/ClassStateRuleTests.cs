@@ -1,21 +1,10 @@
-using System.Collections.Immutable;
 using Brenlo.Analyzers;
-using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.CSharp;
-using Microsoft.CodeAnalysis.Diagnostics;
 
 namespace Brenlo.Tests.Analyzers;
 
 /// <summary>The build's class-state rule, run on small classes as the compiler runs it on the game's.</summary>
 public sealed class ClassStateRuleTests
 {
-    private static readonly ImmutableArray<MetadataReference> References =
-    [
-        .. ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
-            .Select(file => MetadataReference.CreateFromFile(file)),
-        MetadataReference.CreateFromFile(typeof(SharedAcrossLaunchesAttribute).Assembly.Location),
-    ];
-
     public static TheoryData<string, string, string?, bool> Fields => new()
     {
         // What, the class, what puts statics back, and whether the rule refuses it.
@@ -48,41 +37,10 @@ public sealed class ClassStateRuleTests
     [MemberData(nameof(Fields))]
     public async Task OnlyWhatCannotChangeIsPutBackOrIsSharedOnPurposePasses(string what, string code, string? putBackBy, bool isRefused)
     {
-        var faults = await FaultsOf(code, putBackBy);
+        const string Usings = "using System; using System.Collections.Generic; using System.Collections.Frozen; using Brenlo.Engine;\n";
+        var faults = await AnalyzerProbe.FaultsOf(new ClassStateAnalyzer(), Usings + code, putBackBy);
 
         Assert.True(faults.Count == (isRefused ? 1 : 0), $"{what}: {string.Join("; ", faults)}");
         Assert.All(faults, fault => Assert.StartsWith("Class state: the static ", fault, StringComparison.Ordinal));
-    }
-
-    private static async Task<List<string>> FaultsOf(string code, string? putBackBy)
-    {
-        const string Usings = "using System; using System.Collections.Generic; using System.Collections.Frozen; using Brenlo.Engine;\n";
-        var tree = CSharpSyntaxTree.ParseText(Usings + code, new CSharpParseOptions(LanguageVersion.Preview));
-        var compilation = CSharpCompilation.Create("Probe", [tree], References,
-            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
-        var broken = compilation.GetDiagnostics().Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error).ToList();
-        Assert.True(broken.Count == 0, string.Join("; ", broken));
-
-        var options = new AnalyzerOptions([], new BuildProperties(putBackBy));
-        var found = await compilation.WithAnalyzers([new ClassStateAnalyzer()], options).GetAnalyzerDiagnosticsAsync();
-        return [.. found.Select(diagnostic => diagnostic.GetMessage())];
-    }
-
-    private sealed class BuildProperties(string? putBackBy) : AnalyzerConfigOptionsProvider
-    {
-        public override AnalyzerConfigOptions GlobalOptions { get; } = new Properties(putBackBy);
-
-        public override AnalyzerConfigOptions GetOptions(SyntaxTree tree) => GlobalOptions;
-
-        public override AnalyzerConfigOptions GetOptions(AdditionalText textFile) => GlobalOptions;
-    }
-
-    private sealed class Properties(string? putBackBy) : AnalyzerConfigOptions
-    {
-        public override bool TryGetValue(string key, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? value)
-        {
-            value = key == ClassStateAnalyzer.PutBackProperty ? putBackBy : null;
-            return value != null;
-        }
     }
 }

@@ -1,23 +1,26 @@
 namespace Brenlo.CashSdk;
 
-/// <summary>The settings store, the clock and the pictures, as the programme reaches them.</summary>
+/// <summary>
+/// The settings store, the clock and the pictures, as the programme reaches them. The store is reached through the keys
+/// declared in <see cref="Saved"/>, never by a name as text.
+/// </summary>
 public static class NewbWithdrawLocalSettingsManager
 {
-    public static int GetIntData(string key, int defaultValue = 0) => Settings.GetInt(key, defaultValue);
+    public static int GetIntData(NumberKey key, int defaultValue = 0) => key.Read(defaultValue);
 
-    public static void SetIntData(string key, int value) => Settings.SetInt(key, value);
+    public static void SetIntData(NumberKey key, int value) => key.Save(value);
 
-    public static float GetFloatData(string key, float defaultValue = 0) => Settings.GetFloat(key, defaultValue);
+    public static float GetFloatData(FractionKey key, float defaultValue = 0) => key.Read(defaultValue);
 
-    public static void SetFloatData(string key, float value) => Settings.SetFloat(key, value);
+    public static void SetFloatData(FractionKey key, float value) => key.Save(value);
 
-    public static string GetStringData(string key, string defaultValue = "") => Settings.GetString(key, defaultValue);
+    public static string GetStringData(TextKey key, string defaultValue = "") => key.Read(defaultValue);
 
-    public static void SetStringData(string key, string value) => Settings.SetString(key, value);
+    public static void SetStringData(TextKey key, string value) => key.Save(value);
 
-    public static bool ISHaveKey(string key) => Settings.HasKey(key);
+    public static bool ISHaveKey(SavedKey key) => key.IsStored();
 
-    public static void DeleteKey(string key) => Settings.DeleteKey(key);
+    public static void DeleteKey(SavedKey key) => key.Delete();
 
     /// <summary>Deletes every setting, not only the programme's.</summary>
     public static void ClearData() => Settings.DeleteAll();
@@ -35,13 +38,13 @@ public static class NewbWithdrawLocalSettingsManager
     /// <summary>Logs the programme's state, with that many task counters.</summary>
     public static void ConsoleOutPutSettings(int count)
     {
-        string[] keys =
+        NumberKey[] keys =
         [
-            Saved.WithdrawStartedAt.Name,
-            Saved.WithdrawPoints.Name,
-            Saved.Withdrawn.Name,
-            .. Enumerable.Range(0, count).Select(task => Saved.TaskCount.For(task).Name),
+            Saved.WithdrawStartedAt,
+            Saved.WithdrawPoints,
+            Saved.Withdrawn,
+            .. Enumerable.Range(0, count).Select(task => Saved.TaskCount.For(task)),
         ];
-        foreach (var key in keys) Log.Info($"{key}: {GetIntData(key)}");
+        foreach (var key in keys) Log.Info($"{key.Name}: {GetIntData(key)}");
     }
 }

@@ -17,6 +17,13 @@ public abstract record SavedKey(string? Record, string Name)
     /// <summary>A method, so that printing a key reads nothing.</summary>
     public bool IsStored() => Record == null ? Settings.HasKey(Name) : RecordManager.GetData(Record).ContainsKey(Name);
 
+    /// <summary>Forgets a setting; a record keeps its keys, and nothing of the game deletes one.</summary>
+    public void Delete()
+    {
+        if (Record != null) throw new InvalidOperationException($"{Name} is kept in the record {Record}, which keeps its keys.");
+        Settings.DeleteKey(Name);
+    }
+
     /// <summary>Whether a record field's content is what the game could have saved here.</summary>
     internal bool Accepts(string content) => IsUnread || IsSound(content);
 
@@ -71,6 +78,14 @@ public sealed record FractionKey(string? Record, string Name, float Least, float
     {
         var kept = Math.Clamp(value, Least, Most);
         if (Record == null) Settings.SetFloat(Name, kept);
+        else RecordManager.SaveRecord(Record, Name, kept);
+    }
+
+    /// <summary>Saves a whole number within the range, which reads back as the same fraction.</summary>
+    public void SaveWhole(int value)
+    {
+        var kept = (int)Math.Clamp(value, MathF.Ceiling(Least), MathF.Floor(Most));
+        if (Record == null) Settings.SetInt(Name, kept);
         else RecordManager.SaveRecord(Record, Name, kept);
     }
 

@@ -34,46 +34,46 @@ public static class RecordManager
     /// </summary>
     public static void Together(Action changes) => SaveBatch.Together(changes);
 
-    public static void SaveRecord(string RecordName, string key, string value) => Save(RecordName, key, new(value));
+    internal static void SaveRecord(string RecordName, string key, string value) => Save(RecordName, key, new(value));
 
-    public static void SaveRecord(string RecordName, string key, int value) => Save(RecordName, key, new(value));
+    internal static void SaveRecord(string RecordName, string key, int value) => Save(RecordName, key, new(value));
 
-    public static void SaveRecord(string RecordName, string key, bool value) => Save(RecordName, key, new(value));
+    internal static void SaveRecord(string RecordName, string key, bool value) => Save(RecordName, key, new(value));
 
-    public static void SaveRecord(string RecordName, string key, float value) => Save(RecordName, key, new(value));
+    internal static void SaveRecord(string RecordName, string key, float value) => Save(RecordName, key, new(value));
 
-    public static void SaveRecord(string RecordName, string key, Vector2 value) => Save(RecordName, key, new(value));
+    internal static void SaveRecord(string RecordName, string key, Vector2 value) => Save(RecordName, key, new(value));
 
-    public static void SaveRecord(string RecordName, string key, Vector3 value) => Save(RecordName, key, new(value));
+    internal static void SaveRecord(string RecordName, string key, Vector3 value) => Save(RecordName, key, new(value));
 
-    public static void SaveRecord(string RecordName, string key, Color value) => Save(RecordName, key, new(value));
+    internal static void SaveRecord(string RecordName, string key, Color value) => Save(RecordName, key, new(value));
 
     /// <summary>Saves any other object as its JSON text; <see cref="GetTRecord"/> reads it back.</summary>
-    public static void SaveRecord(string RecordName, string key, object value) =>
+    internal static void SaveRecord(string RecordName, string key, object value) =>
         SaveRecord(RecordName, key, JsonSerializer.Serialize(value, ObjectJson));
 
-    public static string GetStringRecord(string RecordName, string key, string defaultValue) =>
+    internal static string GetStringRecord(string RecordName, string key, string defaultValue) =>
         GetData(RecordName).GetRecord(key, defaultValue);
 
-    public static int GetIntRecord(string RecordName, string key, int defaultValue = 0) =>
+    internal static int GetIntRecord(string RecordName, string key, int defaultValue = 0) =>
         GetData(RecordName).GetRecord(key, defaultValue);
 
-    public static bool GetBoolRecord(string RecordName, string key, bool defaultValue = false) =>
+    internal static bool GetBoolRecord(string RecordName, string key, bool defaultValue = false) =>
         GetData(RecordName).GetRecord(key, defaultValue);
 
-    public static float GetFloatRecord(string RecordName, string key, float defaultValue = 0) =>
+    internal static float GetFloatRecord(string RecordName, string key, float defaultValue = 0) =>
         GetData(RecordName).GetRecord(key, defaultValue);
 
-    public static Vector2 GetVector2Record(string RecordName, string key, Vector2 defaultValue) =>
+    internal static Vector2 GetVector2Record(string RecordName, string key, Vector2 defaultValue) =>
         GetData(RecordName).GetRecord(key, defaultValue);
 
-    public static Vector3 GetVector3Record(string RecordName, string key, Vector3 defaultValue) =>
+    internal static Vector3 GetVector3Record(string RecordName, string key, Vector3 defaultValue) =>
         GetData(RecordName).GetRecord(key, defaultValue);
 
-    public static Color GetColorRecord(string RecordName, string key, Color defaultValue) =>
+    internal static Color GetColorRecord(string RecordName, string key, Color defaultValue) =>
         GetData(RecordName).GetRecord(key, defaultValue);
 
-    public static T? GetTRecord<T>(string RecordName, string key, T? defaultValue) =>
+    internal static T? GetTRecord<T>(string RecordName, string key, T? defaultValue) =>
         GetData(RecordName).TryGetValue(key, out var field)
             ? JsonSerializer.Deserialize<T>(field.GetString(), ObjectJson)
             : defaultValue;

@@ -9,11 +9,17 @@ missing=()
 need_command() { command -v "$1" > /dev/null || missing+=("${@:2}"); }
 need_library() { compgen -G "/usr/lib*/$1" > /dev/null || compgen -G "/usr/lib/*/$1" > /dev/null || missing+=("${@:2}"); }
 
-need_command npm npm
 need_command Xvfb xvfb
 need_command xauth xauth
 need_command xdotool xdotool
 need_command ffmpeg ffmpeg
+# For the packages, and for playing them as players get them.
+need_command zip zip
+need_command unzip unzip
+need_command file file
+need_command unshare util-linux
+need_command desktop-file-validate desktop-file-utils
+need_command wine wine wine64
 need_library libfontconfig.so.1 libfontconfig1
 need_library libGL.so.1 libgl1
 need_library libGLX_mesa.so.0 libglx-mesa0

@@ -2,6 +2,7 @@ using System.CommandLine;
 using Brenlo.Desktop;
 using Brenlo.Tools.Bench;
 using Brenlo.Tools.Gallery;
+using Brenlo.Tools.Icons;
 using Brenlo.Tools.Kills;
 using Brenlo.Tools.Levels;
 using Brenlo.Tools.Soak;
@@ -22,6 +23,7 @@ internal static class Program
             BenchCommand.Create(),
             SoakCommand.Create(),
             KillsCommand.Create(),
+            IconsCommand.Create(),
         };
         return CommandRunner.Run(root, args);
     }

@@ -10,17 +10,18 @@ public static class CommandRunner
 
     private const int BadUsage = 2;
 
-    public static int Run(RootCommand command, string[] arguments)
+    /// <param name="show">Shows the user what standard error is told, where nobody may be reading it.</param>
+    public static int Run(RootCommand command, string[] arguments, Action<string>? show = null)
     {
         var parsed = command.Parse(arguments);
-        if (parsed.Errors.Count > 0) return Fail(BadUsage, $"{Mistake(parsed)} Try --help.");
+        if (parsed.Errors.Count > 0) return Fail(BadUsage, $"{Mistake(parsed)} Try --help.", show);
         try
         {
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         }
         catch (Exception reason) when (reason is CannotStartException || SafeFile.IsFailure(reason))
         {
-            return Fail(Failure, reason.Message);
+            return Fail(Failure, reason.Message, show);
         }
     }
 
@@ -30,12 +31,13 @@ public static class CommandRunner
             ? $"Unknown option '{unknown.Value}'."
             : parsed.Errors[0].Message;
 
-    private static int Fail(int exitCode, string message)
+    private static int Fail(int exitCode, string message, Action<string>? show)
     {
         // Wrong options end the process before there is a log to write to: the shell's standard error is the only reader.
 #pragma warning disable RS0030
         Console.Error.WriteLine($"brenlo: {message}");
 #pragma warning restore RS0030
+        show?.Invoke(message);
         return exitCode;
     }
 }

@@ -20,6 +20,9 @@ public sealed class DataFolder : IDisposable
 
     public string FullPath { get; }
 
+    /// <summary>Where the player's window is kept between launches.</summary>
+    public string WindowPlaceFile => Path.Combine(FullPath, WindowPlace.FileName);
+
     public void Dispose()
     {
         log.Dispose();

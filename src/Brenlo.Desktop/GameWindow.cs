@@ -11,18 +11,22 @@ public sealed class GameWindow : IDisposable
     private readonly Renderer renderer;
     private readonly SoundOutput sound;
     private readonly bool interactive;
+    private readonly string? placeFile;
     private Letterbox view;
     private (World?, long Frame) sounded;
     private bool hasIcon;
 
     /// <param name="size">Without one, the tallest 9:16 that fits the screen.</param>
     /// <param name="interactive">Whether a player is at it. A tool's window ignores input and the monitor's pace.</param>
-    /// <exception cref="CannotStartException">There is no display.</exception>
-    public GameWindow(PixelSize? size, bool interactive = false)
+    /// <param name="placeFile">Where the window's place and size are kept between launches, for a player's window.</param>
+    /// <exception cref="CannotStartException">There is no display, or the system cannot load the window's libraries.</exception>
+    public GameWindow(PixelSize? size, bool interactive = false, string? placeFile = null)
     {
         this.interactive = interactive;
+        this.placeFile = placeFile;
+        NativeLibraries.Prepare(AppContext.BaseDirectory);
         NativeHeap.ReturnLargeBlocks();
-        display = new Display(size, vsync: interactive);
+        display = new Display(size, vsync: interactive, placeFile is null ? null : WindowPlace.Read(placeFile));
         renderer = new Renderer(display.Device);
         sound = new SoundOutput();
         view = new Letterbox(Screen.Size, display.Size);
@@ -40,13 +44,19 @@ public sealed class GameWindow : IDisposable
         Draw(world);
     }
 
-    /// <summary>Follows the window's shape and queues what the player did. Closing the window asks the world to quit.</summary>
+    /// <summary>
+    /// Follows the window's shape and queues what the player did. Closing the window asks the world to quit; F11 and
+    /// Alt+Enter switch to and from full screen; a minimised window is not heard.
+    /// </summary>
     public void PumpEvents(World world)
     {
         while (Sdl.PollEvent(out var next) != 0)
         {
             if (next.Type == Sdl.EventType.Quit) world.Quit();
-            else if (interactive) InputEvents.Queue(next, view);
+            else if (!interactive) continue;
+            else if (IsFullScreenKey(next)) display.ToggleFullScreen();
+            else if (next.Type == Sdl.EventType.WindowEvent) Follow(next.Change);
+            else InputEvents.Queue(next, view);
         }
         var (width, height) = Size;
         Screen.FitWindow(width, height);
@@ -83,10 +93,21 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        if (placeFile is not null) display.Place.Write(placeFile);
         sound.Dispose();
         renderer.Dispose();
         display.Dispose();
     }
+
+    private void Follow(Sdl.WindowChange change)
+    {
+        if (change == Sdl.WindowChange.Minimized) sound.Paused = true;
+        else if (change is Sdl.WindowChange.Restored or Sdl.WindowChange.Shown or Sdl.WindowChange.Maximized) sound.Paused = false;
+    }
+
+    private static bool IsFullScreenKey(in Sdl.Event happened) =>
+        happened is { Type: Sdl.EventType.KeyDown, KeyRepeat: 0 }
+        && (happened.Key == Sdl.Keycode.F11 || (happened.Key == Sdl.Keycode.Return && (happened.KeyModifiers & Sdl.AltKeys) != 0));
 
     /// <summary>Shows the last frame's triangles again: the part of a frame that is the driver's work alone.</summary>
     internal void Redraw() => display.Show(renderer, view.Target);

@@ -14,7 +14,7 @@ internal static class PlayLoop
         var content = ContentFolder.Find();
         using var warmUp = new WarmUp(content);
         using var data = new DataFolder(options.DataDirectory, options.Verbose);
-        using var window = new GameWindow(size, interactive: true);
+        using var window = new GameWindow(size, interactive: true, data.WindowPlaceFile);
         // A player's game runs on the real clock, which only the platform hands to the world and to its frame pacing.
 #pragma warning disable RS0030
         var realClock = TimeProvider.System;
@@ -24,6 +24,7 @@ internal static class PlayLoop
             Clock = realClock,
             Seed = options.Seed,
             SavedFiles = [Framework.RecordManager.SavedFiles],
+            Language = UserLanguage.Read(),
         });
         using var interrupt = QuitOn(PosixSignal.SIGINT, world);
         using var terminate = QuitOn(PosixSignal.SIGTERM, world);

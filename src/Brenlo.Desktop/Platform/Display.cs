@@ -15,12 +15,16 @@ internal sealed class Display : IDisposable
 
     private readonly Game game;
 
-    /// <param name="size">Without one, the tallest 9:16 that fits the screen.</param>
+    private WindowPlace windowed;
+
+    /// <param name="size">Without one, the size of the place, if the screens can take it, or else the tallest 9:16 that fits the screen.</param>
     /// <param name="vsync">Whether showing a frame waits for the monitor.</param>
-    public Display(PixelSize? size, bool vsync)
+    /// <param name="place">Where the window was left last time.</param>
+    public Display(PixelSize? size, bool vsync, WindowPlace? place = null)
     {
         OpenVideo();
-        var (width, height) = size ?? TallestThatFits();
+        var (fitSize, position) = size is null && place is { } left ? left.FitTo(Screens(), TitleBarHeight) : (null, null);
+        var (width, height) = size ?? fitSize ?? TallestThatFits();
         try
         {
             game = new Game { IsMouseVisible = true, IsFixedTimeStep = false, InactiveSleepTime = TimeSpan.Zero };
@@ -42,7 +46,9 @@ internal sealed class Display : IDisposable
         }
         game.Window.Title = "Brenlo";
         Sdl.SetWindowMinimumSize(game.Window.Handle, PixelSize.Least, PixelSize.Least);
+        if (position is var (x, y)) Sdl.SetWindowPosition(game.Window.Handle, x, y);
         Sdl.ShowWindow(game.Window.Handle);
+        windowed = CurrentPlace;
     }
 
     public GraphicsDevice Device => game.GraphicsDevice;
@@ -54,6 +60,37 @@ internal sealed class Display : IDisposable
             Sdl.GetWindowSize(game.Window.Handle, out var width, out var height);
             return new PixelSize(width, height);
         }
+    }
+
+    public bool IsFullScreen => (Sdl.GetWindowFlags(game.Window.Handle) & Sdl.FullScreenDesktop) == Sdl.FullScreenDesktop;
+
+    /// <summary>Where the window is, and its size, when it last showed in a window of its own, neither full screen nor minimised.</summary>
+    public WindowPlace Place
+    {
+        get
+        {
+            const uint Minimised = 0x40, Maximised = 0x80;
+            if (!IsFullScreen && (Sdl.GetWindowFlags(game.Window.Handle) & (Minimised | Maximised)) == 0) windowed = CurrentPlace;
+            return windowed;
+        }
+    }
+
+    private WindowPlace CurrentPlace
+    {
+        get
+        {
+            Sdl.GetWindowPosition(game.Window.Handle, out var x, out var y);
+            return new WindowPlace(x, y, Size);
+        }
+    }
+
+    /// <summary>Fills the screen with the window, at the screen's own resolution, or gives it its place back.</summary>
+    public void ToggleFullScreen()
+    {
+        var leaving = IsFullScreen;
+        if (!leaving) _ = Place;
+        if (Sdl.SetWindowFullscreen(game.Window.Handle, leaving ? 0 : Sdl.FullScreenDesktop) != 0)
+            Log.Warning("The window cannot change to or from full screen here.");
     }
 
     /// <summary>Draws into the window, whose size was read as given, and shows the result.</summary>
@@ -100,11 +137,23 @@ internal sealed class Display : IDisposable
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
 
+        // The name by which a Linux desktop matches the window with the game's launcher and icon.
+        Sdl.SetHint("SDL_VIDEO_X11_WMCLASS", "Brenlo");
+        Sdl.SetHint("SDL_VIDEO_WAYLAND_WMCLASS", "Brenlo");
+
         // Without a display SDL takes a driver that shows nothing, and the game would run unseen.
         var started = NativeChatter.Muted(() => Sdl.Init(Sdl.Video)) == 0;
         if (started && Sdl.VideoDriver is not ("offscreen" or "dummy" or "evdev")) return;
         Sdl.Quit();
         throw new CannotStartException("There is no display to open the window on.");
+    }
+
+    private static List<Sdl.Bounds> Screens()
+    {
+        var screens = new List<Sdl.Bounds>();
+        for (var index = 0; index < Sdl.GetNumVideoDisplays(); index++)
+            if (Sdl.GetDisplayUsableBounds(index, out var room) == 0) screens.Add(room);
+        return screens;
     }
 
     private static PixelSize TallestThatFits()

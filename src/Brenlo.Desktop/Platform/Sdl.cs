@@ -8,6 +8,8 @@ internal static partial class Sdl
     public const uint Video = 0x20;
     public const byte LeftButton = 1;
     public const uint Rgba32 = 0x16762004;
+    public const uint FullScreenDesktop = 0x1001;
+    public const ushort AltKeys = 0x300;
 
     private const string Library = "SDL2";
 
@@ -15,14 +17,18 @@ internal static partial class Sdl
     {
         var file = OperatingSystem.IsWindows() ? "SDL2.dll"
             : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
-            : "libSDL2-2.0.so.0";
+            : NativeLibraries.Sdl.SystemNames[0];
         NativeLibrary.SetDllImportResolver(
-            typeof(Sdl).Assembly, (name, assembly, paths) => name == Library ? NativeLibrary.Load(file, assembly, paths) : 0);
+            typeof(Sdl).Assembly,
+            (name, assembly, paths) => name != Library ? 0
+                : NativeLibraries.Sdl.Handle != 0 ? NativeLibraries.Sdl.Handle
+                : NativeLibrary.Load(file, assembly, paths));
     }
 
     public enum EventType : uint
     {
         Quit = 0x100,
+        WindowEvent = 0x200,
         KeyDown = 0x300,
         TextInput = 0x303,
         MouseMotion = 0x400,
@@ -31,7 +37,10 @@ internal static partial class Sdl
         MouseWheel = 0x403,
     }
 
-    public enum Keycode { Backspace = 8, Escape = 27, F3 = 0x4000003c }
+    public enum Keycode { Backspace = 8, Return = 13, Escape = 27, F3 = 0x4000003c, F11 = 0x40000044 }
+
+    /// <summary>What happened to a window, in a <see cref="EventType.WindowEvent"/>.</summary>
+    public enum WindowChange : byte { Shown = 1, Hidden = 2, Minimized = 7, Maximized = 8, Restored = 9 }
 
     public static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
 
@@ -68,6 +77,21 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
     public static partial void FreeSurface(nint surface);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetNumVideoDisplays")]
+    public static partial int GetNumVideoDisplays();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowPosition")]
+    public static partial void GetWindowPosition(nint window, out int x, out int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    public static partial void SetWindowPosition(nint window, int x, int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    public static partial uint GetWindowFlags(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowFullscreen")]
+    public static partial int SetWindowFullscreen(nint window, uint flags);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();
 
@@ -79,11 +103,13 @@ internal static partial class Sdl
     {
         [FieldOffset(0)] public EventType Type;
         [FieldOffset(12)] public fixed byte Utf8Text[32];
+        [FieldOffset(12)] public WindowChange Change;
         [FieldOffset(13)] public byte KeyRepeat;
         [FieldOffset(16)] public byte Button;
         [FieldOffset(20)] public Keycode Key;
         [FieldOffset(20)] public int MouseX;
         [FieldOffset(24)] public int MouseY;
+        [FieldOffset(24)] public ushort KeyModifiers;
         [FieldOffset(32)] public float WheelY;
 
         public string Text

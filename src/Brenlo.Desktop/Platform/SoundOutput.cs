@@ -9,6 +9,23 @@ internal sealed class SoundOutput : IDisposable
     private readonly Dictionary<string, SoundEffect?> effects = [];
     private readonly Dictionary<int, SoundEffectInstance> voices = [];
     private readonly bool hasDevice = NativeChatter.Muted(OpenDevice);
+    private bool paused;
+
+    /// <summary>Holds every voice where it is, and starts new ones held, until it is set false again.</summary>
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (paused == value) return;
+            paused = value;
+            foreach (var voice in voices.Values)
+            {
+                if (value) voice.Pause();
+                else voice.Resume();
+            }
+        }
+    }
 
     public void Play(in SoundCommand command)
     {
@@ -66,6 +83,7 @@ internal sealed class SoundOutput : IDisposable
         try
         {
             voice.Play();
+            if (paused) voice.Pause();
         }
         catch (InstancePlayLimitException)
         {

@@ -11,6 +11,9 @@ public sealed record WorldOptions(string DataDirectory, IReadOnlyList<string> Co
 
     /// <summary>The files of the data folder that are saved beside the settings, as paths there; "*" stands for a name.</summary>
     public IReadOnlyList<string> SavedFiles { get; init; } = [];
+
+    /// <summary>The language of the user's interface as the system names it, such as "zh-Hant-TW" or "en_GB.UTF-8"; empty when unknown.</summary>
+    public string Language { get; init; } = "";
 }
 
 /// <summary>

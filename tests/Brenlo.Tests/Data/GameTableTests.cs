@@ -24,6 +24,17 @@ public sealed class GameTableTests
         }
     }
 
+    [Theory]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    public void ATableReadsAlikeWithEitherLineEnds(string end)
+    {
+        using var game = new TestGame(content: folder => folder.Write(
+            "Data/GameData/BuyLive.csv", string.Join(end, "head", "head", "A1,1,2,3,4,5", "A2,1,2,3,4,6", "A3,1,2,3,4,7", "")));
+
+        Assert.Equal(["5", "6", "7"], DataBuyLive.Instance.Keys.Select(key => DataBuyLive.Instance.GetContentByKey(key)[BuyLiveType.ilove]));
+    }
+
     [Fact]
     public void AShortTableFailsAtEveryUse()
     {

@@ -71,6 +71,21 @@ public sealed class ServiceTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("zh-Hant-TW", SystemLanguage.ChineseTraditional)]
+    [InlineData("zh_HK.UTF-8", SystemLanguage.ChineseTraditional)]
+    [InlineData("zh-TW", SystemLanguage.ChineseTraditional)]
+    [InlineData("zh-Hans-HK", SystemLanguage.ChineseSimplified)]
+    [InlineData("zh_CN.UTF-8", SystemLanguage.ChineseSimplified)]
+    [InlineData("zh-Hans", SystemLanguage.ChineseSimplified)]
+    [InlineData("en_GB.UTF-8@euro", SystemLanguage.English)]
+    [InlineData("en", SystemLanguage.English)]
+    [InlineData("fr-FR", SystemLanguage.Unknown)]
+    [InlineData("C", SystemLanguage.Unknown)]
+    [InlineData("", SystemLanguage.Unknown)]
+    public void TheSystemsLocaleNamesGiveTheirLanguage(string locale, SystemLanguage language) =>
+        Assert.Equal(language, LanguageManager.FromLocale(locale));
+
     [Fact]
     public void ALanguageComponentFollowsTheLanguageAndAnUnknownOneFallsBackToTheDefault()
     {

@@ -29,7 +29,8 @@ public abstract class GameTable<TSelf, TKey, TColumn> : Singleton<TSelf>
     public void InitDate()
     {
         if (dDataObj is not null) return;
-        var lines = ResourceManager.ReadTextFile(loadPath + Name).Split('\n');
+        // A table saved with Windows line ends reads as one saved with line feeds: no cell keeps a carriage return.
+        var lines = ResourceManager.ReadTextFile(loadPath + Name).Split('\n').Select(line => line.TrimEnd('\r')).ToArray();
         var columns = Enum.GetValues<TColumn>();
         var rows = new Dictionary<string, Dictionary<TColumn, string>>();
         foreach (var (index, key) in Keys.Index())

@@ -22,13 +22,25 @@ public static class LanguageManager
         }
     }
 
-    private static SystemLanguage DeviceLanguage => Environment.GetEnvironmentVariable("LANG")?.Split('.')[0] switch
+    private static SystemLanguage DeviceLanguage => FromLocale(World.Current.Options.Language);
+
+    /// <summary>
+    /// The language of a locale name, in the forms that systems give: "zh-Hant-TW", "zh_TW.UTF-8", "en-US". Chinese is
+    /// traditional when its script says so, or else when its region writes it so.
+    /// </summary>
+    public static SystemLanguage FromLocale(string name)
     {
-        "zh_TW" or "zh_HK" => SystemLanguage.ChineseTraditional,
-        ['z', 'h', ..] => SystemLanguage.ChineseSimplified,
-        ['e', 'n', ..] => SystemLanguage.English,
-        _ => SystemLanguage.Unknown,
-    };
+        var parts = name.Split('.', '@')[0].Replace('_', '-').ToLowerInvariant().Split('-');
+        return parts switch
+        {
+            ["zh", ..] when parts.Contains("hant") => SystemLanguage.ChineseTraditional,
+            ["zh", ..] when parts.Contains("hans") => SystemLanguage.ChineseSimplified,
+            ["zh", "tw" or "hk" or "mo", ..] => SystemLanguage.ChineseTraditional,
+            ["zh", ..] => SystemLanguage.ChineseSimplified,
+            ["en", ..] => SystemLanguage.English,
+            _ => SystemLanguage.Unknown,
+        };
+    }
 
     public static void Init()
     {

@@ -9,9 +9,12 @@ namespace Brenlo.Desktop;
 /// </summary>
 internal sealed class NativeLibraries
 {
+    [SharedAcrossLaunches("A library is loaded once for the process.")]
     public static readonly NativeLibraries Sdl = new("SDL 2", "libsdl2-2.0-0", "libSDL2-2.0.so.0", ["libSDL2-2.0.so.0"]);
+    [SharedAcrossLaunches("A library is loaded once for the process.")]
     public static readonly NativeLibraries OpenAl = new("OpenAL", "libopenal1", "libopenal.so", ["libopenal.so.1", "libopenal.so"]);
 
+    [SharedAcrossLaunches("A library is loaded once for the process.")]
     private static bool prepared;
 
     internal NativeLibraries(string name, string package, string bundled, string[] systemNames)

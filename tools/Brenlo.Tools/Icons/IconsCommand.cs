@@ -23,7 +23,7 @@ internal static class IconsCommand
             foreach (var (name, bytes) in IconFiles.Draw(Path.Combine(content, Picture)))
             {
                 File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(target).FullName, name), bytes);
-                Console.WriteLine($"{name,-16}{bytes.Length,10:N0} bytes");
+                Terminal.Out.WriteLine($"{name,-16}{bytes.Length,10:N0} bytes");
             }
         });
         return command;

@@ -6,11 +6,9 @@ public sealed record LaunchOptions
     private const string DefaultCountry = "us";
     private const string DefaultEnv = "production";
 
-    /// <summary>By default the user's application data folder: on a Mac, Library/Application Support.</summary>
+    /// <summary>By default Brenlo in the user's application data folder, which on a Mac is Library/Application Support.</summary>
     public string DataDirectory { get; init; } = Path.Combine(
-        Environment.GetFolderPath(
-            OperatingSystem.IsMacOS() ? Environment.SpecialFolder.LocalApplicationData : Environment.SpecialFolder.ApplicationData,
-            Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Brenlo");
 
     /// <summary>"us", "in" or "cn".</summary>

@@ -11,6 +11,9 @@ public partial class GameDriver
 
     public bool IsHoldingRequests => heldServers != null;
 
+    /// <summary>How many requests hang now.</summary>
+    public int HeldRequests => heldRequests.Count;
+
     /// <summary>From now on the game's requests hang, and the frames go on without them.</summary>
     public void HoldRequests()
     {
@@ -40,7 +43,7 @@ public partial class GameDriver
     }
 
     /// <summary>Waits for the host, and for every request that is not being held.</summary>
-    private void WaitForOutside()
+    public void WaitForOutside()
     {
         // The virtual clock stands still meanwhile: the driver stands outside the frame loop, waiting on other threads.
 #pragma warning disable RS0030

@@ -6,8 +6,9 @@ namespace Brenlo.Tools.Kills;
 
 /// <summary>
 /// Kills each flow at each of its moments, relaunches, and audits what the player has: once on relaunch, and for a flow
-/// that is offered once, again after trying it anew. Then kills the flows while frames run, in the middle of a step picked
-/// at random, after a random part of the time that the step takes.
+/// that is offered once, again after trying it anew. Then kills each flow that waits for the server as its first request
+/// leaves, and kills the flows while frames run, in the middle of a step picked at random, after a random part of the time that the
+/// step takes.
 /// </summary>
 /// <param name="sample">Picks the moments of a flow to kill at, from all of them.</param>
 /// <param name="running">How many kills while frames run, spread over the flows in turn.</param>
@@ -16,6 +17,9 @@ internal sealed class FlowKills(
 {
     /// <summary>The group of the kills while frames run, after the flow's own.</summary>
     public const string Running = " (frames running)";
+
+    /// <summary>The group of the kills while a request is on its way, after the flow's own.</summary>
+    public const string Unsent = " (request on its way)";
 
     /// <summary>The flow as launched, its holdings at its start, and after all of it with no kill.</summary>
     /// <param name="StepSeconds">How long each step took to play, without a kill.</param>
@@ -37,6 +41,13 @@ internal sealed class FlowKills(
             tally.Guard(ready.Flow.Name, step, () => tally.Add(ready.Flow.Name, step, KillAt(ready, moment)));
         });
         if (ordered.Length == 0) return;
+
+        // A flow that waits for the server is killed once as its first request leaves, before the server hears of it.
+        Parallel.ForEach(ordered.Where(ready => ready.Flow.Steps.Contains("answered")), Parallelism, ready =>
+        {
+            var group = ready.Flow.Name + Unsent;
+            tally.Guard(group, "as its first request leaves", () => tally.Add(group, "as its first request leaves", KillAsSent(ready)));
+        });
 
         // Drawn before any kill, so that a seed repeats them whatever order the workers take them in.
         var whileRunning = Enumerable.Range(0, running).Select(kill =>
@@ -102,6 +113,27 @@ internal sealed class FlowKills(
             victim.Kill();
         }
         return Relaunch(ready, folder, moment, atKill);
+    }
+
+    /// <summary>
+    /// Holds every request of the flow on its way to the server, and kills it after the step in which the first leaves:
+    /// what the request claims is saved by then, and the server has not heard of it.
+    /// </summary>
+    private Audit KillAsSent(Prepared ready)
+    {
+        var folder = ready.Folder + "-unsent";
+        CopyFolder(ready.Folder, folder);
+        JsonNode atKill;
+        var done = 0;
+        using (var victim = Launch(ready, folder))
+        {
+            atKill = victim.Do("hold");
+            while ((int)atKill["held requests"]! == 0 && done < ready.Flow.Steps.Length)
+                atKill = victim.Do(ready.Flow.Steps[done++]);
+            victim.Kill();
+        }
+        if ((int)atKill["held requests"]! == 0) throw new DriveException("No request left for the reward server.");
+        return Relaunch(ready, folder, done, atKill);
     }
 
     /// <summary>

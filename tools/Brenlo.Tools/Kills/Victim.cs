@@ -17,7 +17,7 @@ internal sealed class Victim(GameDriver game, int seed)
     public const string Verb = "victim";
 
     private const string Commands =
-        "returning N, save FILE KEY N, answered, bot, restart, romp ACTIONS, try LINE, trace FILE, or those of drive";
+        "returning N, save FILE KEY N, answered, hold, bot, restart, romp ACTIONS, try LINE, trace FILE, or those of drive";
 
     private const string SettingsFile = "settings";
 
@@ -68,13 +68,14 @@ internal sealed class Victim(GameDriver game, int seed)
 
             // A request sent in the last frame has its answer, which the game hears in the next: kills come at the same
             // moment on every run, and a payment and its answer are parted.
-            if (!game.IsHoldingRequests) WaitForOutside();
+            game.WaitForOutside();
         }
         catch (Exception failure) when (failure is DriveException || SafeFile.IsFailure(failure))
         {
             return new JsonObject { ["error"] = failure.Message };
         }
         var answer = Holdings();
+        answer["held requests"] = game.HeldRequests;
         answer["showing"] = game.Showing;
         answer["buttons"] = string.Join(" ", game.Buttons);
         return answer;
@@ -117,6 +118,7 @@ internal sealed class Victim(GameDriver game, int seed)
                 new NumberKey(file == SettingsFile ? null : file, key, int.MinValue, int.MaxValue).Save(Number(value));
                 break;
             case ["answered"]: AwaitAnswer(); break;
+            case ["hold"]: game.HoldRequests(); break;
             case ["trace", var file]: Trace(file); break;
             case ["bot"]: new Player(game, random).Play(); break;
             case ["restart"]: game.Restart(game.Options with { Level = null }); break;
@@ -147,7 +149,7 @@ internal sealed class Victim(GameDriver game, int seed)
             while (Volatile.Read(ref reached) == 0)
             {
                 game.Until(() => game.World.MainThread.TrackedWork > 0 || Volatile.Read(ref reached) > 0, "a request", 10);
-                WaitForOutside();
+                game.WaitForOutside();
                 if (Time.Now > end) throw new DriveException("No request reached the reward server.");
                 if (Volatile.Read(ref reached) == 0) game.Step();
             }
@@ -156,12 +158,6 @@ internal sealed class Victim(GameDriver game, int seed)
         {
             Platform.RewardServers = servers;
         }
-    }
-
-    private void WaitForOutside()
-    {
-        if (!game.World.MainThread.WaitForTrackedWork(TimeSpan.FromSeconds(30)))
-            throw new DriveException("The host or the reward server never answered.");
     }
 
     private static int Number(string text) =>

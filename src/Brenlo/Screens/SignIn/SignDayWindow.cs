@@ -65,7 +65,10 @@ public sealed partial class SignDayWindow : UIWindowBase
     {
         while (SignInProgress.IsSignedToday)
         {
-            SignBtnText.Value = Countdown.Hours(LastSecondOfDay - (int)Clock.Now.TimeOfDay.TotalSeconds);
+            // Behind the latest day signed, midnight brings no sign-in: the wait is for the clock, and cannot be told.
+            SignBtnText.Value = SignInProgress.IsClockBehind
+                ? Countdown.Unknown
+                : Countdown.Hours(LastSecondOfDay - (int)Clock.Now.TimeOfDay.TotalSeconds);
             yield return Wait.Seconds(1);
         }
 

@@ -11,6 +11,9 @@ public sealed partial class GameScene : Component
     /// <summary>How far above the screen's bottom the bottom panel's origin rests, in units.</summary>
     private const float PanelLift = 0.4f;
 
+    /// <summary>How far below the screen the boosters' bar waits while the camera first pans down the board.</summary>
+    private const float BottomBarDrop = 260;
+
     /// <summary>The level's file was read, so there is a level to run.</summary>
     private bool isLoaded;
 
@@ -96,6 +99,9 @@ public sealed partial class GameScene : Component
         }
 
         LayOut();
+
+        // The board rises into place from the bottom of the screen; the bar comes after it, with the shooter and the pots.
+        gameOverMoveUIDown.Position = new Vector2(0, -BottomBarDrop);
         GameGuid.Instance?.InitGame();
         SwapArea.Require<ReadyBubbleController>().Init();
         Board.InitParent();
@@ -159,13 +165,14 @@ public sealed partial class GameScene : Component
         scenery.Show(Definition.iNowLevel);
     }
 
-    /// <summary>Slides the shooter and the buckets in.</summary>
+    /// <summary>Slides the shooter, the buckets and the boosters' bar in.</summary>
     private void MoveDown()
     {
         const float Speed = 60;
         var bottom = -Camera.OrthographicSize;
         var seconds = MathF.Abs(DownObject.WorldPosition.Y - bottom) / Speed;
         DownObject.Tween().MoveTo(0, bottom + PanelLift, seconds).OnComplete(DownEnd);
+        gameOverMoveUIDown.Tween().MoveTo(0, 0, seconds);
     }
 
     private void DownEnd()

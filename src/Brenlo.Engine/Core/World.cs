@@ -114,6 +114,9 @@ public sealed class World : IDisposable
     public void Abandon()
     {
         if (current != this) return;
+        // What was saved stays as a kill leaves it; its flushes to the disk are let finish, so that no later world
+        // shares the folder with them.
+        SaveBatch.Drain();
         SynchronizationContext.SetSynchronizationContext(outerContext);
         current = null;
     }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brenlo.Engine;
 
@@ -19,30 +20,51 @@ public static class SafeFile
     /// <param name="previous">Where the text that is replaced is kept, or null to let it go.</param>
     public static void Write(string path, string text, bool ownerOnly = false, string? previous = null)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        var draft = path + ".tmp";
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
-        if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Replace(path, text, ownerOnly, previous, isFlushed: true)?.Dispose();
+        FlushFolder(FolderOf(path));
+    }
 
-        File.Delete(draft);
+    /// <summary>
+    /// Writes beside the file and renames, without waiting for the disk: a reader, and the next start after the process
+    /// is killed, find the old text or the new. What a power cut finds is certain once <see cref="Flush"/> has run.
+    /// </summary>
+    /// <param name="ownerOnly">For secrets and saved games: no other user may read the file.</param>
+    /// <param name="previous">Where the text that is replaced is kept, or null to let it go.</param>
+    /// <returns>
+    /// The copy that the previous one replaced, still open: the disk space that it held is freed as it is closed, which
+    /// is work for the file system that a frame should not wait for. Null when there was none.
+    /// </returns>
+    public static SafeFileHandle? Place(string path, string text, bool ownerOnly = false, string? previous = null) =>
+        Replace(path, text, ownerOnly, previous, isFlushed: false);
+
+    /// <summary>
+    /// Waits until the disk holds what was placed under a name, and the name itself. A file or folder removed since is no
+    /// matter: whatever took its place is flushed in its own turn.
+    /// </summary>
+    public static void Flush(string path)
+    {
         try
         {
-            using (var stream = new FileStream(draft, options))
+            if (OperatingSystem.IsWindows())
             {
-                stream.Write(Encoding.UTF8.GetBytes(text));
+                using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
                 stream.Flush(flushToDisk: true);
             }
-            // The old text is linked to its new name before the new one takes its place: no moment is without either.
-            if (previous != null && File.Exists(path)) File.Replace(draft, path, previous);
-            else File.Move(draft, path, overwrite: true);
+            else
+            {
+                FlushHandle(path, $"{path} cannot be flushed");
+            }
         }
-        catch (Exception exception) when (IsFailure(exception))
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
-            TryDelete(draft);
-            throw;
         }
-        FlushFolder(folder);
+        try
+        {
+            FlushFolder(FolderOf(path));
+        }
+        catch (FileNotFoundException)
+        {
+        }
     }
 
     /// <summary>Removes a file for good, as a power cut will find it.</summary>
@@ -50,7 +72,7 @@ public static class SafeFile
     {
         if (!File.Exists(path)) return;
         File.Delete(path);
-        FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        FlushFolder(FolderOf(path));
     }
 
     /// <summary>
@@ -109,16 +131,72 @@ public static class SafeFile
     public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     /// <summary>Makes the names in a folder durable: what was renamed or removed there stays so.</summary>
-    private static void FlushFolder(string folder)
+    public static void FlushFolder(string folder)
     {
         if (OperatingSystem.IsWindows()) return;
-        var handle = Open(folder, ReadOnly);
-        if (handle < 0) throw new IOException($"{folder} cannot be opened to flush it (error {Marshal.GetLastPInvokeError()}).");
+        FlushHandle(folder, $"{folder} cannot be flushed");
+    }
+
+    private static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
+
+    private static SafeFileHandle? Replace(string path, string text, bool ownerOnly, string? previous, bool isFlushed)
+    {
+        Directory.CreateDirectory(FolderOf(path));
+        var draft = path + ".tmp";
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
+        if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        File.Delete(draft);
+        try
+        {
+            using (var stream = new FileStream(draft, options))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(text));
+                if (isFlushed) stream.Flush(flushToDisk: true);
+            }
+            if (previous == null || !File.Exists(path))
+            {
+                File.Move(draft, path, overwrite: true);
+                return null;
+            }
+            var retired = !OperatingSystem.IsWindows() && File.Exists(previous)
+                ? File.OpenHandle(previous, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete)
+                : null;
+            try
+            {
+                // The old text is linked to its new name before the new one takes its place: no moment is without either.
+                File.Replace(draft, path, previous);
+                return retired;
+            }
+            catch
+            {
+                retired?.Dispose();
+                throw;
+            }
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            TryDelete(draft);
+            throw;
+        }
+    }
+
+    /// <summary>Flushes a file or a folder through a read-only handle, which is all that either needs.</summary>
+    private static void FlushHandle(string path, string failure)
+    {
+        var handle = Open(path, ReadOnly);
+        if (handle < 0)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            const int NoSuchFile = 2;
+            if (error == NoSuchFile) throw new FileNotFoundException($"{path} is gone.", path);
+            throw new IOException($"{failure}: it cannot be opened (error {error}).");
+        }
         try
         {
             // Some file systems keep no names on a disk, and say so; there is nothing to flush there.
             if (Fsync(handle) != 0 && Marshal.GetLastPInvokeError() != InvalidArgument)
-                throw new IOException($"{folder} cannot be flushed (error {Marshal.GetLastPInvokeError()}).");
+                throw new IOException($"{failure} (error {Marshal.GetLastPInvokeError()}).");
         }
         finally
         {

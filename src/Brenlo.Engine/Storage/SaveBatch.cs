@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brenlo.Engine;
 
@@ -13,10 +14,12 @@ namespace Brenlo.Engine;
 /// </summary>
 /// <remarks>
 /// A save of several files first writes all their new texts to a journal, which lands whole or not at all, then replaces
-/// each file and removes the journal. A journal found at start that checks is the newest state of its files and is
-/// written again; one that does not is set aside. A file whose save failed keeps its newest text here, and goes into
-/// every later save until one lands. Each file keeps the text that it had before its last save, when that text was
-/// found sound, as its previous copy: a damaged file is read from it.
+/// each file and removes the journal. A save returns once its files are renamed into place, which a killed process
+/// keeps; the wait for the disk to hold them falls on a flusher off the main thread, which flushes in order (the
+/// journal, then the files) and removes the journal only once its files are on the disk. A journal found at start that
+/// checks is the newest state of its files and is written again; one that does not is set aside. A file whose save
+/// failed keeps its newest text here, and goes into every later save until one lands. Each file keeps the text that it
+/// had before its last save, when that text was found sound, as its previous copy: a damaged file is read from it.
 /// </remarks>
 public static class SaveBatch
 {
@@ -49,7 +52,17 @@ public static class SaveBatch
     [SetByWorld]
     private static Regex? journaled;
 
+    /// <summary>The flushes of the saves placed so far, which run one after another off the main thread.</summary>
+    [SetByWorld]
+    private static Task flushed = Task.CompletedTask;
+
+    [SharedAcrossLaunches("The lock between the main thread and the flusher; it holds nothing.")]
+    private static readonly Lock JournalGate = new();
+
     private static int depth;
+
+    /// <summary>The journals placed since the folder was opened; the flusher and the main thread share it under the gate.</summary>
+    private static int journalsPlaced;
 
     /// <summary>A journal that could be neither read nor set aside, and that no save may overwrite.</summary>
     private static bool isJournalStuck;
@@ -143,6 +156,8 @@ public static class SaveBatch
     /// <param name="savedFiles">The files that may be saved, as paths in the data folder; "*" in one stands for a name.</param>
     internal static void Open(string dataDirectory, IEnumerable<string> savedFiles)
     {
+        Drain();
+        (flushed, journalsPlaced) = (Task.CompletedTask, 0);
         (folder, depth, Failure, isJournalStuck) = (Path.GetFullPath(dataDirectory), 0, SaveProblem.None, false);
         journaled = new Regex(
             "^(" + string.Join('|', savedFiles.Select(file => Regex.Escape(file).Replace(@"\*", @"[^/\\]+"))) + @")\z",
@@ -180,56 +195,132 @@ public static class SaveBatch
         }
     }
 
+    /// <summary>
+    /// Waits until the disk holds every save placed so far: at quit, and before a data folder is taken over. A frame
+    /// never calls it.
+    /// </summary>
+    public static void Drain()
+    {
+        // Only a world that ends, or begins, waits for the disk; the frames leave it to the flusher.
+#pragma warning disable RS0030
+        flushed.Wait();
+#pragma warning restore RS0030
+    }
+
     private static void Flush()
     {
         if (pending.Count == 0) return;
         var files = pending.Select(file => (Path: file.Key, Text: file.Value.Text())).ToList();
-        var writing = "";
+        var (writing, placed, journal) = ("", new Placed(), 0);
         try
         {
             if (isJournalStuck) isJournalStuck = !SafeFile.SetAside(Journal, "it could not be read");
             if (isJournalStuck) throw new IOException($"{Journal} cannot be set aside.");
             if (files.Count == 1 && !Path.Exists(Journal))
             {
-                Write(writing = files[0].Path, files[0].Text);
+                Place(writing = files[0].Path, files[0].Text, placed);
             }
             else
             {
-                Write(Journal, JournalText(files));
-                foreach (var (path, text) in files) Write(writing = path, text);
+                // The flusher removes a journal only while no newer one has taken its place.
+                lock (JournalGate)
+                {
+                    Place(Journal, JournalText(files), placed);
+                    journal = ++journalsPlaced;
+                }
+                foreach (var (path, text) in files) Place(writing = path, text, placed);
                 writing = "";
-                SafeFile.Delete(Journal);
             }
             pending.Clear();
             Failure = SaveProblem.None;
         }
         catch (Exception exception) when (SafeFile.IsFailure(exception))
         {
-            // A journal that could not be written or removed concerns every file; else the file being written failed.
+            journal = 0;
+            // A journal that could not be written concerns every file; else the file being written failed.
             foreach (var (path, file) in pending.Where(file => writing == "" || file.Key == writing).ToList())
             {
                 if (file.IsTold) continue;
                 file.IsTold = true;
                 file.Failed(exception);
             }
-            var wasFailing = Failure != SaveProblem.None;
-            Failure = Explain(exception);
-            if (!wasFailing) Failing?.Invoke(Failure);
+            Fail(exception);
         }
+        if (placed.Files.Count > 0) FlushLater(placed, journal);
     }
 
-    /// <summary>Writes a file owner-only, keeping the text that it replaces when that is known to be sound.</summary>
-    private static void Write(string path, string text)
+    /// <summary>
+    /// Has the flusher wait for the disk to hold the files placed, in order: the journal first, then the files, and then
+    /// it removes the journal of this save unless a newer one has replaced it.
+    /// </summary>
+    /// <param name="journal">The number of the journal placed with the files, or 0 to leave the journal alone.</param>
+    private static void FlushLater(Placed placed, int journal)
+    {
+        var (path, main) = (Journal, SynchronizationContext.Current);
+        flushed = flushed.ContinueWith(
+            _ =>
+            {
+                try
+                {
+                    foreach (var file in placed.Files) SafeFile.Flush(file);
+                    if (journal == 0) return;
+                    lock (JournalGate)
+                    {
+                        if (journal != journalsPlaced) return;
+                        File.Delete(path);
+                    }
+                    SafeFile.FlushFolder(Path.GetDirectoryName(path)!);
+                }
+                catch (Exception exception)
+                {
+                    // The frames go on; the next one hears of it.
+                    Log.Error($"A save could not be flushed to the disk: {exception.Message}");
+                    main?.Post(_ => Fail(exception), null);
+                }
+                finally
+                {
+                    foreach (var copy in placed.Retired) copy.Dispose();
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.None,
+            TaskScheduler.Default);
+    }
+
+    private static void Fail(Exception exception)
+    {
+        var wasFailing = Failure != SaveProblem.None;
+        Failure = Explain(exception);
+        if (!wasFailing) Failing?.Invoke(Failure);
+    }
+
+    /// <summary>
+    /// Places a file owner-only, keeping the text that it replaces when that is known to be sound, and notes it among
+    /// those that the disk must still confirm.
+    /// </summary>
+    private static void Place(string path, string text, Placed placed)
     {
         if (Encoding.UTF8.GetByteCount(text) > MostBytes)
             throw new IOException($"{Relative(path)} would hold more than {MostBytes} bytes.");
         if (path == Journal)
         {
-            SafeFile.Write(path, text, ownerOnly: true);
-            return;
+            SafeFile.Place(path, text, ownerOnly: true);
         }
-        SafeFile.Write(path, text, ownerOnly: true, previous: sound.Remove(path) ? path + PreviousSuffix : null);
-        sound.Add(path);
+        else
+        {
+            var previous = sound.Remove(path) ? path + PreviousSuffix : null;
+            if (SafeFile.Place(path, text, ownerOnly: true, previous) is { } retired) placed.Retired.Add(retired);
+            sound.Add(path);
+        }
+        placed.Files.Add(path);
+    }
+
+    /// <summary>What a save has placed, and the copies that it has retired, for the flusher.</summary>
+    private sealed class Placed
+    {
+        public List<string> Files { get; } = [];
+
+        public List<SafeFileHandle> Retired { get; } = [];
     }
 
     /// <summary>Reads a file with its reader, and the reasons why it is damaged; a file that cannot be read is damaged.</summary>

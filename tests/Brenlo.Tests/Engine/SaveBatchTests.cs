@@ -59,6 +59,7 @@ public sealed class SaveBatchTests : EngineFixture
     public void AJournalThatCannotBeUsedIsKeptAsideToldOfAndSavingGoesOn(string journal)
     {
         SaveBoth("old");
+        SaveBatch.Drain();
         var path = Folder[SaveBatch.JournalName];
         var body = $$$"""{"files":{"a.json":"new","{{{journal}}}":"x"}}""";
         switch (journal)
@@ -84,6 +85,7 @@ public sealed class SaveBatchTests : EngineFixture
         Assert.True(Path.Exists(path + ".damaged"));
         Assert.False(File.Exists(Folder["c.json"]));
         SaveBoth("next");
+        SaveBatch.Drain();
         Assert.Equal(("next", "next"), (Read(0), Read(1)));
         Assert.False(Path.Exists(path));
         if (journal == "a folder") Assert.Equal("kept", File.ReadAllText(Folder[SaveBatch.JournalName + ".damaged/inside"]));
@@ -144,6 +146,7 @@ public sealed class SaveBatchTests : EngineFixture
     private bool JournalApplies(byte[] journal)
     {
         SaveBoth("old");
+        SaveBatch.Drain();
         File.WriteAllBytes(Folder[SaveBatch.JournalName], journal);
         Reopen();
         Assert.False(Path.Exists(Folder[SaveBatch.JournalName]));

@@ -39,7 +39,7 @@ public static class ZolvoController
         UserData.Instance.ClearStartBoosters();
 
         var rewardLevel = Level - 1;
-        if (Level % LevelsPerBox != 0 && Prefs.NewbGuideStatus != NewPlayer)
+        if (!IsBoxWin)
         {
             WinUIWindow.Open();
             if (!ZolvoAppEnvironment.isFake) ConnectCommond(rewardLevel).Forget();
@@ -52,12 +52,25 @@ public static class ZolvoController
         CoinsPanelWindow.Open();
     }
 
-    /// <summary>Claims a level's cash from the reward server and shows it. The claim is on record before it is sent.</summary>
+    /// <summary>
+    /// Called in the save of a win: a win that claims its level's cash at once puts the claim on record with it, so that a
+    /// kill during the celebration cannot lose it. A box win claims only once the box is taken.
+    /// </summary>
+    public static void OnLevelWon()
+    {
+        if (ZolvoAppEnvironment.isFake || IsBoxWin || ClaimOf(Level - 1) != null) return;
+        CashClaims.Open(ClaimPurpose.Level, 0, Level - 1);
+    }
+
+    /// <summary>
+    /// Claims a level's cash from the reward server and shows it. The claim is on record before it is sent: the one that
+    /// the win saved, or a new one.
+    /// </summary>
     public static async Task ConnectCommond(int rewardLevel)
     {
         Log.Info($"====================通用奖励传入关卡: {rewardLevel}");
-        CashClaim? claim = null;
-        Settings.Together(() => claim = CashClaims.Open(ClaimPurpose.Level, 0, rewardLevel));
+        var claim = ClaimOf(rewardLevel);
+        if (claim == null) Settings.Together(() => claim = CashClaims.Open(ClaimPurpose.Level, 0, rewardLevel));
         var (claimed, response) = await CashClaims.Send(claim!);
         if (claimed != Claimed.Paid)
         {
@@ -106,6 +119,12 @@ public static class ZolvoController
     public static void GameLogEvent(string key, string json) => ZolvoAppInteraction.GameLogEvent(key, json);
 
     public static void OpenAppPage(APP_PAGE_TYPE appPageType) => ZolvoAppInteraction.OpenAppPage(appPageType);
+
+    /// <summary>Every third level, and every level while the player is new, is won with a box.</summary>
+    private static bool IsBoxWin => Level % LevelsPerBox == 0 || Prefs.NewbGuideStatus == NewPlayer;
+
+    private static CashClaim? ClaimOf(int rewardLevel) =>
+        CashClaims.Unsettled.FirstOrDefault(claim => claim.Purpose == ClaimPurpose.Level && claim.Detail == rewardLevel);
 
     private static void OfferBox(int rewardLevel)
     {

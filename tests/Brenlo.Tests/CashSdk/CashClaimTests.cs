@@ -66,6 +66,23 @@ public sealed class CashClaimTests
         Assert.Contains(LanguageController.GetString(CashText.ClaimArrived), game.Texts);
     }
 
+    [Fact]
+    public void ALevelsClaimIsSavedWithItsWinAndOutlivesAKillDuringTheCelebration()
+    {
+        using var game = OneShotLevel.Start(22, cash: true);
+        game.Settle();
+        game.Tap(GameDriver.AimPoint(90));
+        game.Until(() => CashClaims.Unsettled.Count == 1, "the claim on record");
+        Assert.Equal((22, 0), (User.GetPassLevel(), game.Wallet));
+        Assert.DoesNotContain(nameof(WinUIWindow), game.Windows);
+
+        game.Kill();
+        game.Settle();
+        game.Wait(1);
+        Assert.Empty(CashClaims.Unsettled);
+        Assert.True(game.Wallet > 0);
+    }
+
     /// <summary>A day on which the check-in page opens by itself.</summary>
     private static TestGame OnTheCheckIn()
     {

@@ -30,6 +30,16 @@ internal static class FlowCatalogue
     /// <summary>The step of <see cref="WinSteps"/> after which the win panel shows the pig that the new stars fill.</summary>
     private static readonly int WinPanelStep = Array.IndexOf(WinSteps, "tap 540 900") + 1;
 
+    /// <summary>The steps of a win with a cash box, which claims the level's cash once the box is taken.</summary>
+    private static readonly string[] CashBoxSteps =
+    [
+        .. Waits(0.5f, 8), "until AcceptButton", "tap AcceptButton", "answered", .. Waits(0.5f, 4), "settle",
+        "tap ObtainButton", .. Waits(0.5f, 6),
+    ];
+
+    /// <summary>The step of <see cref="CashBoxSteps"/> after which the level's cash is claimed.</summary>
+    private static readonly int BoxTakenStep = Array.IndexOf(CashBoxSteps, "tap AcceptButton") + 1;
+
     public static IReadOnlyList<Flow> All { get; } =
     [
         new(
@@ -107,16 +117,25 @@ internal static class FlowCatalogue
             "win with a cash box",
             [Returning(Passed + 1)],
             ["bot"],
-            [
-                .. Waits(0.5f, 8), "until AcceptButton", "tap AcceptButton", "answered", .. Waits(0.5f, 4), "settle",
-                "tap ObtainButton", .. Waits(0.5f, 6),
-            ],
+            CashBoxSteps,
             Change((Account.Passed, 1)),
             IsOnce: false)
         {
             Launch = new FlowLaunch(Cash: true, Level: Passed + 2),
             IsModelFromLaunch = true,
-            Decided = WinDecides(),
+            Decided = WinDecides((Account.LevelsRewarded, BoxTakenStep)),
+        },
+        new(
+            "win with cash at once, doubled",
+            [Returning(Passed + 3), Victim.Save(Saved.NewbGuideStatus, 100)],
+            ["bot"],
+            [.. Waits(0.5f, 8), "until ObtainButton", "tap ObtainButton", "answered", .. Waits(0.5f, 6)],
+            Change((Account.Passed, 1)),
+            IsOnce: false)
+        {
+            Launch = new FlowLaunch(Cash: true, Level: Passed + 4),
+            IsModelFromLaunch = true,
+            Decided = WinDecides((Account.LevelsRewarded, 0)),
         },
         new(
             "booster during the last flight",

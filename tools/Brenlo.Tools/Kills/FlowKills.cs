@@ -129,7 +129,12 @@ internal sealed class FlowKills(
         {
             atKill = victim.Do("hold");
             while ((int)atKill["held requests"]! == 0 && done < ready.Flow.Steps.Length)
-                atKill = victim.Do(ready.Flow.Steps[done++]);
+            {
+                // A step that waits for what the server's answer brings cannot be done, once the request is held.
+                atKill = victim.Send(ready.Flow.Steps[done++]);
+                if (atKill["error"] is { } error && (int)(atKill = victim.Do("wait 0"))["held requests"]! == 0)
+                    throw new DriveException($"'{ready.Flow.Steps[done - 1]}': {error}");
+            }
             victim.Kill();
         }
         if ((int)atKill["held requests"]! == 0) throw new DriveException("No request left for the reward server.");

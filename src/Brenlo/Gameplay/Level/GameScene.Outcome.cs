@@ -156,6 +156,7 @@ public sealed partial class GameScene
             NewbWithdraw.IncrTaskProgress(NewbWithdraw.LevelsWonTask, 1, accumulate: true);
             NewbWithdraw.IncrTaskProgress(NewbWithdraw.HighestLevelTask, Custom.GetLevelPlaying(), accumulate: false);
             profile.ExtendStreak();
+            ZolvoController.OnLevelWon();
             BeforeStar = profile.GetBestStars(level);
             SaveScore(scored + CelebrationPoints());
 

@@ -89,9 +89,24 @@ public sealed class World : IDisposable
     public DrawList Draw()
     {
         drawList.Clear();
-        foreach (var sight in View.Collect())
+        (drawList.Scene, drawList.NextScene) = (Scene.Name, Scene.Expected);
+        Draw(View.Collect());
+
+        // What waits hidden is only announced, with its opacity as it will be once it shows.
+        drawList.Announcing = true;
+        foreach (var node in Scene.AwaitedNodes)
         {
-            (drawList.Clip, drawList.Opacity) = (sight.Clip, sight.Opacity);
+            if (!node.IsActiveInScene) Draw(View.CollectHidden(node));
+        }
+        drawList.Announcing = false;
+        return drawList;
+    }
+
+    private void Draw(ReadOnlySpan<Sight> sights)
+    {
+        foreach (var sight in sights)
+        {
+            (drawList.Clip, drawList.Opacity) = (sight.Clip, drawList.Announcing ? 1 : sight.Opacity);
             foreach (var component in sight.Node.Components)
             {
                 if (component is not Graphic { Enabled: true } graphic) continue;
@@ -99,7 +114,6 @@ public sealed class World : IDisposable
                 Log.Guard((graphic, drawList), static state => state.graphic.Draw(state.drawList));
             }
         }
-        return drawList;
     }
 
     /// <summary>Ends the run, after telling every component.</summary>

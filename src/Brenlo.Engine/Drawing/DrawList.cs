@@ -52,6 +52,15 @@ public sealed class DrawList
     /// <summary>Pictures that may show soon. They are not drawn, but the platform can get them ready.</summary>
     public ReadOnlySpan<DrawItem> Upcoming => CollectionsMarshal.AsSpan(upcoming);
 
+    /// <summary>The scene that the frame shows.</summary>
+    public string Scene { get; internal set; } = "";
+
+    /// <summary>The scene that is likely to follow, whose pictures the platform may get ready.</summary>
+    public string? NextScene { get; internal set; }
+
+    /// <summary>Whether what is added goes to <see cref="Upcoming"/>: it may show soon, but not in this frame.</summary>
+    internal bool Announcing { get; set; }
+
     /// <summary>From the coordinates of what is added next to the screen.</summary>
     public Matrix3x2 Transform { get; set; }
 
@@ -78,7 +87,7 @@ public sealed class DrawList
     }
 
     public void Add(Picture? picture, in Quad corners, in Quad source, Vector2 fullSize, Color color, bool additive = false) =>
-        items.Add(new DrawItem
+        (Announcing ? upcoming : items).Add(new DrawItem
         {
             Picture = picture,
             Transform = Transform,
@@ -93,7 +102,7 @@ public sealed class DrawList
     public void Add(TextBlock text, in Rect box, Color color)
     {
         if (!Shows(box, color)) return;
-        items.Add(new DrawItem
+        (Announcing ? upcoming : items).Add(new DrawItem
         {
             Text = text,
             Transform = Transform,

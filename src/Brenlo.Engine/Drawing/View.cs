@@ -44,6 +44,22 @@ public static class View
         return CollectionsMarshal.AsSpan(Sorted);
     }
 
+    /// <summary>
+    /// What a hidden node would show, were it active where it hangs, as far as the screen's edges and its parents' clips
+    /// allow. The list is reused by the next call.
+    /// </summary>
+    public static ReadOnlySpan<Sight> CollectHidden(Node node)
+    {
+        Found.Clear();
+        Sorted.Clear();
+        Keys.Clear();
+        canvasView = Camera.ViewMatrix(shaken: false);
+        Visit(node, Camera.ViewMatrix(shaken: true), Screen.Rect, opacity: 1, order: 0);
+        Keys.Sort();
+        foreach (var key in Keys) Sorted.Add(Found[(int)key]);
+        return CollectionsMarshal.AsSpan(Sorted);
+    }
+
     private static void Visit(Node node, in Matrix3x2 parentView, Rect clip, float opacity, int order)
     {
         ref readonly var view = ref node.Space == Space.Canvas ? ref canvasView : ref parentView;

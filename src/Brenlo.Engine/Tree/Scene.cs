@@ -8,12 +8,16 @@ public static class Scene
 
     private static readonly Queue<Component> Unstarted = new();
     private static readonly Queue<Action> Deferred = new();
+    private static readonly List<Node> Awaited = [];
     private static string? requested;
 
     [SetByWorld]
     public static Node Root { get; private set; } = Node.NewRoot();
 
     public static string Name { get; private set; } = "";
+
+    /// <summary>The scene that is likely to follow this one, whose pictures the platform may get ready; none after a change.</summary>
+    public static string? Expected { get; private set; }
 
     /// <summary>Whether another scene takes this one's place at the end of the frame.</summary>
     public static bool IsChanging => requested != null;
@@ -27,6 +31,25 @@ public static class Scene
 
     /// <summary>At the end of the frame, destroys all that is not kept across scenes and builds the named scene.</summary>
     public static void Load(string name) => requested = name;
+
+    /// <summary>Hidden objects whose pictures are made ready before they show.</summary>
+    internal static List<Node> AwaitedNodes
+    {
+        get
+        {
+            Awaited.RemoveAll(node => node.IsDestroyed);
+            return Awaited;
+        }
+    }
+
+    /// <summary>Has the platform get a hidden object's pictures ready while it waits to be shown, for as long as it lives.</summary>
+    public static void Await(Node node)
+    {
+        if (!Awaited.Contains(node)) Awaited.Add(node);
+    }
+
+    /// <summary>Says which scene is likely to come next, until the next change of scene.</summary>
+    public static void Expect(string name) => Expected = name;
 
     /// <summary>The first active object of that name.</summary>
     public static Node? Find(string name) => Root.FindFirst(node => node.Name == name && node.IsActiveInScene);
@@ -45,6 +68,8 @@ public static class Scene
         LateUpdates.Clear();
         Root = Node.NewRoot();
         Name = "";
+        Expected = null;
+        Awaited.Clear();
         requested = null;
         Unloading = null;
         Camera.Reset();
@@ -81,6 +106,7 @@ public static class Scene
         // Looked for afresh each time: the callbacks of one that dies may rescue another, or make a new one.
         while (Root.Children.FirstOrDefault(node => !node.SurvivesScenes) is { } doomed) doomed.DestroyNow();
         Name = name;
+        Expected = null;
         requested = null;
         Screen.Release();
         Camera.Rewind();

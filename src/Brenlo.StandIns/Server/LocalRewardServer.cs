@@ -8,7 +8,10 @@ using Microsoft.Extensions.Hosting;
 
 namespace Brenlo.StandIns;
 
-/// <summary>A reward server with play money, in this process: TLS on a free loopback port, started in the background.</summary>
+/// <summary>
+/// A reward server with play money, in this process: TLS on a free loopback port, started in the background when it is
+/// first asked for, so that its code is loaded only then.
+/// </summary>
 public sealed class LocalRewardServer : IDisposable
 {
     internal const string WalletFile = "RewardServer/wallet.json";
@@ -17,15 +20,16 @@ public sealed class LocalRewardServer : IDisposable
     private const int LongestRequest = 16 * 1024;
     private static readonly TimeSpan ShutdownPatience = TimeSpan.FromSeconds(1);
 
+    private readonly Lazy<Task<RewardServer>> start;
     private WebApplication? app;
     private RewardService? service;
 
     /// <param name="clock">The game's wall clock, by which the server judges the time of each request.</param>
     public LocalRewardServer(string dataDirectory, TimeProvider clock, int? seed = null) =>
-        Started = Task.Run(() => Start(dataDirectory, seed, clock));
+        start = new(() => Task.Run(() => Start(dataDirectory, seed, clock)));
 
-    /// <summary>Ends when the server listens, with the way to reach it.</summary>
-    public Task<RewardServer> Started { get; }
+    /// <summary>Starts the server unless it runs, and ends when it listens, with the way to reach it.</summary>
+    public Task<RewardServer> Started => start.Value;
 
     /// <summary>What the wallet holds, in ZVD, once the server has started.</summary>
     public int Balance => service?.Balance ?? 0;
@@ -82,7 +86,8 @@ public sealed class LocalRewardServer : IDisposable
     private async Task Stop()
     {
         // A server that could not start has told every request so already.
-        await ((Task)Started).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (!start.IsValueCreated) return;
+        await ((Task)start.Value).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (Interlocked.Exchange(ref app, null) is not { } running) return;
         await running.StopAsync(ShutdownPatience);
         await running.DisposeAsync();

@@ -60,7 +60,9 @@ public sealed class GameEntry : Component
         UIManager.PayOwedRewards();
         Ledger.PayAll();
         GlobalEvent.RemoveAllEvent();
-        GC.Collect();
+
+        // A full collection, as a scene change has always made, but in the background: a blocking one held up the frame.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     protected override void OnCreated()

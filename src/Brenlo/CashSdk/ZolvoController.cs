@@ -15,6 +15,13 @@ public static class ZolvoController
 
     private static int Level => Custom.GetLevelPlaying();
 
+    /// <summary>Makes the panel that a win of this level shows first, hidden, so that the win's first frame need not.</summary>
+    public static void PrepareWin()
+    {
+        if (IsBoxWin) CoinsPanelWindow.Prepare();
+        else WinUIWindow.Prepare();
+    }
+
     public static void OnLevelEnter()
     {
         Log.Info($"===================进入关卡： {Level}");

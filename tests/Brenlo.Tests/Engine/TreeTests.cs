@@ -219,6 +219,34 @@ public sealed class TreeTests : EngineFixture
     }
 
     [Fact]
+    public void AHiddenObjectThatIsAwaitedIsOnlyAnnouncedUntilItShowsAndTheExpectedSceneLastsUntilAChange()
+    {
+        Templates.Register(typeof(TreeTests).Assembly);
+        var (shown, hidden) = (new Color(1, 0, 0), new Color(0, 1, 0, 0.5f));
+        InScene(new Node().Sized(2).With(new Solid { Color = shown }));
+        var panel = InScene(new Node().Sized(2).With(new Solid { Color = hidden })).Do(node => node.Opacity = 0);
+        panel.Active = false;
+        Scene.Await(panel);
+        Scene.Expect("Empty");
+
+        var frame = World.Draw();
+        Assert.Equal([shown], frame.Items.ToArray().Select(item => item.Color));
+        Assert.Equal([hidden], frame.Upcoming.ToArray().Select(item => item.Color));
+        Assert.Equal("Empty", frame.NextScene);
+
+        (panel.Opacity, panel.Active) = (1, true);
+        frame = World.Draw();
+        Assert.Equal([shown, hidden], frame.Items.ToArray().Select(item => item.Color));
+        Assert.True(frame.Upcoming.IsEmpty);
+
+        Scene.Load("Empty");
+        Run(2);
+        frame = World.Draw();
+        Assert.Equal((null, "Empty"), (frame.NextScene, frame.Scene));
+        Assert.True(frame.Upcoming.IsEmpty && frame.Items.IsEmpty);
+    }
+
+    [Fact]
     public void AnAwaitedTaskGoesOnInTheNextFrameOnTheMainThread()
     {
         var (main, resumedOn) = (Environment.CurrentManagedThreadId, 0);

@@ -14,6 +14,9 @@ public sealed partial class GameScene : Component
     /// <summary>How far below the screen the boosters' bar waits while the camera first pans down the board.</summary>
     private const float BottomBarDrop = 260;
 
+    /// <summary>When a win's first panel is made ahead of the win: once the board has come into view, while the player aims.</summary>
+    private const float WinPanelAhead = 3;
+
     /// <summary>The level's file was read, so there is a level to run.</summary>
     private bool isLoaded;
 
@@ -113,6 +116,7 @@ public sealed partial class GameScene : Component
         TakeStartBoosters();
         GlobalEvent.AddEvent(GameEventEnum.UIFlushChane, _ => InitDaoju());
         After(0.5f, Pan.UpMove);
+        After(WinPanelAhead, ZolvoController.PrepareWin);
     }
 
     protected override void Update()

@@ -38,7 +38,15 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
     public static CoinsPanelWindow? Instance { get => field.OrNull(); private set; }
 
     /// <summary>Shows the scene's panel, which is made on first use.</summary>
-    public static void Open() => (Instance ?? Templates.Instantiate<CoinsPanelWindow>(nameof(CoinsPanelWindow))).Show();
+    public static void Open() => Prepare().Show();
+
+    /// <summary>Makes the scene's panel, hidden, unless it is made, and has its pictures made ready ahead of the win.</summary>
+    public static CoinsPanelWindow Prepare()
+    {
+        var panel = Instance ?? Templates.Instantiate<CoinsPanelWindow>(nameof(CoinsPanelWindow));
+        Scene.Await(panel.Node);
+        return panel;
+    }
 
     public void Show()
     {

@@ -18,10 +18,23 @@ public sealed partial class WinUIWindow : Component, IPopup
     public static WinUIWindow? Instance { get => field.OrNull(); private set; }
 
     /// <summary>Shows the scene's window, which is made on first use.</summary>
-    public static void Open() => (Instance ?? Templates.Instantiate<WinUIWindow>(nameof(WinUIWindow))).Show();
+    public static void Open() => Prepare().Show();
+
+    /// <summary>
+    /// Makes the scene's window, hidden, unless it is made, and has its pictures made ready: called ahead of the win, so
+    /// that the win's first frame waits for neither.
+    /// </summary>
+    public static WinUIWindow Prepare()
+    {
+        var window = Instance ?? Templates.Instantiate<WinUIWindow>(nameof(WinUIWindow));
+        Scene.Await(window.Node);
+        return window;
+    }
 
     public void Show()
     {
+        // Both ways on lead out of the level, and the close button to the map, whose pictures are made ready meanwhile.
+        Scene.Expect(GameEntry.LevelScene);
         Node.Active = true;
         dialog.PopIn();
         After(StarDelay, initUI);

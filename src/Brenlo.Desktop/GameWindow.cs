@@ -76,7 +76,7 @@ public sealed class GameWindow : IDisposable
         if (view.Design != Screen.Size || view.Target != Size) view = new Letterbox(Screen.Size, Size);
         var frame = world.Draw();
         renderer.Prepare(frame.Items, view, sharp: false);
-        renderer.Anticipate(frame.Upcoming, view);
+        renderer.Anticipate(frame, view);
         display.Show(renderer, view.Target);
 
         if (hasIcon) return;
@@ -111,6 +111,9 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Shows the last frame's triangles again: the part of a frame that is the driver's work alone.</summary>
     internal void Redraw() => display.Show(renderer, view.Target);
+
+    /// <summary>Fills as many pixels as the last frame did, as plainly as the device allows.</summary>
+    internal void RedrawFloor() => display.Show(renderer, view.Target, floor: true);
 
     internal SKBitmap Capture() => Capture(World.Current.Draw().Items, new Letterbox(Screen.Size, Size));
 

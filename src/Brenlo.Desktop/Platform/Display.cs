@@ -94,12 +94,14 @@ internal sealed class Display : IDisposable
     }
 
     /// <summary>Draws into the window, whose size was read as given, and shows the result.</summary>
-    public void Show(Renderer renderer, PixelSize size)
+    /// <param name="floor">Whether to draw only the plainest fill of as many pixels.</param>
+    public void Show(Renderer renderer, PixelSize size, bool floor = false)
     {
         var buffer = Device.PresentationParameters;
         (buffer.BackBufferWidth, buffer.BackBufferHeight) = size;
         Device.Viewport = new Viewport(0, 0, size.Width, size.Height);
-        renderer.Draw();
+        if (floor) renderer.DrawFloor();
+        else renderer.Draw();
         Device.Present();
     }
 

@@ -7,18 +7,29 @@ namespace Brenlo.Desktop;
 /// <summary>How triangles are filled.</summary>
 internal readonly record struct Brush(Texture2D Texture, bool Blends = true, bool Filters = true);
 
-/// <summary>A frame's triangles, in runs that share a brush. A run is one draw call.</summary>
+/// <summary>How many pixels a frame's triangles fill, layer upon layer, with and without blending.</summary>
+internal readonly record struct Coverage(float Opaque, float Blended);
+
+/// <summary>
+/// A frame's triangles, in runs that share a brush. A run is one draw call; the vertices of all of them go to the device in
+/// one upload.
+/// </summary>
 internal sealed class Mesh(GraphicsDevice device) : IDisposable
 {
     private readonly SpriteEffect effect = new(device);
     private readonly List<Run> runs = [];
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[8192];
+    private DynamicVertexBuffer? buffer;
     private int vertexCount;
+    private float opaque, blended;
+
+    public Coverage Coverage => new(opaque, blended);
 
     public void Clear()
     {
         runs.Clear();
         vertexCount = 0;
+        (opaque, blended) = (0, 0);
     }
 
     /// <param name="corners">A convex polygon: positions in X and Y, texture coordinates in Z and W.</param>
@@ -30,6 +41,8 @@ internal sealed class Mesh(GraphicsDevice device) : IDisposable
         if (vertexCount + added > vertices.Length) Array.Resize(ref vertices, 2 * vertices.Length);
         if (runs is not [.., var last] || last.Brush != brush) runs.Add(new Run(brush, vertexCount, 0));
         CollectionsMarshal.AsSpan(runs)[^1].Count += added;
+        if (brush.Blends) blended += Polygon.Area(corners);
+        else opaque += Polygon.Area(corners);
 
         for (var index = 2; index < corners.Length; index++)
         {
@@ -41,6 +54,15 @@ internal sealed class Mesh(GraphicsDevice device) : IDisposable
 
     public void Draw()
     {
+        if (vertexCount == 0) return;
+        if (buffer is null || buffer.VertexCount < vertexCount)
+        {
+            buffer?.Dispose();
+            buffer = new DynamicVertexBuffer(device, typeof(VertexPositionColorTexture), vertices.Length, BufferUsage.WriteOnly);
+        }
+        buffer.SetData(vertices, 0, vertexCount, SetDataOptions.Discard);
+
+        device.SetVertexBuffer(buffer);
         device.RasterizerState = RasterizerState.CullNone;
         device.DepthStencilState = DepthStencilState.None;
         effect.CurrentTechnique.Passes[0].Apply();
@@ -49,11 +71,15 @@ internal sealed class Mesh(GraphicsDevice device) : IDisposable
             device.BlendState = run.Brush.Blends ? BlendState.AlphaBlend : BlendState.Opaque;
             device.SamplerStates[0] = run.Brush.Filters ? SamplerState.LinearClamp : SamplerState.PointClamp;
             device.Textures[0] = run.Brush.Texture;
-            device.DrawUserPrimitives(PrimitiveType.TriangleList, vertices, run.Start, run.Count / 3);
+            device.DrawPrimitives(PrimitiveType.TriangleList, run.Start, run.Count / 3);
         }
     }
 
-    public void Dispose() => effect.Dispose();
+    public void Dispose()
+    {
+        buffer?.Dispose();
+        effect.Dispose();
+    }
 
     private void Add(Vector4 corner, Xna.Color color) =>
         vertices[vertexCount++] = new(new Xna.Vector3(corner.X, corner.Y, 0), color, new Xna.Vector2(corner.Z, corner.W));

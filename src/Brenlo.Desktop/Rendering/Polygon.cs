@@ -20,6 +20,15 @@ internal static class Polygon
         return corners[..count];
     }
 
+    /// <summary>The area on the screen of a convex polygon.</summary>
+    public static float Area(ReadOnlySpan<Vector4> corners)
+    {
+        var twice = 0f;
+        for (var index = 2; index < corners.Length; index++)
+            twice += Vector2.Cross((corners[index - 1] - corners[0]).AsVector2(), (corners[index] - corners[0]).AsVector2());
+        return Math.Abs(twice) / 2;
+    }
+
     private static int Cut(Span<Vector4> corners, int count, int axis, float limit, float keptSide)
     {
         if (count == 0) return 0;

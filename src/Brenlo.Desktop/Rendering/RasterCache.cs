@@ -16,10 +16,13 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>Once a frame has uploaded this much of what was made in the background, the rest waits for the next.</summary>
     private const int PixelsPerFrame = 250 * 250;
 
-    /// <summary>Two at a time: without a graphics card, every further core is taken from the frame.</summary>
-    [SharedAcrossLaunches("The same two rasterising threads serve every window of the process.")]
-    private static readonly TaskFactory Background =
-        new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2).ConcurrentScheduler);
+    /// <summary>
+    /// Two at a time, and one on two cores: without a graphics card, every further core is taken from the frame, whose
+    /// pixels the driver fills on all of them.
+    /// </summary>
+    [SharedAcrossLaunches("The same rasterising threads serve every window of the process.")]
+    private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair(
+        TaskScheduler.Default, maxConcurrencyLevel: Math.Clamp(Environment.ProcessorCount - 1, 1, 2)).ConcurrentScheduler);
 
     private readonly Atlas atlas = new(device);
     private readonly Dictionary<Picture, SvgArtwork> pictures = [];
@@ -49,6 +52,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         (wishes, earlierWishes) = (earlierWishes, wishes);
         wishes.Clear();
         UploadFinished();
+        SvgArtwork.Age(sweeps: frame % SweepInterval == 0);
         if (frame % SweepInterval != 0) return;
         Sweep(pictures);
         Sweep(texts);

@@ -23,11 +23,17 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
     private const string BesideScreen = "Backdrops/glade";
 
     private static readonly Vector2 BesideRaster = new(120, 280);
+    private static readonly Quad WholePicture = Quad.Of(Rect.Unit);
     private static readonly Xna.Color BesideShade = new(0.42f, 0.40f, 0.52f, 1f);
 
     private readonly RasterCache cache = new(device);
     private readonly Mesh mesh = new(device);
+    private readonly Floor floor = new(device);
     private readonly List<Sprite> sprites = new(1024);
+    /// <summary>What each scene showed in its last frame, and what the current one shows now: pictures and texts.</summary>
+    private readonly Dictionary<string, List<(object Shown, Resolution Resolution)>> lastFrameOf = [];
+    private readonly List<(object Shown, Resolution Resolution)> lastShown = [];
+    private string? shownScene;
     private bool coversTarget;
     private Raster? beside;
 
@@ -56,14 +62,33 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         for (var index = 0; index < items.Length; index++) Add(items[index], CollectionsMarshal.AsSpan(sprites)[index], view);
     }
 
-    /// <summary>Starts, in the background, on the rasters that later frames will need.</summary>
-    public void Anticipate(ReadOnlySpan<DrawItem> items, Letterbox view)
+    /// <summary>
+    /// Starts, in the background, on the rasters that later frames will need: those of the pictures that the frame
+    /// announces, and those that the scene expected next showed in its last frame.
+    /// </summary>
+    public void Anticipate(DrawList frame, Letterbox view)
     {
-        foreach (ref readonly var item in items)
+        foreach (ref readonly var item in frame.Upcoming)
         {
             var sprite = SpriteOf(item, view);
             cache.Anticipate(sprite.Artwork, sprite.Resolution);
         }
+
+        if (frame.Scene != shownScene)
+        {
+            if (shownScene != null) lastFrameOf[shownScene] = [.. lastShown];
+            shownScene = frame.Scene;
+        }
+        lastShown.Clear();
+        for (var index = 0; index < frame.Items.Length; index++)
+        {
+            if (frame.Items[index] is { Picture: var picture, Text: var text } && (picture ?? (object?)text) is { } shown)
+                lastShown.Add((shown, sprites[index].Resolution));
+        }
+
+        if (frame.NextScene is not { } next || next == shownScene || !lastFrameOf.TryGetValue(next, out var expected)) return;
+        foreach (var (shown, resolution) in expected)
+            cache.Anticipate(shown is Picture picture ? cache.ArtworkOf(picture) : cache.ArtworkOf((TextBlock)shown), resolution);
     }
 
     /// <summary>Draws the frame that was last prepared.</summary>
@@ -73,23 +98,38 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         mesh.Draw();
     }
 
+    /// <summary>Fills as many pixels as the frame that was last prepared, as plainly as the device allows.</summary>
+    public void DrawFloor()
+    {
+        if (!coversTarget) device.Clear(ClearOptions.Target, Bars, 0, 0);
+        floor.Draw(mesh.Coverage);
+    }
+
     public void Dispose()
     {
         cache.Dispose();
         mesh.Dispose();
+        floor.Dispose();
     }
 
     private Sprite SpriteOf(in DrawItem item, Letterbox view)
     {
         var scale = view.Scale * new Vector2(item.Transform.X.Length(), item.Transform.Y.Length());
+        var upright = IsUpright(item.Transform);
         if (item.Picture is { } picture)
-            return new Sprite(cache.ArtworkOf(picture), new Resolution(Vector2.Abs(item.FullSize) * scale), item.Corners);
+            return new Sprite(cache.ArtworkOf(picture), new Resolution(Vector2.Abs(item.FullSize) * scale, upright), item.Corners);
         if (item.Text is null) return new Sprite(cache.Blank, new Resolution(Vector2.One), item.Corners);
 
         var text = cache.ArtworkOf(item.Text);
         var (ink, topLeft) = (text.Ink, item.Corners.D);
         var place = new Rect(topLeft.X + ink.Min.X, topLeft.Y - ink.Max.Y, topLeft.X + ink.Max.X, topLeft.Y - ink.Min.Y);
-        return new Sprite(text, new Resolution(ink.Size * scale), Quad.Of(place));
+        return new Sprite(text, new Resolution(ink.Size * scale, upright), Quad.Of(place));
+    }
+
+    private static bool IsUpright(in Matrix3x2 transform)
+    {
+        const float Turn = 1e-3f;
+        return Math.Abs(transform.M12) <= Turn * Math.Abs(transform.M11) && Math.Abs(transform.M21) <= Turn * Math.Abs(transform.M22);
     }
 
     private void Add(in DrawItem item, in Sprite sprite, Letterbox view)
@@ -110,12 +150,13 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         var alpha = Math.Min(color.A, 1);
         var premultiplied = new Xna.Color(color.R * alpha, color.G * alpha, color.B * alpha, item.Additive ? 0 : alpha);
         var brush = new Brush(raster.Cell.Texture);
-        var (area, screenArea) = (AreaOf(corners), view.Area.Width * view.Area.Height);
+        var isOnPixels = sprite.Artwork != cache.Blank && SnapToPixels(corners, item.Source, brush.Texture);
+        if (isOnPixels) brush = brush with { Filters = false };
+        var (area, screenArea) = (Polygon.Area(corners), view.Area.Width * view.Area.Height);
         if (area >= LargeShare * screenArea)
         {
             var isOpaque = raster.IsOpaque && alpha == 1 && !item.Additive;
-            var needsFilter = sprite.Artwork != cache.Blank && !IsOnPixels(corners, brush.Texture);
-            brush = brush with { Blends = !isOpaque, Filters = needsFilter };
+            brush = brush with { Blends = !isOpaque, Filters = sprite.Artwork != cache.Blank && !isOnPixels };
             if (isOpaque && area >= screenArea - 1)
             {
                 mesh.Clear();
@@ -158,26 +199,34 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         }
     }
 
-    /// <summary>Whether every texel falls on exactly one pixel, so that filtering would change nothing.</summary>
-    private static bool IsOnPixels(ReadOnlySpan<Vector4> corners, Texture2D texture)
+    /// <summary>
+    /// Whether a whole picture is drawn upright at its raster's own size, give or take a third of a pixel; if so, moves
+    /// its texture coordinates by less than a pixel so that every texel falls on exactly one pixel, where filtering would
+    /// change nothing. The corners stay where they are, so that neighbours still meet; what shows beyond the raster is
+    /// its frame's repeated edge.
+    /// </summary>
+    private static bool SnapToPixels(Span<Vector4> corners, in Quad source, Texture2D texture)
     {
-        var whole = Vector2.Round(Shift(corners[0]));
+        const float Slack = 0.35f;
+        if (corners.IsEmpty || source != WholePicture) return false;
+        var size = new Vector2(texture.Width, texture.Height);
+        var origin = Origin(corners[0]);
         foreach (var corner in corners)
-            if (Vector2.DistanceSquared(Shift(corner), whole) > 0.01f) return false;
+            if (Vector2.DistanceSquared(Origin(corner), origin) > Slack * Slack) return false;
+
+        origin = Vector2.Round(origin);
+        foreach (ref var corner in corners)
+        {
+            var position = corner.AsVector2();
+            corner = Pair(position, (position - origin) / size);
+        }
         return true;
 
-        Vector2 Shift(Vector4 corner) => new(corner.X - corner.Z * texture.Width, corner.Y - corner.W * texture.Height);
+        // Where the texture's top left would be, were it drawn at its own size.
+        Vector2 Origin(Vector4 corner) => new(corner.X - corner.Z * size.X, corner.Y - corner.W * size.Y);
     }
 
     private static Vector4 Pair(Vector2 position, Vector2 texture) => new(position, texture.X, texture.Y);
-
-    private static float AreaOf(ReadOnlySpan<Vector4> corners)
-    {
-        var twice = 0f;
-        for (var index = 2; index < corners.Length; index++)
-            twice += Vector2.Cross((corners[index - 1] - corners[0]).AsVector2(), (corners[index] - corners[0]).AsVector2());
-        return Math.Abs(twice) / 2;
-    }
 
     private record struct Sprite(Artwork Artwork, Resolution Resolution, Quad Corners, Raster? Raster = null);
 }

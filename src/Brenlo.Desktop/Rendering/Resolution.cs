@@ -6,8 +6,9 @@ namespace Brenlo.Desktop;
 internal enum Fit { Poor, Passable, Sharp }
 
 /// <summary>
-/// The resolution that an artwork needs at a size on screen. Small ones are rasterised at twice their size, which keeps
-/// them crisp between pixels and when turned; large ones at their own, to save time and memory.
+/// The resolution that an artwork needs at a size on screen. What is drawn upright is rasterised at its own size, to be put
+/// on whole pixels unfiltered. Small turned ones are rasterised at twice their size, which keeps them crisp when turned;
+/// large ones at their own, to save time and memory.
 /// </summary>
 internal readonly struct Resolution
 {
@@ -19,16 +20,18 @@ internal readonly struct Resolution
     private readonly Vector2 ideal;
     private readonly bool isDoubled;
 
-    public Resolution(Vector2 onScreen)
+    /// <param name="upright">Whether it is drawn unturned.</param>
+    public Resolution(Vector2 onScreen, bool upright = false)
     {
-        isDoubled = onScreen.X * onScreen.Y <= LargestDoubledArea;
+        isDoubled = !upright && onScreen.X * onScreen.Y <= LargestDoubledArea;
         ideal = Vector2.Clamp(isDoubled ? 2 * onScreen : onScreen, new Vector2(ShortestSide), new Vector2(LongestSide));
     }
 
     public SKSizeI Ideal => Rounded(ideal);
 
     /// <summary>A size that is quick enough to rasterise in the middle of a frame.</summary>
-    public SKSizeI Draft => isDoubled ? Ideal : Rounded(ideal * MathF.Sqrt(DraftArea / (ideal.X * ideal.Y)));
+    public SKSizeI Draft =>
+        isDoubled || ideal.X * ideal.Y <= DraftArea ? Ideal : Rounded(ideal * MathF.Sqrt(DraftArea / (ideal.X * ideal.Y)));
 
     /// <summary>Zero for the ideal raster, and more the further one is from it. Too coarse is worse than too fine.</summary>
     public float Distance(Raster raster)

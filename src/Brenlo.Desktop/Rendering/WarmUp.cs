@@ -2,10 +2,15 @@ using SkiaSharp;
 
 namespace Brenlo.Desktop;
 
-/// <summary>Opens the fonts and parses every picture in the background, the splash's first, so that no frame has to.</summary>
+/// <summary>
+/// Opens the fonts and parses the pictures of the first scenes in the background, the splash's first, so that no frame has
+/// to. The rest are parsed when they are first drawn.
+/// </summary>
 internal sealed class WarmUp : IDisposable
 {
-    private static readonly IReadOnlyList<string> Soonest = ["splash", "Kit", "Icon", "Level", "Bubble", "Particles"];
+    /// <summary>The splash, then what both the map and a level show, then each of them.</summary>
+    private static readonly IReadOnlyList<string> Soonest =
+        ["splash", "Kit", "Icon", "Level", "Bubble", "Particles", "Backdrops", "Elf", "Map", "LevelWindows"];
 
     private readonly Task done;
     private volatile bool cancelled;
@@ -35,8 +40,10 @@ internal sealed class WarmUp : IDisposable
     private void ParsePictures(string content)
     {
         var files = Directory.EnumerateFiles(content, "*.svg", SearchOption.AllDirectories);
-        foreach (var file in files.OrderBy(file => Rank(Path.GetRelativePath(content, file))).TakeWhile(_ => !cancelled))
-            SvgArtwork.Preload(file);
+        var soon = files.Select(file => (File: file, Rank: Rank(Path.GetRelativePath(content, file))))
+            .Where(file => file.Rank < Soonest.Count)
+            .OrderBy(file => file.Rank);
+        foreach (var (file, _) in soon.TakeWhile(_ => !cancelled)) SvgArtwork.Preload(file);
     }
 
     private static int Rank(string path) =>

@@ -11,6 +11,9 @@ internal static class BenchCommand
 {
     private const int Launches = 5;
 
+    /// <summary>How long a new player's launch plays on in level 1 before its memory is read.</summary>
+    private static readonly TimeSpan IntoLevelOne = TimeSpan.FromSeconds(30);
+
     private static readonly PixelSize Size = PixelSize.Standard;
 
     public static Command Create()
@@ -35,7 +38,9 @@ internal static class BenchCommand
         using var scratch = new ScratchFolder();
         using var window = new GameWindow(Size);
         var launches = Enumerable.Range(0, Launches).Select(_ => TimeFirstFrame(scratch.NewSubfolder())).ToList();
-        yield return new Figure("first_frame_ms", Figure.Median(launches), 1000, $"{launches.Min():0} to {launches.Max():0} ms");
+        yield return new Figure("first_frame_ms", Figure.Median(launches), 600, $"{launches.Min():0} to {launches.Max():0} ms");
+        var resident = Launch(scratch.NewSubfolder(), IntoLevelOne).Resident / Session.Megabyte;
+        yield return new Figure("level_one_rss_mb", resident, 260, $"{IntoLevelOne.TotalSeconds:0} s into a new player's level 1");
 
         // A player's pictures are parsed while the splash and the map show, which the virtual clock would rush through.
         using var warmUp = new WarmUp(ContentFolder.Find());
@@ -47,14 +52,18 @@ internal static class BenchCommand
         using var game = new GameDriver(options, new DriveSetup { Content = content, Window = window });
         var session = new Session(game, window);
         foreach (var figure in session.Levels()) yield return figure;
+        foreach (var figure in session.Play()) yield return figure;
         yield return session.FarMap();
         yield return session.Growth();
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;
-        yield return new Figure("rss_mb", peak / Session.Megabyte, 400, "over all of the above");
+        yield return new Figure("rss_mb", peak / Session.Megabyte, 300, "the bench's own process, over all of the above");
         if (game.Errors is [var error, ..]) throw new DriveException($"The game logged an error: {error}");
     }
 
-    private static double TimeFirstFrame(string dataFolder)
+    private static double TimeFirstFrame(string dataFolder) => Launch(dataFolder, TimeSpan.Zero).FirstFrame;
+
+    /// <summary>Launches the game, times its first frame, lets it run on for a while and reads its resident memory.</summary>
+    private static (double FirstFrame, long Resident) Launch(string dataFolder, TimeSpan runOn)
     {
         string[] arguments = [typeof(GameWindow).Assembly.Location, "--data-dir", dataFolder, "--size", $"{Size}", "--verbose"];
         var start = RealTime.Now;
@@ -63,9 +72,15 @@ internal static class BenchCommand
         {
             if (!line.EndsWith(PlayLoop.ShowingMessage, StringComparison.Ordinal)) continue;
             var took = RealTime.Since(start);
+
+            // Its log is read on, so that it never waits to write.
+            _ = game.StandardError.ReadToEndAsync();
+            if (game.WaitForExit(runOn)) throw new DriveException($"The game ended within {runOn.TotalSeconds:0} s of its first frame.");
+            game.Refresh();
+            var resident = game.WorkingSet64;
             game.Kill();
             game.WaitForExit();
-            return took.TotalMilliseconds;
+            return (took.TotalMilliseconds, resident);
         }
         throw new DriveException("The game ended before its first frame.");
     }

@@ -17,5 +17,5 @@ internal sealed record Figure(string Key, double Value, double Limit, string Det
         return new Figure(key, top / bottom, limit, $"{top:0.00} ms over {bottom:0.00} ms");
     }
 
-    public override string ToString() => $"{Key,-18}{Value,9:0.00}{Limit,9}  {(Value <= Limit ? "ok" : "OVER"),-6}{Detail}";
+    public override string ToString() => $"{Key,-18}{Value,9:0.00}{Limit,9:0.#}  {(Value <= Limit ? "ok" : "OVER"),-6}{Detail}";
 }

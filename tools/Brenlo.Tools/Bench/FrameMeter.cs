@@ -4,8 +4,9 @@ namespace Brenlo.Tools.Bench;
 
 /// <summary>What one frame cost, from the start of its update until it was on the screen.</summary>
 /// <param name="BareMilliseconds">What it then cost to show the same triangles again, with no game behind them.</param>
+/// <param name="FloorMilliseconds">What it cost to fill as many pixels as those triangles, as plainly as the device allows.</param>
 /// <param name="Bytes">Allocated on the main thread.</param>
-internal readonly record struct FrameCost(double Milliseconds, double BareMilliseconds, long Bytes);
+internal readonly record struct FrameCost(double Milliseconds, double BareMilliseconds, double FloorMilliseconds, long Bytes);
 
 /// <summary>Shows a driven game's frames and times them. What the script itself does between frames is not counted.</summary>
 internal sealed class FrameMeter
@@ -14,6 +15,7 @@ internal sealed class FrameMeter
     private readonly GameWindow window;
     private List<FrameCost>? costs;
     private long startTime, startBytes;
+    private bool redraws;
 
     public FrameMeter(GameDriver game, GameWindow window)
     {
@@ -25,9 +27,11 @@ internal sealed class FrameMeter
     /// <summary>Outside a measurement, one frame in this many is shown.</summary>
     public int Stride { get; set; } = 1;
 
-    public List<FrameCost> Measure(Action play)
+    /// <param name="bare">Whether to show each frame's triangles again, and then its floor, after timing it.</param>
+    public List<FrameCost> Measure(Action play, bool bare = true)
     {
         var measured = costs = [];
+        redraws = bare;
         play();
         costs = null;
         return measured;
@@ -39,8 +43,16 @@ internal sealed class FrameMeter
         if (costs == null) return;
 
         var (shown, bytes) = (RealTime.Now, GC.GetAllocatedBytesForCurrentThread() - startBytes);
+        var frame = RealTime.Between(startTime, shown).TotalMilliseconds;
+        if (!redraws)
+        {
+            costs.Add(new FrameCost(frame, double.NaN, double.NaN, bytes));
+            return;
+        }
         window.Redraw();
-        var (frame, bare) = (RealTime.Between(startTime, shown), RealTime.Since(shown));
-        costs.Add(new FrameCost(frame.TotalMilliseconds, bare.TotalMilliseconds, bytes));
+        var redrawn = RealTime.Now;
+        window.RedrawFloor();
+        var (bare, floor) = (RealTime.Between(shown, redrawn), RealTime.Since(redrawn));
+        costs.Add(new FrameCost(frame, bare.TotalMilliseconds, floor.TotalMilliseconds, bytes));
     }
 }

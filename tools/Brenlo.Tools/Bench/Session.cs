@@ -10,12 +10,27 @@ internal sealed class Session
 
     private const int GreatFall = 100;
 
+    /// <summary>A frame longer than this misses the monitor's next refresh at 60 Hz.</summary>
+    private const double FrameBudget = 1000.0 / Time.FrameRate;
+
+    /// <summary>Long enough that a single dropped frame in it is the most that the limit allows.</summary>
+    private const int PlayMinutes = 5;
+
+    private const double DropsPerMinute = 0.2;
+
+    /// <summary>Far more than any way from a decided level back to the map takes.</summary>
+    private const int MostTapsToMap = 60;
+
+    /// <summary>From a level's end back to the map; a window that offers neither is taken by its first button.</summary>
+    private static readonly string[] WaysToMap = ["MenuButton", "CloseButton"];
+
     /// <summary>Long stretches that are not measured show only some of their frames.</summary>
     private const int HurriedStride = 20;
 
     private readonly GameDriver game;
     private readonly GameWindow window;
     private readonly FrameMeter meter;
+    private double busiestFrame;
 
     public Session(GameDriver game, GameWindow window)
     {
@@ -30,8 +45,14 @@ internal sealed class Session
         var firstStart = Start(BenchLevels.Spectacle).Max(Frame);
         var spectacle = meter.Measure(SweepDropAndWin);
         yield return Figure.Ratio("frame_ratio", 1.5, spectacle.Select(Frame), spectacle.Select(cost => cost.BareMilliseconds));
-        yield return new Figure("frame_p99_ms", Figure.Percentile(spectacle.Select(Frame), 0.99), 12,
-            $"{spectacle.Count} frames, the longest {spectacle.Max(Frame):0.0} ms");
+        yield return Figure.Ratio("floor_ratio", 1.3,
+            spectacle.Select(cost => cost.BareMilliseconds), spectacle.Select(cost => cost.FloorMilliseconds));
+        busiestFrame = spectacle.Max(Frame);
+
+        // Two cores are the least that the game is made for; there the driver fills pixels on the game's own cores.
+        var cores = Environment.ProcessorCount;
+        yield return new Figure("frame_p99_ms", Figure.Percentile(spectacle.Select(Frame), 0.99), cores <= 2 ? FrameBudget : 12,
+            $"{spectacle.Count} frames on {cores} cores, the longest {busiestFrame:0.0} ms");
 
         Start(BenchLevels.Short);
         var onShort = Aim();
@@ -41,6 +62,25 @@ internal sealed class Session
         yield return Figure.Ratio("tall_board_ratio", 1.3, Aim().Select(Frame), onShort.Select(Frame));
         yield return new Figure("level_start_ms", Math.Max(firstStart, tallStart), 120,
             $"{firstStart:0} ms for the sitting's first level, {tallStart:0} ms for 180 rows");
+    }
+
+    /// <summary>The bot plays on from the busy level, through the real windows and the map, every frame shown.</summary>
+    public IEnumerable<Figure> Play()
+    {
+        ShowMap(BenchLevels.Spectacle - 1);
+        var bot = new Player(game, new Random(BenchLevels.Spectacle));
+        var start = Time.Frame;
+        var frames = meter.Measure(() =>
+        {
+            while (Time.Frame - start < PlayMinutes * 60 * Time.FrameRate) PlayFromMap(bot);
+        }, bare: false);
+
+        var longest = frames.Max(Frame);
+        yield return new Figure("longest_frame_ms", Math.Max(busiestFrame, longest), FrameBudget,
+            $"{busiestFrame:0.0} ms in the busy level, {longest:0.0} ms in the play");
+        var (drops, minutes) = (frames.Count(cost => Frame(cost) > FrameBudget), frames.Count / (60.0 * Time.FrameRate));
+        yield return new Figure("play_drops_per_minute", drops / minutes, DropsPerMinute,
+            $"{drops} of {frames.Count} frames over {FrameBudget:0.0} ms in {minutes:0.0} min");
     }
 
     public Figure FarMap()
@@ -68,6 +108,29 @@ internal sealed class Session
         while (game.Windows.Count > 0 && game.Buttons.Contains("CloseButton"))
         {
             game.TapAndWait("CloseButton", 1);
+        }
+    }
+
+    /// <summary>Plays the next level from the map, and goes back to the map through whatever windows follow.</summary>
+    private void PlayFromMap(Player bot)
+    {
+        var user = UserData.Instance;
+        user.AddLoveCount(UserData.iLoveMaxAll - user.GetUserLoveCount());
+        game.Tap("PlayLevelButton");
+        game.Until(nameof(PlayWindow));
+        game.Tap("StartBtn");
+        game.Until(GameEntry.GameScene);
+        bot.Play();
+
+        for (var taps = 0; Scene.Name != GameEntry.LevelScene || game.Windows.Count > 0; taps++)
+        {
+            if (taps == MostTapsToMap) throw new DriveException($"No way back to the map; {game.Showing}.");
+            game.Settle();
+            if (game.Windows.Count == 0) continue;
+            var buttons = game.Buttons;
+            if (WaysToMap.FirstOrDefault(buttons.Contains) is { } way) game.Tap(way);
+            else if (buttons is [var first, ..]) game.Tap(first);
+            else game.Tap(Screen.Rect.Center);
         }
     }
 

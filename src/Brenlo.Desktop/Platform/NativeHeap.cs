@@ -14,6 +14,18 @@ internal static partial class NativeHeap
         if (RuntimeInformation.RuntimeIdentifier is "linux-x64" or "linux-arm64") SetOption(MapThresholdOption, LargeBlock);
     }
 
+    /// <summary>
+    /// Gives the pages of freed blocks back to the system. A parse frees far more than it keeps, and glibc would hold that
+    /// memory for whatever it allocates next.
+    /// </summary>
+    public static void Trim()
+    {
+        if (RuntimeInformation.RuntimeIdentifier is "linux-x64" or "linux-arm64") _ = TrimFree(0);
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int TrimFree(nuint keep);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }

@@ -9,8 +9,11 @@ internal readonly record struct AtlasCell(Texture2D Texture, int X, int Y, int W
 /// <summary>Keeps small rasters together on a few large textures, so that a frame needs few draw calls.</summary>
 internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
-    /// <summary>Room for a whole level's play: particles that alternate between two pages cost a draw call each.</summary>
-    private const int FirstPageWidth = 2048, FirstPageHeight = 4096;
+    /// <summary>
+    /// Room for what a level shows at rest, now that upright pictures are rasterised at their own size: a page holds its
+    /// memory for as long as one raster on it is in use.
+    /// </summary>
+    private const int FirstPageWidth = 2048, FirstPageHeight = 1024;
 
     /// <summary>Small, because a single raster that stays in use keeps its whole page.</summary>
     private const int FurtherPageSize = 1024;

@@ -78,6 +78,9 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         {
             if (shownScene != null) lastFrameOf[shownScene] = [.. lastShown];
             shownScene = frame.Scene;
+
+            // What the last scene made and dropped is given back, away from the frame.
+            Task.Run(NativeHeap.Trim);
         }
         lastShown.Clear();
         for (var index = 0; index < frame.Items.Length; index++)

@@ -6,7 +6,8 @@ namespace Brenlo.Desktop;
 
 /// <summary>
 /// An SVG file. It is parsed by whichever thread needs it first and kept as a recording of its shapes, which is let go
-/// once no raster has been made of it for as long as a raster is kept: the recordings of all pictures take tens of MB.
+/// of once nothing has been rasterised from it for as long as a raster is kept: the recordings of all pictures take tens
+/// of MB of native memory.
 /// </summary>
 internal sealed class SvgArtwork(string file) : Artwork
 {
@@ -32,25 +33,57 @@ internal sealed class SvgArtwork(string file) : Artwork
     {
         var now = Interlocked.Increment(ref frame);
         if (!sweeps) return;
+        var released = false;
         foreach (var (key, entry) in Recordings)
         {
-            // A recording that is being painted from stays reachable from its painter, and goes with it.
-            if (now - entry.LastUsed > KeptFrames) Recordings.TryRemove(KeyValuePair.Create(key, entry));
+            lock (entry)
+            {
+                if (entry.Painters > 0 || now - entry.LastUsed <= KeptFrames) continue;
+                entry.IsReleased = released = true;
+                Recordings.TryRemove(KeyValuePair.Create(key, entry));
+                if (entry.Recording.IsValueCreated) entry.Recording.Value.Shapes?.Dispose();
+            }
         }
+        if (released) Task.Run(NativeHeap.Trim);
     }
 
     public override void Paint(SKCanvas canvas, Vector2 size)
     {
-        if (Load(file).Shapes is not { } shapes) return;
-        canvas.Scale(size.X / shapes.CullRect.Width, size.Y / shapes.CullRect.Height);
-        canvas.DrawPicture(shapes);
+        var entry = Take(file);
+        try
+        {
+            if (entry.Recording.Value.Shapes is not { } shapes) return;
+            canvas.Scale(size.X / shapes.CullRect.Width, size.Y / shapes.CullRect.Height);
+            canvas.DrawPicture(shapes);
+        }
+        finally
+        {
+            lock (entry) entry.Painters--;
+        }
     }
 
     private static Recording Load(string file)
     {
-        var entry = Recordings.GetOrAdd(file, file => new Entry(new(() => Parse(file))));
-        entry.LastUsed = Volatile.Read(ref frame);
-        return entry.Recording.Value;
+        var entry = Take(file);
+        var recording = entry.Recording.Value;
+        lock (entry) entry.Painters--;
+        return recording;
+    }
+
+    /// <summary>The file's entry, which cannot be let go of until the caller hands it back.</summary>
+    private static Entry Take(string file)
+    {
+        while (true)
+        {
+            var entry = Recordings.GetOrAdd(file, file => new Entry(new(() => Parse(file))));
+            lock (entry)
+            {
+                if (entry.IsReleased) continue;
+                entry.Painters++;
+                entry.LastUsed = Volatile.Read(ref frame);
+                return entry;
+            }
+        }
     }
 
     private static Recording Parse(string file)
@@ -69,10 +102,16 @@ internal sealed class SvgArtwork(string file) : Artwork
 
     private sealed record Recording(SKPicture? Shapes, string? Fault);
 
+    /// <summary>A file's recording, parsed on first use. Its fields are guarded by a lock on it.</summary>
     private sealed class Entry(Lazy<Recording> recording)
     {
         public Lazy<Recording> Recording => recording;
 
         public int LastUsed { get; set; }
+
+        /// <summary>How many threads are drawing from it now.</summary>
+        public int Painters { get; set; }
+
+        public bool IsReleased { get; set; }
     }
 }

@@ -9,8 +9,7 @@ namespace Brenlo.Desktop;
 internal sealed class WarmUp : IDisposable
 {
     /// <summary>The splash, then what both the map and a level show, then each of them.</summary>
-    private static readonly IReadOnlyList<string> Soonest =
-        ["splash", "Kit", "Icon", "Level", "Bubble", "Particles", "Backdrops", "Elf", "Map", "LevelWindows"];
+    private static readonly IReadOnlyList<string> Soonest = ["splash", "Kit", "Icon", "Level", "Bubble", "Particles"];
 
     private readonly Task done;
     private volatile bool cancelled;
@@ -44,6 +43,7 @@ internal sealed class WarmUp : IDisposable
             .Where(file => file.Rank < Soonest.Count)
             .OrderBy(file => file.Rank);
         foreach (var (file, _) in soon.TakeWhile(_ => !cancelled)) SvgArtwork.Preload(file);
+        NativeHeap.Trim();
     }
 
     private static int Rank(string path) =>

@@ -8,7 +8,10 @@ namespace Brenlo.Desktop;
 /// </summary>
 internal sealed class WarmUp : IDisposable
 {
-    /// <summary>The splash, then what both the map and a level show, then each of them.</summary>
+    /// <summary>
+    /// The splash, then what both the map and a level show. Parsing more ahead would cost a new player's level 1 memory
+    /// that the C library's heap keeps.
+    /// </summary>
     private static readonly IReadOnlyList<string> Soonest = ["splash", "Kit", "Icon", "Level", "Bubble", "Particles"];
 
     private readonly Task done;

@@ -20,25 +20,32 @@ public sealed class LocalRewardServer : IDisposable
     private const int LongestRequest = 16 * 1024;
     private static readonly TimeSpan ShutdownPatience = TimeSpan.FromSeconds(1);
 
+    private readonly Lazy<(ServerIdentity Identity, RewardService Service)> books;
     private readonly Lazy<Task<RewardServer>> start;
     private WebApplication? app;
-    private RewardService? service;
 
     /// <param name="clock">The game's wall clock, by which the server judges the time of each request.</param>
-    public LocalRewardServer(string dataDirectory, TimeProvider clock, int? seed = null) =>
-        start = new(() => Task.Run(() => Start(dataDirectory, seed, clock)));
+    public LocalRewardServer(string dataDirectory, TimeProvider clock, int? seed = null)
+    {
+        books = new(() =>
+        {
+            var identity = ServerIdentity.LoadOrCreate(Path.Combine(dataDirectory, IdentityFile));
+            return (identity, new RewardService(identity, new ServerWallet(Path.Combine(dataDirectory, WalletFile)), seed, clock));
+        });
+        start = new(() => Task.Run(Start));
+    }
 
     /// <summary>Starts the server unless it runs, and ends when it listens, with the way to reach it.</summary>
     public Task<RewardServer> Started => start.Value;
 
-    /// <summary>What the wallet holds, in ZVD, once the server has started.</summary>
-    public int Balance => service?.Balance ?? 0;
+    /// <summary>What the wallet holds, in ZVD, read from its file if the server has not started.</summary>
+    public int Balance => books.Value.Service.Balance;
 
-    /// <summary>How many levels have had their reward, once the server has started.</summary>
-    public int LevelsPaid => service?.LevelsPaid ?? 0;
+    /// <summary>How many levels have had their reward.</summary>
+    public int LevelsPaid => books.Value.Service.LevelsPaid;
 
     /// <summary>Whether the server has paid a claim under this key.</summary>
-    public bool HasPaid(string key) => service?.HasPaid(key) ?? false;
+    public bool HasPaid(string key) => books.Value.Service.HasPaid(key);
 
     // The web host stops only asynchronously, and the port must be free and the wallet written when this returns; the wait
     // is on a pool thread, so the host's continuations never need the caller's thread.
@@ -46,10 +53,9 @@ public sealed class LocalRewardServer : IDisposable
     public void Dispose() => Task.Run(Stop).Wait();
 #pragma warning restore RS0030
 
-    private async Task<RewardServer> Start(string folder, int? seed, TimeProvider clock)
+    private async Task<RewardServer> Start()
     {
-        var identity = ServerIdentity.LoadOrCreate(Path.Combine(folder, IdentityFile));
-        service = new RewardService(identity, new ServerWallet(Path.Combine(folder, WalletFile)), seed, clock);
+        var (identity, service) = books.Value;
 
         // The empty builder reads no configuration, so no variable of the player's can make it listen elsewhere.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
@@ -72,7 +78,7 @@ public sealed class LocalRewardServer : IDisposable
     {
         var request = context.Request;
         var form = request.HasFormContentType ? await request.ReadFormAsync() : null;
-        var (status, body) = service!.Handle(
+        var (status, body) = books.Value.Service.Handle(
             request.Method,
             request.Path.Value?.TrimStart('/') ?? "",
             request.Headers.Authorization.ToString(),

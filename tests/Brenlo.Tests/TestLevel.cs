@@ -84,5 +84,6 @@ internal sealed class TestLevel : IDisposable
     public void Dispose() => Game.Dispose();
 
     /// <summary>Rows end at a line feed or a slash.</summary>
-    private static Board Parse(string drawing) => Drawing.Parse([.. drawing.Split('\n', '/').Select(row => row.TrimEnd())]);
+    private static Board Parse(string drawing) =>
+        Drawing.Parse([.. drawing.Split('\n', Drawing.RowEnd).Select(row => row.TrimEnd())]);
 }

@@ -27,12 +27,26 @@ public sealed class LevelTests
     [InlineData("r e e / e @ e/r e e", null)]
     public void AFlawedBoardIsToldFromASoundOne(string drawing, string? flaw)
     {
-        var file = new LevelFile(Drawing.Parse(drawing.Split('/')), Skill.None, Moves: 20, Stars: [1, 2, 3]);
+        var file = new LevelFile(Drawing.Parse(drawing.Split(Drawing.RowEnd)), Skill.None, Moves: 20, Stars: [1, 2, 3]);
 
         var faults = Soundness.Check(LevelFile.Parse(file.ToJson())).ToList();
 
         if (flaw == null) Assert.Empty(faults);
         else Assert.Contains(faults, fault => fault.Contains(flaw));
+    }
+
+    /// <summary>A drawing on one line ends its rows at a slash, which no sign or mark may therefore be.</summary>
+    [Theory]
+    [InlineData("r \nr r", "set in by a space")]
+    [InlineData("r .+", "marks no bubble")]
+    [InlineData("r!", "'!' is not a mark")]
+    [InlineData("r x", "'x' is not the sign")]
+    [InlineData("/", "'/' is not the sign")]
+    public void ADrawingWithWhatTheLegendLacksIsRefused(string rows, string refusal)
+    {
+        var error = Assert.Throws<FormatException>(() => Drawing.Parse(rows.Split('\n')));
+
+        Assert.Contains(refusal, error.Message);
     }
 
     [Fact]

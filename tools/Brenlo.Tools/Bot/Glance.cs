@@ -35,6 +35,11 @@ internal sealed class Glance
 
     public Point[] Around(Point cell) => board.GetAround(cell);
 
+    /// <summary>The bubbles in sight that an area effect going off at a cell would reach, as the game's table has it.</summary>
+    public IEnumerable<Point> Reach(AreaEffect effect, Point centre) =>
+        effect.Cells(board, centre).Where(cell => cell.X >= FirstRow && cell.X < GameManager.rows
+            && cell.Y >= 0 && cell.Y < GameManager.cols && this[cell] is { Kind: not BubbleKind.Unbreakable });
+
     public Vector2 PositionOf(Point cell) => board.WorldPositionOf(cell);
 
     /// <summary>Adds to a list of cells every bubble that can be reached from them through those that pass the test.</summary>

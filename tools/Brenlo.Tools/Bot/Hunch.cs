@@ -8,9 +8,6 @@ internal sealed class Hunch
 {
     private const int SmallestMatch = 3;
 
-    /// <summary>How far a blast is felt to reach, in units: one ring of cells, and two.</summary>
-    private const float OneRing = 0.7f, TwoRings = 1.3f;
-
     private readonly Glance glance;
     private readonly List<Point> anchors;
     private readonly Dictionary<Point, float> worths;
@@ -31,7 +28,7 @@ internal sealed class Hunch
         if (landing.X < glance.FirstRow) return 0;
 
         var group = glance.Spread([landing], (_, bubble) => bubble.CanMatch && bubble.Kind == colour);
-        HashSet<Point> gone = [.. pierced, .. skills.Each().SelectMany(skill => Blast(landing, skill))];
+        HashSet<Point> gone = [.. pierced, .. skills.Each().SelectMany(skill => glance.Reach(TraitEffects.Of(skill), landing))];
         var matches = skills == Skill.None && group.Count >= SmallestMatch;
         if (matches) gone.UnionWith(group);
 
@@ -58,27 +55,13 @@ internal sealed class Hunch
         return wholeWorth - held.Sum(cell => worths[cell]);
     }
 
-    /// <summary>What goes when a shot lands beside a bubble; null for a bubble that does not mind.</summary>
-    private IEnumerable<Point>? Burst(Point cell, Trait trait) => trait switch
+    /// <summary>What goes when a shot lands beside a bubble, as the game's table has it; null for a bubble that does not mind.</summary>
+    private IEnumerable<Point>? Burst(Point cell, Trait trait) => TraitEffects.AnswerOf(trait) switch
     {
-        Trait.Lightning => Blast(cell, Skill.Lightning),
-        Trait.Fire => Blast(cell, Skill.Fire),
-        Trait.Wood => Blast(cell, Skill.Wood),
-        Trait.Ice or Trait.Laser => Blast(cell, Skill.Ice),
-        Trait.Guardian or Trait.Glass => [cell],
+        { Reaction: ShotReaction.Breaks or ShotReaction.GoesOff } =>
+            TraitEffects.Of(trait) is { } effect ? [cell, .. glance.Reach(effect, cell)] : [cell],
         _ => null,
     };
-
-    private IEnumerable<Point> Blast(Point centre, Skill skill)
-    {
-        var from = glance.PositionOf(centre);
-        return glance.Cells.Where(cell => glance[cell]?.Kind != BubbleKind.Unbreakable && skill switch
-        {
-            Skill.Lightning => cell.X == centre.X,
-            Skill.Wood => centre.X - cell.X is >= 0 and <= 5 && Math.Abs(glance.PositionOf(cell).X - from.X) < OneRing / 2,
-            _ => Vector2.Distance(glance.PositionOf(cell), from) < (skill == Skill.Fire ? TwoRings : OneRing),
-        });
-    }
 
     /// <summary>Once the top of the board shows, so do all elves, and only what is near them still matters.</summary>
     private float WorthOf(Point cell, List<Vector2> elves) => glance[cell] switch

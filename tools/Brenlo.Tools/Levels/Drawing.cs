@@ -3,6 +3,9 @@ namespace Brenlo.Tools.Levels;
 /// <summary>A board drawn as text: a sign for each bubble, then a mark or a blank. docs/content.md has the legend.</summary>
 internal sealed record Drawing(string Name, Board Board)
 {
+    /// <summary>Where a drawing written on one line goes on to the next row; no sign or mark may be this.</summary>
+    public const char RowEnd = '/';
+
     private const string ColourSigns = "rybgv";
 
     private static readonly Dictionary<char, Piece> Specials = new()
@@ -35,14 +38,21 @@ internal sealed record Drawing(string Name, Board Board)
            select new Drawing(lines[0].Split(':')[0].Trim(), Parse(lines[1..])),
     ];
 
+    /// <summary>Reads the rows of a drawing, and refuses anything that is not in the legend; whether the board fits the
+    /// grid is the level's soundness.</summary>
     public static Board Parse(params string[] rows)
     {
         var board = new Board();
         foreach (var (row, text) in rows.Index())
         {
+            var isSetIn = (row & 1) == 1;
+            if (isSetIn && text.Length > 0 && text[0] != ' ')
+                throw new FormatException($"Row {row} is set in by a space, not by '{text[0]}'");
             foreach (var (col, pair) in text.Skip(row & 1).Chunk(2).Index())
             {
-                if (pair[0] != '.') board[new Cell(row, col)] = Marked(Bubble(pair[0]), pair is [_, var mark] ? mark : ' ');
+                var mark = pair is [_, var second] ? second : ' ';
+                if (pair[0] != '.') board[new Cell(row, col)] = Marked(Bubble(pair[0]), mark);
+                else if (mark != ' ') throw new FormatException($"'{mark}' marks no bubble in row {row}");
             }
         }
         return board;

@@ -5,8 +5,6 @@ namespace Brenlo.Gameplay;
 // What a bubble does to the board when it pops. All delays are in units of GameManager.removeTime.
 public sealed partial class BubbleObj
 {
-    private const int WoodBeamRows = 5;
-
     private bool removeBySkillCount4;
 
     /// <summary>Removes what can be touched in those cells. Without a delay, each bubble keeps its own.</summary>
@@ -25,18 +23,16 @@ public sealed partial class BubbleObj
         {
             case Trait.PlusThree: RemoveAddMove(); break;
             case Trait.MinusThree: RemoveCutMove(); break;
-            case Trait.Fire: RemoveHuoQiu(); break;
-            case Trait.Lightning: RemoveShanDian(); break;
-            case Trait.Ice: RemoveBing(); break;
-            case Trait.Wood: RemoveMu(); break;
-            case Trait.Laser: RemoveBBB(); break;
+            default:
+                if (TraitEffects.Of(iAttributes) is { } effect) GoOff(effect);
+                break;
         }
         if (isSkillCount4) RemoveSkill4Count();
-        else if (isSkillCount3) RemoveSkill3Count();
+        else if (isSkillCount3) GoOff(TraitEffects.SevenRows);
         else UseEachSkill();
         switch (Prop)
         {
-            case Prop.Bomb: RemoveProp1(); break;
+            case Prop.Bomb: GoOff(TraitEffects.Bomb); break;
             case Prop.Arrow: RemoveProp2(); break;
             case Prop.ColourElf: RemoveProp3(); break;
         }
@@ -45,10 +41,23 @@ public sealed partial class BubbleObj
 
     private void UseEachSkill()
     {
-        if (GetSkill(Skill.Lightning)) RemoveShanDian();
-        if (GetSkill(Skill.Fire)) RemoveHuoQiu();
-        if (GetSkill(Skill.Wood)) RemoveMu();
-        if (GetSkill(Skill.Ice)) RemoveBing();
+        foreach (var skill in Skills.Each()) GoOff(TraitEffects.Of(skill));
+    }
+
+    /// <summary>Plays an area effect from this bubble's cell, as its description in <see cref="TraitEffects"/> has it.</summary>
+    private void GoOff(AreaEffect effect)
+    {
+        if (effect.Sound is { } sound) Sound(sound);
+        if (effect.Shakes) GameScene.CameraShake();
+        if (effect.Look is { } look) Effects.PlayEff2(point, look, effect.LookType, isCenter: effect.IsCentred);
+        if (effect.Backdrop is { } backdrop) Effects.PlayEff2(point, backdrop, EffectType.OverScreen);
+        var last = 0;
+        foreach (var stroke in effect.Reach(Board, point))
+        {
+            if (stroke.Delay is { } delay && InReach(stroke.Cells).Any()) last = delay;
+            RemoveAll(stroke.Cells, stroke.Delay);
+        }
+        if (effect.FallCheck is { } fallCheck) Removals.CheckFall(fallCheck(last));
     }
 
     private void RemoveAddMove() => ChangeMoves(isAddMove: true);
@@ -63,72 +72,6 @@ public sealed partial class BubbleObj
         Controller.Operation(this, isAddMove);
     }
 
-    /// <summary>Lightning: pops its whole row.</summary>
-    private void RemoveShanDian()
-    {
-        Sound("b_lightning");
-        GameScene.CameraShake();
-        PlaySkillEff("fx_skill_zap_remove", isCenter: true);
-        RemoveAll(GameManager.CellsOfRows(point.X, point.X));
-        Removals.CheckFall(5);
-    }
-
-    /// <summary>Fire: burns through two rings, one after the other.</summary>
-    private void RemoveHuoQiu()
-    {
-        Sound("b_fire");
-        PlaySkillEff("fx_skill_fire_remove");
-        RemoveAll(Board.GetAround(point), delay: 10);
-        RemoveAll(Board.GetAnimList2(point), delay: 15);
-        Removals.CheckFall(20);
-    }
-
-    /// <summary>Ice: pops its neighbours.</summary>
-    private void RemoveBing()
-    {
-        Sound("b_bingshuang");
-        GameScene.CameraShake();
-        PlaySkillEff("fx_skill_ice_remove");
-        RemoveAll(Board.GetAround(point));
-    }
-
-    /// <summary>Wood: grows straight up, through one cell of each row in line with it and two of each row between.</summary>
-    private void RemoveMu()
-    {
-        const int DelayPerRow = 5;
-        Sound("b_wood");
-        PlaySkillEff("fx_skill_wood_remove");
-        var lastStep = 1;
-        for (var step = 1; step <= WoodBeamRows; step++)
-        {
-            var above = point with { X = point.X - step };
-            Point[] cells = step % 2 == 0 ? [above] : [above, above with { Y = GameManager.DiagonalColumn(point) }];
-            if (InReach(cells).Any()) lastStep = step;
-            RemoveAll(cells, DelayPerRow * step);
-        }
-        Removals.CheckFall(DelayPerRow * (lastStep + 1));
-    }
-
-    /// <summary>Laser: pops its neighbours.</summary>
-    private void RemoveBBB()
-    {
-        Sound("sfx_laser");
-        GameScene.CameraShake();
-        PlayRemoveEff("FX/Skill/fx_skill_jiguang_remove");
-        RemoveAll(Board.GetAround(point), delay: 3);
-        Removals.CheckFall(8);
-    }
-
-    /// <summary>Three skills together: sweep seven rows.</summary>
-    private void RemoveSkill3Count()
-    {
-        GameScene.CameraShake();
-        PlaySkillEff("fx_3skill_remove2", isCenter: true);
-        PlaySkillEff("fx_3skill_bg", EffectType.OverScreen);
-        RemoveAll(GameManager.CellsOfRows(point.X - 3, point.X + 3), delay: 3);
-        Removals.CheckFall(8);
-    }
-
     /// <summary>All four skills together: sweep everything in view.</summary>
     private void RemoveSkill4Count()
     {
@@ -138,15 +81,6 @@ public sealed partial class BubbleObj
         foreach (var bubble in InReach(cells)) bubble.removeBySkillCount4 = true;
         RemoveAll(cells, delay: 20);
         Removals.CheckFall(25);
-    }
-
-    /// <summary>Bomb: pops two rings at once.</summary>
-    private void RemoveProp1()
-    {
-        Sound("item_boom");
-        GameScene.CameraShake();
-        RemoveAll([.. Board.GetAround(point), .. Board.GetAnimList2(point)]);
-        Removals.CheckFall(8);
     }
 
     /// <summary>Magic arrow: has done all its work in flight.</summary>

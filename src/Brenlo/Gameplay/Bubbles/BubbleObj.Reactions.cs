@@ -23,17 +23,21 @@ public sealed partial class BubbleObj
     {
         if (Board.iSkill4Count != 0) return;
         CheckTopGorundByHit();
-        var metGlass = CheckBoli();
-        var metSpike = isRemoveSlef && CheckTieCi();
-        CheckGuaDian();
-        CheckShanDian();
-        CheckHuoQiu();
-        CheckBing();
-        var metWood = CheckMu();
-        CheckRanSe();
-        CheckBBB();
+        var isTaken = false;
+        foreach (var (trait, reaction, takesShot) in TraitEffects.WhenAShotLands)
+        {
+            var met = reaction switch
+            {
+                ShotReaction.Breaks => RemoveNeighbours(trait),
+                ShotReaction.GoesOff => SetOffNeighbours(trait),
+                ShotReaction.Pierces => isRemoveSlef && Pierces(trait),
+                ShotReaction.Dyes => Dyes(trait),
+                _ => false,
+            };
+            isTaken |= met && takesShot;
+        }
 
-        if (!isRemoveSlef || !(metGlass || metSpike || metWood)) return;
+        if (!isRemoveSlef || !isTaken) return;
         iRemoveIndex = 0;
         RemoveBubble();
     }
@@ -75,30 +79,24 @@ public sealed partial class BubbleObj
         return any;
     }
 
-    private bool CheckBoli() => RemoveNeighbours(Trait.Glass);
-
-    private bool CheckTieCi()
+    /// <summary>Spikes: the shot bursts on them.</summary>
+    private bool Pierces(Trait trait)
     {
-        var isPierced = Neighbours(Trait.Spike).Any();
+        var isPierced = Neighbours(trait).Any();
         if (isPierced) Sound("b_spikey");
         return isPierced;
     }
 
-    private void CheckGuaDian() => SetOffNeighbours(Trait.Guardian);
-
-    private void CheckShanDian() => SetOffNeighbours(Trait.Lightning);
-
-    private void CheckHuoQiu() => SetOffNeighbours(Trait.Fire);
-
-    private void CheckBing() => SetOffNeighbours(Trait.Ice);
-
-    private bool CheckMu() => SetOffNeighbours(Trait.Wood);
-
-    private void CheckBBB() => SetOffNeighbours(Trait.Laser);
-
-    private void CheckRanSe()
+    /// <summary>Dye: paints around itself in the shot's colour.</summary>
+    private bool Dyes(Trait trait)
     {
-        foreach (var dye in Neighbours(Trait.Dye).Where(dye => dye.GetChangeColor())) dye.BubbleRanse(key);
+        var any = false;
+        foreach (var dye in Neighbours(trait).Where(dye => dye.GetChangeColor()))
+        {
+            dye.BubbleRanse(key);
+            any = true;
+        }
+        return any;
     }
 
     /// <summary>Sets off the neighbours of this bubble, which is popping.</summary>

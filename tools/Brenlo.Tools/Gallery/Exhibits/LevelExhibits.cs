@@ -24,12 +24,8 @@ internal static class LevelExhibits
     {
         (string Label, string Path, EffectType Type, bool Centred)[] effects =
         [
-            ("lightning", "FX/Skill/fx_skill_zap_remove", EffectType.AtCell, true),
-            ("fire", "FX/Skill/fx_skill_fire_remove", EffectType.AtCell, false),
-            ("ice", "FX/Skill/fx_skill_ice_remove", EffectType.AtCell, false),
-            ("wood", "FX/Skill/fx_skill_wood_remove", EffectType.AtCell, false),
-            ("laser", "FX/Skill/fx_skill_jiguang_remove", EffectType.AtOnce, false),
-            ("seven rows", "FX/Skill/fx_3skill_remove2", EffectType.AtCell, true),
+            .. TraitEffects.All.Where(effect => effect.Look != null)
+                .Select(effect => (effect.Name, effect.Look!, effect.LookType, effect.IsCentred)),
             ("dye", "FX/Skill/fx_skill_ranse_remove_2", EffectType.AtCell, false),
             ("bomb", "FX/Prop/fx_boom", EffectType.AtOnce, false),
             ("colour elf", "FX/Prop/fx_mofa_elf_remove", EffectType.AtOnce, false),

@@ -40,6 +40,20 @@ public sealed class ClassStateTests
         Assert.Equal(ClassState.StateOf(new List<string> { "a" }), ClassState.StateOf(new List<string> { "a" }));
     }
 
+    /// <summary>The pool kept the input registrations of the windows of every launch before, with their buttons.</summary>
+    [Fact]
+    public void NoLaunchTakesOverThePooledObjectsOfTheOneBefore()
+    {
+        using (TestGame.OnMap())
+        {
+            HeapObjectPool<Pooled>.PutObject(new Pooled());
+            Assert.Equal(1, HeapObjectPool<Pooled>.GetCount());
+        }
+        using var next = TestGame.OnMap();
+
+        Assert.Equal(0, HeapObjectPool<Pooled>.GetCount());
+    }
+
     private static Func<int> Counting()
     {
         var count = 0;
@@ -47,6 +61,8 @@ public sealed class ClassStateTests
     }
 
     private sealed record Look(string Picture, int Stars, Color Tint);
+
+    private sealed class Pooled;
 
     private sealed record Holder(List<int> Items);
 

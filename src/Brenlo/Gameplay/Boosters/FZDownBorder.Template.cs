@@ -11,7 +11,7 @@ public sealed partial class FZDownBorder
     private const float LiquidRadius = 43;
 
     /// <summary>The outer pots' note leans towards the middle, so that it stays on the screen.</summary>
-    private const float NoteLean = 100;
+    private const float NoteLean = 150;
 
     /// <summary>How a pot that the level does not use is dimmed.</summary>
     private static readonly Color Unused = new(0.55f, 0.55f, 0.62f);
@@ -62,7 +62,7 @@ public sealed partial class FZDownBorder
                             Gauge.Picture($"Level/bucket_gauge_{index}", FillMethod.Vertical, out var skillImg),
                             Pic("Level/bucket_surface").Hidden().As(out surface),
                             Pic($"Level/bucket_emblem_{index}")))),
-                Label(Phrases.Get("windows/pot_unused"), TextStyle.Outlined(58, Ink.Plum), 390, 150)
+                Label(Phrases.Get("windows/pot_unused"), TextStyle.Outlined(56, Ink.Plum).Wrapped, 380, 150)
                     .At(index switch { 1 => NoteLean, 4 => -NoteLean, _ => 0 }, NoteY).Sorted(Depth.Praise).Hidden().As(out note),
                 Fx("FX/FZ/full_sparks").At(0, MouthHeight).Scaled(1.5f).Sorted(Depth.BoardEffect).Hidden().As(out parLizi),
                 Group().At(0, MouthHeight).Scaled(GameScene.PixelsPerUnit).Sorted(Depth.BoardEffect).As(out FXParent),

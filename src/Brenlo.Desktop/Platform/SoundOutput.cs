@@ -3,61 +3,69 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Brenlo.Desktop;
 
-/// <summary>Carries out the engine's sound commands. Without a sound device it warns once and stays silent.</summary>
+/// <summary>
+/// Carries out the engine's sound commands. The voices are mixed here into one stream, which a thread of its own keeps
+/// the device supplied with, so that the limiter on the whole mix sees every sound and a slow frame breaks no sound.
+/// Without a sound device it warns once and stays silent.
+/// </summary>
 internal sealed class SoundOutput : IDisposable
 {
-    private readonly Dictionary<string, SoundEffect?> effects = [];
-    private readonly Dictionary<int, SoundEffectInstance> voices = [];
-    private readonly bool hasDevice = NativeChatter.Muted(OpenDevice);
-    private bool paused;
+    /// <summary>A block of the stream: about 12 ms.</summary>
+    private const int BlockFrames = 512;
+
+    /// <summary>The blocks queued at the device: what a command waits at most before it is heard, about 46 ms.</summary>
+    private const int QueuedBlocks = 4;
+
+    private readonly Dictionary<string, short[]?> clips = [];
+    private readonly SoundMixer mixer = new();
+    private readonly DynamicSoundEffectInstance? stream;
+    private readonly Thread? feeder;
+    private readonly Lock gate = new();
+    private List<SoundCommand> gathering = [], handed = [];
+    private volatile bool closing, paused;
+
+    public SoundOutput()
+    {
+        if (!NativeChatter.Muted(OpenDevice)) return;
+        stream = new DynamicSoundEffectInstance(SoundMixer.Rate, AudioChannels.Stereo);
+        feeder = new Thread(Feed) { Name = "Sound", IsBackground = true };
+        feeder.Start();
+    }
 
     /// <summary>Holds every voice where it is, and starts new ones held, until it is set false again.</summary>
     public bool Paused
     {
         get => paused;
-        set
-        {
-            if (paused == value) return;
-            paused = value;
-            foreach (var voice in voices.Values)
-            {
-                if (value) voice.Pause();
-                else voice.Resume();
-            }
-        }
+        set => paused = value;
     }
 
     public void Play(in SoundCommand command)
     {
-        if (!hasDevice) return;
-        switch (command.Action)
-        {
-            case SoundAction.Play:
-                Stop(command.Voice);
-                Start(command);
-                break;
-            case SoundAction.Stop:
-                Stop(command.Voice);
-                break;
-            case SoundAction.SetVolume:
-                voices.GetValueOrDefault(command.Voice)?.Volume = Math.Clamp(command.Volume, 0, 1);
-                break;
-        }
+        if (stream == null) return;
+        // Reading a clip for the first time takes a moment, which the game's thread can spare and the sound's cannot.
+        if (command is { Action: SoundAction.Play, Clip: { } clip }) SamplesOf(clip);
+        gathering.Add(command);
     }
 
-    /// <summary>Gives the device back the voices that have finished.</summary>
+    /// <summary>Hands the commands of the frame to the mixer, which carries them out together.</summary>
     public void Update()
     {
-        if (!hasDevice) return;
-        FrameworkDispatcher.Update();
-        foreach (var (id, voice) in voices)
-            if (voice.State == SoundState.Stopped) Stop(id);
+        if (stream == null || gathering.Count == 0) return;
+        lock (gate)
+        {
+            handed.AddRange(gathering);
+        }
+        gathering.Clear();
     }
 
     public void Dispose()
     {
-        foreach (var voice in voices.Values) voice.Dispose();
-        foreach (var effect in effects.Values) effect?.Dispose();
+        closing = true;
+        // The feeder ends within a block; the device must not be taken from under it.
+#pragma warning disable RS0030
+        feeder?.Join();
+#pragma warning restore RS0030
+        stream?.Dispose();
     }
 
     private static bool OpenDevice()
@@ -74,42 +82,83 @@ internal sealed class SoundOutput : IDisposable
         }
     }
 
-    private void Start(in SoundCommand command)
+    /// <summary>Keeps the device's queue full, a block at a time, until the output closes.</summary>
+    private void Feed()
     {
-        if (command.Clip is null || EffectOf(command.Clip) is not { } effect) return;
-        var voice = voices[command.Voice] = effect.CreateInstance();
-        voice.Volume = Math.Clamp(command.Volume, 0, 1);
-        voice.IsLooped = command.Loop;
+        var samples = new short[2 * BlockFrames];
+        var bytes = new byte[samples.Length * sizeof(short)];
+        var commands = new List<SoundCommand>();
         try
         {
-            voice.Play();
-            if (paused) voice.Pause();
+            var playing = false;
+            while (!closing)
+            {
+                lock (gate)
+                {
+                    (commands, handed) = (handed, commands);
+                }
+                foreach (var command in commands) Carry(command);
+                commands.Clear();
+
+                // The device tells which of its blocks it has played only here. While it is held, it plays none, and
+                // nothing is mixed: the voices wait where they are.
+                FrameworkDispatcher.Update();
+                while (stream!.PendingBufferCount < QueuedBlocks)
+                {
+                    mixer.Mix(samples);
+                    Buffer.BlockCopy(samples, 0, bytes, 0, bytes.Length);
+                    stream.SubmitBuffer(bytes);
+                }
+                if (playing == paused)
+                {
+                    playing = !paused;
+                    if (!playing) stream.Pause();
+                    else if (stream.State == SoundState.Paused) stream.Resume();
+                    else stream.Play();
+                }
+                // The sound's own thread, which only waits for the device to play a block.
+#pragma warning disable RS0030
+                Thread.Sleep(2);
+#pragma warning restore RS0030
+            }
         }
-        catch (InstancePlayLimitException)
+        catch (InvalidOperationException error)
         {
-            // With every voice of the device sounding, one more would not be missed.
-            Stop(command.Voice);
+            // The device failed, or went away.
+            Log.Error($"The sound stopped: {error.Message}");
         }
     }
 
-    private void Stop(int id)
+    private void Carry(in SoundCommand command)
     {
-        if (!voices.Remove(id, out var voice)) return;
-        voice.Stop();
-        voice.Dispose();
+        switch (command.Action)
+        {
+            case SoundAction.Play when command.Clip != null && SamplesOf(command.Clip) is { } samples:
+                mixer.Play(command.Voice, samples, Math.Clamp(command.Volume, 0, 1), command.Loop);
+                break;
+            case SoundAction.Play or SoundAction.Stop:
+                mixer.Stop(command.Voice);
+                break;
+            case SoundAction.SetVolume:
+                mixer.SetVolume(command.Voice, Math.Clamp(command.Volume, 0, 1));
+                break;
+        }
     }
 
-    private SoundEffect? EffectOf(AudioClip clip)
+    private short[]? SamplesOf(AudioClip clip)
     {
-        if (effects.TryGetValue(clip.File, out var effect)) return effect;
-        try
+        lock (clips)
         {
-            effect = SoundEffect.FromFile(clip.File);
+            if (clips.TryGetValue(clip.File, out var samples)) return samples;
+            try
+            {
+                samples = PcmClip.Read(clip.File);
+            }
+            catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                Log.Error($"Cannot play the sound {clip.File}: {error.Message}");
+            }
+            return clips[clip.File] = samples;
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or ArgumentException or NotSupportedException)
-        {
-            Log.Error($"Cannot play the sound {clip.File}: {error.Message}");
-        }
-        return effects[clip.File] = effect;
     }
 }

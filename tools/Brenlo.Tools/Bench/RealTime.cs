@@ -4,7 +4,8 @@ namespace Brenlo.Tools.Bench;
 
 /// <summary>
 /// The bench's stopwatch. The bench measures how long the machine takes, the one thing that a virtual clock must not
-/// stand for; else only the kills read real time, to kill a game part of the way through what it is doing.
+/// stand for; else only the kills read real time, to kill a game part of the way through what it is doing, and drive's
+/// --real-time, which holds the virtual clock to it so that the game is heard at the pace it is played.
 /// </summary>
 internal static class RealTime
 {

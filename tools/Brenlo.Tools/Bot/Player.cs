@@ -3,9 +3,12 @@ namespace Brenlo.Tools.Bot;
 /// <summary>Plays a level through the pointer. It follows lessons, swaps and uses full buckets, but spends no booster.</summary>
 /// <param name="random">Where the hand's misses come from.</param>
 /// <param name="hand">How it aims; the bot's own steady hand unless another is given.</param>
-internal sealed class Player(GameDriver game, Random random, Hand? hand = null)
+/// <param name="shotEvery">The least seconds from one shot to the next, as a person takes them to aim; none by default.</param>
+internal sealed class Player(GameDriver game, Random random, Hand? hand = null, float shotEvery = 0)
 {
     private readonly Hand hand = hand ?? Hand.Bot;
+
+    private double? lastShot;
 
     /// <summary>Far more taps and shots than any level takes; a game that lets the bot go on so long is stuck.</summary>
     private const int MostActions = 600;
@@ -70,6 +73,8 @@ internal sealed class Player(GameDriver game, Random random, Hand? hand = null)
             best = other;
         }
 
+        if (lastShot is { } last) game.Wait((float)(last + shotEvery - Time.Unscaled));
+        lastShot = Time.Unscaled;
         LowestMoves = Math.Min(LowestMoves, Level.MoveNum);
         var miss = hand.ErrorWith(best.Banks) * Gaussian();
         var degrees = Math.Clamp(best.Degrees + miss, AimFan.LowestAngle, AimFan.HighestAngle);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Brenlo.Desktop;
+using Brenlo.Tools.Bench;
 
 namespace Brenlo.Tools.Driving;
 
@@ -15,9 +16,13 @@ internal static class DriveCommand
         content.AcceptExistingOnly();
         var now = new Option<string>("--now") { Description = "Where the wall clock starts", HelpName = "ISO-TIME" };
         var windowed = new Option<bool>("--window") { Description = "Shows the game, which screenshots need" };
+        var paced = new Option<bool>("--real-time")
+        {
+            Description = "Holds the virtual clock to the pace of the real one, so that the window's sound is heard as played",
+        };
         var command = new Command("drive", "Plays the game from a script, on a virtual clock")
         {
-            script, level, content, now, windowed,
+            script, level, content, now, windowed, paced,
         };
         var options = new GameOptions(command);
 
@@ -30,6 +35,7 @@ internal static class DriveCommand
                 given.AddError($"--now needs a time such as 2027-01-31T09:00:00Z, not '{time.Value}'.");
             if (given.GetResult(script) is { Tokens: [{ Value: not "-" } file] } && !File.Exists(file.Value))
                 given.AddError($"There is no script '{file.Value}'.");
+            if (given.GetValue(paced) && !given.GetValue(windowed)) given.AddError("--real-time needs --window, which sounds.");
         });
         command.SetAction(parsed =>
         {
@@ -47,6 +53,7 @@ internal static class DriveCommand
             };
             using var game = new GameDriver(launch, setup);
             if (window != null) game.Stepped += () => Show(window, game.World);
+            if (parsed.GetValue(paced)) game.Stepped += KeepPace();
             return Run(new DriveScript(game, Terminal.Out), lines);
         });
         return command;
@@ -58,6 +65,21 @@ internal static class DriveCommand
         const int FramesPerPicture = 10;
         if (Time.Frame % FramesPerPicture == 0) window.Present(world);
         else window.PlaySounds(world);
+    }
+
+    /// <summary>After each frame, sleeps until the real clock has caught up with it.</summary>
+    private static Action KeepPace()
+    {
+        var start = RealTime.Now;
+        var frames = 0L;
+        return () =>
+        {
+            var due = TimeSpan.FromSeconds((double)++frames / Time.FrameRate) - RealTime.Since(start);
+            // The whole game waits here, between two frames, as a player's waits for the monitor.
+#pragma warning disable RS0030
+            if (due > TimeSpan.Zero) Thread.Sleep(due);
+#pragma warning restore RS0030
+        };
     }
 
     private static DateTimeOffset? ParseTime(string? text) =>

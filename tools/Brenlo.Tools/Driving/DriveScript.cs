@@ -10,7 +10,7 @@ namespace Brenlo.Tools.Driving;
 public sealed class DriveScript(GameDriver game, TextWriter output)
 {
     private const string Commands =
-        "wait S, clock S, until NAME, settle, tap NAME, tap X Y, shoot DEGREES, autoplay, shot FILE, state";
+        "wait S, clock S, until NAME, settle, tap NAME, tap X Y, shoot DEGREES, autoplay, autoplay S, shot FILE, state";
 
     private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -29,7 +29,8 @@ public sealed class DriveScript(GameDriver game, TextWriter output)
             case ["tap", var name]: game.Tap(name); break;
             case ["tap", var x, var y]: TapAt(new Vector2((float)Number(x), (float)Number(y))); break;
             case ["shoot", var degrees]: game.Shoot((float)(Number(degrees) % 360)); break;
-            case ["autoplay"]: Autoplay(); break;
+            case ["autoplay"]: Autoplay(0); break;
+            case ["autoplay", var seconds]: Autoplay((float)Number(seconds)); break;
             case ["shot", _, ..]: game.Shot(line.Trim()["shot".Length..].Trim()); break;
             case ["state"]: output.WriteLine(State().ToJsonString(Readable)); break;
             default: throw new DriveException($"The commands are: {Commands}.");
@@ -64,9 +65,10 @@ public sealed class DriveScript(GameDriver game, TextWriter output)
         game.Tap(point);
     }
 
-    private void Autoplay()
+    private void Autoplay(float shotEvery)
     {
-        new Player(game, hand).Play();
+        if (shotEvery < 0) throw new DriveException("A shot cannot come before the one before it.");
+        new Player(game, hand, shotEvery: shotEvery).Play();
         game.Settle();
     }
 

@@ -10,18 +10,19 @@ internal static class Effects
 {
     /// <summary>
     /// Where each effect is loudest, in LUFS over a tenth of a second: the frequent small sounds quieter, the rare big
-    /// ones louder, and the music under them all. What the game plays on top of a pop (an elf set free, a combo, a star,
+    /// ones louder, and the music under them all. The shot, which every move fires, is softer than the pops that it
+    /// brings, so that quick play is not louder for its shots alone. What the game plays on top of a pop (an elf set free, a combo, a star,
     /// the fireworks of a won level, a falling bubble caught) is softer, so that together they do not pile up to full
     /// scale. A short sound may stay under its level, where reaching it would cost its edge.
     /// </summary>
-    private const double Hushed = -20, Faint = -16, Quiet = -12, Clear = -9, Loud = -7;
+    private const double Hushed = -18, Faint = -14, Soft = -12, Quiet = -10, Clear = -7, Loud = -5;
 
     /// <summary>
-    /// Read where each is loudest, and held 4 dB under full scale, which leaves room for the music and the effects that
-    /// sound with it. The limiter climbs back at once, so that what it takes off the start of a short sound it gives
-    /// back to the rest of it.
+    /// Read where each is loudest, and held 3 dB under full scale, which leaves room for the music and the effects that
+    /// sound with it; what piles up past that, the output's limiter holds. This limiter climbs back at once, so that what
+    /// it takes off the start of a short sound it gives back to the rest of it.
     /// </summary>
-    public static readonly Mastering Mastering = new(samples => Meter.Strongest(samples), Ceiling: -4, Recovery: 2000);
+    public static readonly Mastering Mastering = new(samples => Meter.Strongest(samples), Ceiling: -1.5, Recovery: 2000);
 
     public static IEnumerable<(string Name, double Loudness, Sound Sound)> All =>
     [
@@ -31,7 +32,7 @@ internal static class Effects
         ("activity_click", Quiet, Glide(Drop, 880, 660, 0.06) + Note(Marimba, Hertz("E6"), 0.1).At(0.02) * 0.4),
 
         // The shot
-        ("b_shoot", Clear, Glide(Drop, 240, 720, 0.13) + Noise(900, 3200, 0.16, swell: 0.2) * 0.3),
+        ("b_shoot", Soft, Glide(Drop, 240, 720, 0.13) + Noise(900, 3200, 0.16, swell: 0.2) * 0.3),
         ("b_hit_no_match", Quiet, Glide(Drop, 330, 200, 0.1) + Note(Block, 620, 0.04) * 0.3),
         ("b_change", Quiet,
             Glide(Drop, 440, 660, 0.08) + Glide(Drop, 780, 520, 0.1).At(0.07) + Noise(1500, 2600, 0.14, 0.4) * 0.12),

@@ -1,3 +1,5 @@
+using Brenlo.Desktop;
+
 namespace Brenlo.Tools.Sounds;
 
 /// <summary>
@@ -10,11 +12,6 @@ internal static class Meter
     public const double GlanceSeconds = 0.1;
 
     private const double BlockSeconds = 0.4, Silence = -70, RelativeGate = -10;
-
-    /// <summary>Oversampling of <see cref="Peaks"/>, and how many samples on each side rebuild a point between them.</summary>
-    private const int Phases = 4, Reach = 8;
-
-    private static readonly double[][] Interpolators = [.. Enumerable.Range(1, Phases - 1).Select(Interpolator)];
 
     /// <summary>The loudness of a whole piece of music: its 0.4 s blocks, without the silent and the far quieter ones.</summary>
     public static double Integrated(double[] samples)
@@ -34,25 +31,21 @@ internal static class Meter
     public static double TruePeak(double[] samples) => Decibels(Peaks(samples).DefaultIfEmpty().Max());
 
     /// <summary>For each sample, the highest point of the wave between it and the next one.</summary>
-    public static double[] Peaks(double[] samples)
+    public static double[] Peaks(double[] samples) => Streamed(samples, new InterSamplePeaks().Next, InterSamplePeaks.Delay);
+
+    /// <summary>
+    /// Runs the samples through a stream that answers that many samples late, and silence after them, so that every
+    /// sample has its answer.
+    /// </summary>
+    public static double[] Streamed(double[] samples, Func<double, double> next, int delay)
     {
-        var peaks = new double[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
+        var answers = new double[samples.Length];
+        for (var i = 0; i < samples.Length + delay; i++)
         {
-            var peak = Math.Abs(samples[i]);
-            foreach (var taps in Interpolators)
-            {
-                var point = 0d;
-                for (var k = 0; k < taps.Length; k++)
-                {
-                    var at = i - Reach + 1 + k;
-                    if (at >= 0 && at < samples.Length) point += taps[k] * samples[at];
-                }
-                peak = Math.Max(peak, Math.Abs(point));
-            }
-            peaks[i] = peak;
+            var answer = next(i < samples.Length ? samples[i] : 0);
+            if (i >= delay) answers[i - delay] = answer;
         }
-        return peaks;
+        return answers;
     }
 
     public static double Decibels(double gain) => 20 * Math.Log10(gain);
@@ -105,20 +98,5 @@ internal static class Meter
             output[i] = y;
         }
         return output;
-    }
-
-    /// <summary>A windowed sinc that rebuilds the wave at that many quarters of a sample after a sample.</summary>
-    private static double[] Interpolator(int phase)
-    {
-        var offset = (double)phase / Phases;
-        return
-        [
-            .. Enumerable.Range(-Reach + 1, 2 * Reach).Select(k =>
-            {
-                var x = offset - k;
-                var window = 0.5 + 0.5 * Math.Cos(Math.PI * x / Reach);
-                return Math.Sin(Math.PI * x) / (Math.PI * x) * window;
-            }),
-        ];
     }
 }

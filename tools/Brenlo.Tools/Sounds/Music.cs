@@ -6,8 +6,8 @@ namespace Brenlo.Tools.Sounds;
 /// <summary>The two music loops.</summary>
 internal static class Music
 {
-    /// <summary>The loudness of each loop as a whole, in LUFS: well under a pop or a shot.</summary>
-    private const double Loudness = -20;
+    /// <summary>The loudness of each loop as a whole, in LUFS: well under a pop or a shot, and 4 LU or more under play.</summary>
+    private const double Loudness = -21.5;
 
     /// <summary>
     /// Read over the whole loop, and held 9 dB under full scale, so that the effects on top of it stay clear of full

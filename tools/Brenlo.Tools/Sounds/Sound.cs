@@ -1,3 +1,5 @@
+using Brenlo.Desktop;
+
 namespace Brenlo.Tools.Sounds;
 
 /// <summary>
@@ -31,20 +33,13 @@ internal sealed class Sound(double[] samples)
     public Sound WithPeak(double peak) => this * (peak / Samples.Max(Math.Abs));
 
     /// <summary>
-    /// Turns the sound down just where it would rise over the ceiling (dB of full scale, between the samples too). The
-    /// gain starts to fall a few milliseconds ahead and eases along, so that it adds no edge, and climbs back at the rate
-    /// of <paramref name="recovery"/>, in dB a second.
+    /// Turns the sound down just where it would rise over the ceiling (dB of full scale, between the samples too), as
+    /// the game's output does with its mix, and climbs back at the rate of <paramref name="recovery"/>, in dB a second.
     /// </summary>
     public Sound Limited(double ceiling, double recovery)
     {
-        const double EaseSeconds = 0.005;
-        var needed = Array.ConvertAll(Meter.Peaks(Samples), peak => Math.Min(0, ceiling - Meter.Decibels(peak)));
-        for (var i = 1; i < needed.Length; i++) needed[i] = Math.Min(needed[i], needed[i - 1] + recovery / Rate);
-
-        // Each point of a mean over the minimums of the same centred window is at most what that point needs.
-        var reach = SamplesIn(EaseSeconds / 2);
-        var gains = Averaged(Lowest(needed, reach), reach);
-        var limited = new Sound([.. Samples.Select((sample, i) => sample * Meter.Gain(gains[i]))]);
+        var limiter = new PeakLimiter(ceiling, recovery, Rate);
+        var limited = new Sound(Meter.Streamed(Samples, limiter.Next, limiter.Latency));
         var over = Meter.TruePeak(limited.Samples) - ceiling;
         return over > 0 ? limited * Meter.Gain(-over) : limited;
     }
@@ -96,43 +91,6 @@ internal sealed class Sound(double[] samples)
         wav.Write(Samples.Length * SampleBytes);
         foreach (var sample in Samples) wav.Write(checked((short)Math.Round(sample * short.MaxValue)));
         return bytes.ToArray();
-    }
-
-    /// <summary>The lowest value within that many samples on either side.</summary>
-    private static double[] Lowest(double[] values, int reach)
-    {
-        var lowest = new double[values.Length];
-        var window = new LinkedList<int>();
-        for (var i = 0; i < values.Length + reach; i++)
-        {
-            if (i < values.Length)
-            {
-                while (window.Count > 0 && values[window.Last!.Value] >= values[i]) window.RemoveLast();
-                window.AddLast(i);
-            }
-            var centre = i - reach;
-            if (centre < 0) continue;
-            while (window.First!.Value < centre - reach) window.RemoveFirst();
-            lowest[centre] = values[window.First.Value];
-        }
-        return lowest;
-    }
-
-    /// <summary>The mean within that many samples on either side; past the ends, the values at the ends go on.</summary>
-    private static double[] Averaged(double[] values, int reach)
-    {
-        var sums = new double[values.Length + 1];
-        for (var i = 0; i < values.Length; i++) sums[i + 1] = sums[i] + values[i];
-        return
-        [
-            .. values.Select((_, i) =>
-            {
-                var (from, to) = (i - reach, i + reach + 1);
-                var inside = sums[Math.Min(to, values.Length)] - sums[Math.Max(from, 0)];
-                var outside = Math.Max(0, -from) * values[0] + Math.Max(0, to - values.Length) * values[^1];
-                return (inside + outside) / (2 * reach + 1);
-            }),
-        ];
     }
 
     /// <summary>An all-pass filter, which smears single echoes into a wash.</summary>

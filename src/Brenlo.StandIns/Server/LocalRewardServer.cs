@@ -44,6 +44,9 @@ public sealed class LocalRewardServer : IDisposable
     /// <summary>How many levels have had their reward.</summary>
     public int LevelsPaid => books.Value.Service.LevelsPaid;
 
+    /// <summary>What the levels' rewards came to, in ZVD, of the <see cref="Balance"/>.</summary>
+    public int LevelRewards => books.Value.Service.LevelRewards;
+
     /// <summary>Whether the server has paid a claim under this key.</summary>
     public bool HasPaid(string key) => books.Value.Service.HasPaid(key);
 

@@ -49,6 +49,8 @@ internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet
 
     public int LevelsPaid => wallet.LevelsPaid;
 
+    public int LevelRewards => wallet.LevelRewards;
+
     /// <summary>Whether a claim under this key has been paid.</summary>
     public bool HasPaid(string key)
     {
@@ -83,7 +85,7 @@ internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet
             if (!taken.TryAdd(randomStr, sent)) return Refuse(Status409Conflict, "the request was taken already");
             session?.LastUse = now;
             if (isLogin) return LogIn(now);
-            var claim = ReadClaim(header ?? (_ => ""), now);
+            var claim = ReadClaim(header ?? (_ => ""));
             return claim.Refusal ?? Route(method, path.Split('/'), parameter, claim);
         }
     }
@@ -106,11 +108,8 @@ internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet
         _ => Refuse(Status404NotFound, "no such endpoint"),
     };
 
-    /// <summary>
-    /// The claim's key and the day that it checks in, from their headers. A check-in may name the day after the server's
-    /// own, for the time zones ahead of it, but none later.
-    /// </summary>
-    private static Claim ReadClaim(Func<string, string> header, DateTimeOffset now)
+    /// <summary>The claim's key and the day that it checks in, from their headers.</summary>
+    private static Claim ReadClaim(Func<string, string> header)
     {
         var key = header(RewardRequest.ClaimKeyHeader);
         if (key != "" && !RewardRequest.IsClaimKey(key)) return new(null, null, Refuse(Status400BadRequest, "not a claim key"));
@@ -118,9 +117,7 @@ internal sealed class RewardService(ServerIdentity identity, ServerWallet wallet
         if (dayText == "") return new(key == "" ? null : key, null, null);
         if (!DateOnly.TryParseExact(dayText, RewardRequest.DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
             return new(null, null, Refuse(Status400BadRequest, "not a day"));
-        return day > DateOnly.FromDateTime(now.UtcDateTime).AddDays(1)
-            ? new(null, null, Refuse(Status400BadRequest, "that day has not come"))
-            : new(key == "" ? null : key, day, null);
+        return new(key == "" ? null : key, day, null);
     }
 
     private Answer LogIn(DateTimeOffset now)

@@ -53,6 +53,9 @@ internal sealed class ServerWallet
     /// <summary>How many levels have had their reward.</summary>
     public int LevelsPaid => contents.LevelsPaid.Count;
 
+    /// <summary>What the levels' rewards came to, in ZVD.</summary>
+    public int LevelRewards => contents.LevelRewards;
+
     /// <summary>The receipt of a claim paid under this key, among the latest <see cref="ReceiptsKept"/>; or null.</summary>
     public Receipt? ReceiptOf(string key) => contents.Receipts.FirstOrDefault(receipt => receipt.Key == key);
 
@@ -71,7 +74,12 @@ internal sealed class ServerWallet
             Gift.Welcome when contents.Welcomed => null,
             Gift.Welcome => contents with { Balance = Balance + amount, Welcomed = true },
             Gift.Level { Index: var level } when contents.LevelsPaid.Contains(level) => null,
-            Gift.Level { Index: var level } => contents with { Balance = Balance + amount, LevelsPaid = contents.LevelsPaid.Add(level) },
+            Gift.Level { Index: var level } => contents with
+            {
+                Balance = Balance + amount,
+                LevelsPaid = contents.LevelsPaid.Add(level),
+                LevelRewards = contents.LevelRewards + amount,
+            },
             _ => contents with { Balance = Balance + amount },
         };
         if (credited == null) return Credited.Already;
@@ -97,12 +105,14 @@ internal sealed class ServerWallet
     /// <param name="LevelsPaid">The levels whose reward is paid, by the index that the game sends.</param>
     /// <param name="Receipts">The receipts of the latest claims with a key, oldest first.</param>
     /// <param name="LastCheckIn">The latest day whose check-in was paid.</param>
+    /// <param name="LevelRewards">What the levels' rewards came to, of the balance.</param>
     private sealed record Contents(
         int Balance,
         bool Welcomed,
         ImmutableSortedSet<int>? LevelsPaid = null,
         ImmutableList<Receipt>? Receipts = null,
-        DateOnly? LastCheckIn = null)
+        DateOnly? LastCheckIn = null,
+        int LevelRewards = 0)
     {
         public ImmutableSortedSet<int> LevelsPaid { get; init; } = LevelsPaid ?? [];
 

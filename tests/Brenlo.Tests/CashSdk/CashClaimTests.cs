@@ -66,6 +66,26 @@ public sealed class CashClaimTests
         Assert.Contains(LanguageController.GetString(CashText.ClaimArrived), game.Texts);
     }
 
+    /// <summary>The sending that the kill cut short may have been paid, so a server out of reach refuses nothing.</summary>
+    [Fact]
+    public void AClaimSentAgainIsKeptWhileTheServerIsOutOfReach()
+    {
+        using var game = OnTheCheckIn();
+        game.HoldRequests();
+        Make(game, "check-in");
+        game.Kill();
+        var server = Platform.RewardServers;
+        Platform.RewardServers = (_, _) => throw new HttpRequestException();
+        game.Settle();
+        game.Wait(1);
+        Assert.Equal((1, 1, 0), (DailySystem.ClaimedDays, CashClaims.Unsettled.Count, game.Wallet));
+
+        Platform.RewardServers = server;
+        game.Await(ZolvoAppApi.GetCashBalance());
+        game.Wait(1);
+        Assert.Equal((1, 0, DailySystem.AmountZVD(1)), (DailySystem.ClaimedDays, CashClaims.Unsettled.Count, game.Wallet));
+    }
+
     [Fact]
     public void ALevelsClaimIsSavedWithItsWinAndOutlivesAKillDuringTheCelebration()
     {

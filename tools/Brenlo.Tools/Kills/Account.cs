@@ -22,6 +22,7 @@ internal sealed record Account(ImmutableSortedDictionary<string, int> Holdings)
     public const string Streak = "win streak";
 
     public const string ProgrammeWins = "programme's wins";
+    /// <summary>The reward server's wallet, but for the levels' rewards, whose amounts the server draws.</summary>
     public const string Wallet = "wallet";
 
     /// <summary>The levels that the reward server has paid a reward for.</summary>
@@ -69,7 +70,7 @@ internal sealed record Account(ImmutableSortedDictionary<string, int> Holdings)
         holdings[Passed] = passed;
         holdings[Streak] = Saved.Streak.Read();
         holdings[ProgrammeWins] = Saved.TaskCount.For(NewbWithdraw.LevelsWonTask).Read();
-        holdings[Wallet] = game.Launch.Server?.Balance ?? 0;
+        holdings[Wallet] = (game.Launch.Server?.Balance ?? 0) - (game.Launch.Server?.LevelRewards ?? 0);
         holdings[LevelsRewarded] = game.Launch.Server?.LevelsPaid ?? 0;
         holdings[EnvelopeUses] = -ArchiveController.GetPigTimes();
         holdings[SpeedUpUses] = -ZolvoArchiveController.GetSpeedTimes();

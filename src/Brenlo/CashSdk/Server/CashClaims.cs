@@ -48,6 +48,9 @@ public static class CashClaims
     /// <summary>The claims being sent now, by key, so that none is sent twice at once.</summary>
     private static readonly HashSet<string> sending = [];
 
+    /// <summary>The claims opened in this run and not sent yet, by key.</summary>
+    private static readonly HashSet<string> unsent = [];
+
     /// <summary>
     /// The form of the record: claims joined by semicolons, each its key, purpose, amount, detail and day joined by colons.
     /// Built at run time, since a generated one would keep a table of letters in a static field of its own.
@@ -66,6 +69,7 @@ public static class CashClaims
     {
         var claim = new CashClaim(Guid.NewGuid().ToString("N"), purpose, amountZVD, detail, day);
         Store([.. Unsettled, claim]);
+        unsent.Add(claim.Key);
         return claim;
     }
 
@@ -73,6 +77,10 @@ public static class CashClaims
     /// Sends a claim, and settles it by the answer: paid or refused, it is taken off the record, refused, what it used up
     /// is given back in the same save; with no sure answer it stays, to be sent again.
     /// </summary>
+    /// <remarks>
+    /// A request that never reached the server refuses only a claim's first sending. A claim sent again is refused by the
+    /// server alone: the sending that a kill or a time-out cut short may have been paid.
+    /// </remarks>
     /// <returns>The answer; empty when the claim is being sent already, or is no longer on record.</returns>
     public static async Task<(Claimed Claimed, RewardResponse Response)> Send(CashClaim claim)
     {
@@ -81,11 +89,13 @@ public static class CashClaims
         try
         {
             if (!Unsettled.Contains(claim)) return none;
+            var isFirst = unsent.Remove(claim.Key);
             var response = claim.Purpose == ClaimPurpose.Level
                 ? await ZolvoAppApi.obtainLevelReward(claim.Detail, claim.Key)
                 : await ZolvoAppApi.obtainCashReward(
                     claim.AmountZVD, claim.Key, claim.Purpose == ClaimPurpose.CheckIn ? claim.Day : null);
             var claimed = Outcome(claim, response);
+            if (claimed == Claimed.Refused && !isFirst && !response.IsDeclined) claimed = Claimed.Unknown;
             if (claimed != Claimed.Unknown) Settle(claim, claimed);
             return (claimed, response);
         }

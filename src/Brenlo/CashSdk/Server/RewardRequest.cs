@@ -78,7 +78,11 @@ public sealed class RewardRequest(HttpMethod method, string path)
                 _ => error.Message,
             };
             if (!cancellation.IsCancellationRequested) Log.Warning($"The request {method} {path} failed: {reason}");
-            return new RewardResponse("") { IsRefusal = !isSending || IsRefusal(error) };
+            return new RewardResponse("")
+            {
+                IsRefusal = !isSending || IsRefusal(error),
+                IsDeclined = error is HttpRequestException { StatusCode: >= HttpStatusCode.BadRequest and < HttpStatusCode.InternalServerError },
+            };
         }
     }
 

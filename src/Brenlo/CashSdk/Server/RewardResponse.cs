@@ -25,6 +25,9 @@ public sealed class RewardResponse(string content)
     /// <summary>The server declined the request, or it never reached the server; so nothing was done.</summary>
     public bool IsRefusal { get; init; }
 
+    /// <summary>The server read the request and declined it: a refusal that an earlier sending cannot have been paid past.</summary>
+    public bool IsDeclined { get; init; }
+
     /// <summary>A success status alone is no receipt: a server that has paid names the new balance.</summary>
     public Claimed Claimed => FindInt("cash_balance") is not null ? Claimed.Paid
         : IsRefusal ? Claimed.Refused

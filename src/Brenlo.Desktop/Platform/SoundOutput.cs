@@ -22,7 +22,10 @@ internal sealed class SoundOutput : IDisposable
     private readonly Thread? feeder;
     private readonly Lock gate = new();
     private List<SoundCommand> gathering = [], handed = [];
-    private volatile bool closing, paused;
+    /// <summary>Closing, or the feeder stopped on a failure: no command is gathered any more.</summary>
+    private volatile bool closing;
+
+    private volatile bool paused;
 
     public SoundOutput()
     {
@@ -41,7 +44,7 @@ internal sealed class SoundOutput : IDisposable
 
     public void Play(in SoundCommand command)
     {
-        if (stream == null) return;
+        if (stream == null || closing) return;
         // Reading a clip for the first time takes a moment, which the game's thread can spare and the sound's cannot.
         if (command is { Action: SoundAction.Play, Clip: { } clip }) SamplesOf(clip);
         gathering.Add(command);
@@ -122,10 +125,12 @@ internal sealed class SoundOutput : IDisposable
 #pragma warning restore RS0030
             }
         }
-        catch (InvalidOperationException error)
+        catch (Exception error)
         {
-            // The device failed, or went away.
-            Log.Error($"The sound stopped: {error.Message}");
+            // The device failed or went away. On a thread of its own, what is not caught would end the game; without
+            // its sound, the game plays on.
+            closing = true;
+            Log.Error($"The sound stopped: {error}");
         }
     }
 

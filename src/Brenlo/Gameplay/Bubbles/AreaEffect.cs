@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Brenlo.Gameplay;
 
 /// <summary>One stroke of an area effect: cells that pop together, after a delay in removal steps or each in its own time.</summary>
@@ -132,6 +134,8 @@ public static class TraitEffects
         new(Trait.Laser, ShotReaction.GoesOff),
     ];
 
+    private static readonly FrozenDictionary<Trait, Answer> Answers = WhenAShotLands.ToFrozenDictionary(answer => answer.Trait);
+
     /// <summary>The effect that a bubble of this trait sets off when it pops.</summary>
     public static AreaEffect? Of(Trait trait) => trait switch
     {
@@ -154,7 +158,7 @@ public static class TraitEffects
     };
 
     /// <summary>How a bubble of this trait answers a landing shot, or null when it does not mind.</summary>
-    public static Answer? AnswerOf(Trait trait) => WhenAShotLands.Where(answer => answer.Trait == trait).Cast<Answer?>().FirstOrDefault();
+    public static Answer? AnswerOf(Trait trait) => Answers.TryGetValue(trait, out var answer) ? answer : null;
 
     private static IEnumerable<Stroke> WoodBeam(GameManager board, Point centre)
     {

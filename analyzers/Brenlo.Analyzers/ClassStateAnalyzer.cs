@@ -215,8 +215,11 @@ public sealed class ClassStateAnalyzer : DiagnosticAnalyzer
 
         private bool CannotChange(ITypeSymbol type, HashSet<ITypeSymbol> seen, bool viaReadOnly)
         {
-            if (type.IsStatic || type.SpecialType is not SpecialType.None and not SpecialType.System_Object
-                || type.TypeKind is TypeKind.Enum or TypeKind.Delegate || KnownConstant.Contains(type.ToDisplayString(Plain)))
+            // The numbers, characters, texts and dates; an array, a collection or a delegate is a special type too.
+            var isValue = type.SpecialType is >= SpecialType.System_Boolean and <= SpecialType.System_UIntPtr
+                or SpecialType.System_DateTime;
+            if (type.IsStatic || isValue || type.TypeKind is TypeKind.Enum or TypeKind.Delegate
+                || KnownConstant.Contains(type.ToDisplayString(Plain)))
             {
                 // A delegate field is judged by what it is set to.
                 return type.TypeKind != TypeKind.Delegate || viaReadOnly;
@@ -237,7 +240,7 @@ public sealed class ClassStateAnalyzer : DiagnosticAnalyzer
                 if (named.TypeKind == TypeKind.Interface) return false;
                 // A type of another assembly shows only the fields that it lets others see; its properties stand for the rest.
                 var isOwn = named.Locations.Any(location => location.IsInSource);
-                var isValue = named.IsValueType;
+                isValue = named.IsValueType;
                 // A class of the framework or a package hides its state in fields that it shows no one.
                 var isProjects = isOwn || named.ContainingAssembly?.Name.StartsWith("Brenlo", System.StringComparison.Ordinal) == true;
                 if (!isValue && !isProjects) return false;

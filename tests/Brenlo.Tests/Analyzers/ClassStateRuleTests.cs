@@ -14,6 +14,7 @@ public sealed class ClassStateRuleTests
         { "a table behind a read-only type", "static class A { static readonly IReadOnlyDictionary<int, string> Names = new Dictionary<int, string> { [1] = \"a\" }; }", "launch", true },
         { "an array with items", "static class A { static readonly int[] Steps = [1, 2]; }", "launch", true },
         { "an empty array", "static class A { static readonly int[] None = []; }", null, false },
+        { "an array set in a constructor", "static class A { static readonly Array Steps; static A() => Steps = new[] { 1 }; }", "launch", true },
         { "a record of values", "record Look(string Name, int Stars); static class A { static readonly Look Star = new(\"star\", 3); }", null, false },
         { "a record that holds a list", "record Holder(List<int> Items); static class A { static readonly Holder Held = new([1]); }", "launch", true },
         { "a lambda", "static class A { static readonly Func<int, int> Twice = value => value * 2; }", null, false },

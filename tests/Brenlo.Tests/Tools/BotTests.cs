@@ -35,6 +35,28 @@ public sealed class BotTests
         Assert.True(new Player(level.Game, new Random(1)).Play());
     }
 
+    [Fact]
+    public void AtAPersonsPaceTheBotLetsThoseSecondsPassFromShotToShot()
+    {
+        using var game = TestGame.BoundFor(3, new LaunchOptions { Plain = true, NoHost = true });
+        var shots = new List<double>();
+        var flying = false;
+        game.Stepped += () =>
+        {
+            var shooting = GameControl.Instance is { isShooting: true };
+            if (shooting && !flying) shots.Add(Time.Unscaled);
+            flying = shooting;
+        };
+
+        Assert.True(new Player(game, new Random(1), shotEvery: 2.5f).Play());
+
+        var gaps = shots.Zip(shots.Skip(1), (first, next) => next - first).ToList();
+        // No sooner than that, and no later once the board has settled quicker.
+        const double Frame = 1.0 / Time.FrameRate;
+        Assert.True(gaps.Count >= 3);
+        Assert.InRange(gaps.Min(), 2.5 - Frame / 2, 2.5 + Frame / 2);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(4)]

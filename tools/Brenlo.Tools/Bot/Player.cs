@@ -43,7 +43,11 @@ internal sealed class Player(GameDriver game, Random random, Hand? hand = null, 
     {
         var ready = ReadyBubbleController.Instance!.ReadyBubble1!;
         if (game.Windows.Count > 0) CloseWindow();
-        else if (GameGuid.Instance?.LessonTarget is { } taught) game.Tap(GameDriver.PlaceOf(taught));
+        else if (GameGuid.Instance?.LessonTarget is { } taught)
+        {
+            TakeTime();
+            game.Tap(GameDriver.PlaceOf(taught));
+        }
         else if (Level.Buckets.FirstOrDefault(bucket => CanCharge(ready, bucket)) is { } full)
             game.Tap(GameDriver.PlaceOf(full.SkillButton.Node));
         else Shoot(ready);
@@ -73,12 +77,18 @@ internal sealed class Player(GameDriver game, Random random, Hand? hand = null, 
             best = other;
         }
 
-        if (lastShot is { } last) game.Wait((float)(last + shotEvery - Time.Unscaled));
-        lastShot = Time.Unscaled;
+        TakeTime();
         LowestMoves = Math.Min(LowestMoves, Level.MoveNum);
         var miss = hand.ErrorWith(best.Banks) * Gaussian();
         var degrees = Math.Clamp(best.Degrees + miss, AimFan.LowestAngle, AimFan.HighestAngle);
         game.Tap(GameDriver.AimPoint(degrees));
+    }
+
+    /// <summary>Lets the time pass that a person takes before a shot, a lesson's shot among them.</summary>
+    private void TakeTime()
+    {
+        if (lastShot is { } last) game.Wait((float)(last + shotEvery - Time.Unscaled));
+        lastShot = Time.Unscaled;
     }
 
     private float Gaussian() => MathF.Sqrt(-2 * MathF.Log(1 - random.NextSingle())) * float.CosPi(2 * random.NextSingle());

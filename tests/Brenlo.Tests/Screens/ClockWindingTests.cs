@@ -42,7 +42,7 @@ public sealed class ClockWindingTests
         game.ComeBack();
         game.TapThrough("LivesButton");
         Assert.DoesNotContain("FreeLivesButton", game.Buttons);
-        Assert.Contains(Countdown.Unknown, game.Texts);
+        Assert.Contains(ClockBehind.Wait, game.Texts);
         Assert.Contains(Phrases.Get("windows/clock_behind"), game.Texts);
 
         // Back to the day of the video, and on to the next: the hour still counts from the video.
@@ -50,6 +50,25 @@ public sealed class ClockWindingTests
         Assert.DoesNotContain("FreeLivesButton", game.Buttons);
         game.Skip(TimeSpan.FromMinutes(30));
         Assert.Contains("FreeLivesButton", game.Buttons);
+    }
+
+    [Fact]
+    public void UnlimitedLivesGrowNoLongerOnAClockSetBack()
+    {
+        using var game = TestGame.OnMap();
+        User.AddLoveInfinite(RewardType.UnlimitedHalfHour, 1);
+        game.Skip(TimeSpan.FromMinutes(10));
+
+        game.Clock.Advance(-Day);
+        Assert.InRange(User.getLoveInfinite(), 1200 - 60, 1200);
+        game.ComeBack();
+        game.Skip(TimeSpan.FromMinutes(5));
+        Assert.InRange(User.getLoveInfinite(), 900 - 60, 900);
+
+        // Winding it on runs them out as waiting would.
+        game.Clock.Advance(Day);
+        Assert.Equal(0, User.getLoveInfinite());
+        Assert.Equal(1, game.Lines.Count(line => line.Contains("unlimited lives last as long as they did")));
     }
 
     [Fact]
@@ -63,7 +82,7 @@ public sealed class ClockWindingTests
         game.ComeBack();
         game.TapThrough("WheelButton");
         Assert.Contains(Phrases.Get("windows/clock_behind"), game.Texts);
-        Assert.Contains(Countdown.Unknown, game.Texts);
+        Assert.Contains(ClockBehind.Wait, game.Texts);
         foreach (var minutes in (int[])[6, 50, 7])
         {
             game.Skip(TimeSpan.FromMinutes(minutes));

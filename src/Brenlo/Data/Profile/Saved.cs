@@ -34,6 +34,9 @@ public static partial class Saved
     /// <summary>The Unix time at which unlimited lives end; 0 for none.</summary>
     public static readonly NumberKey UnlimitedLivesUntil = Time(Records.UserData, "LoveInfinite");
 
+    /// <summary>The latest Unix time, to the minute, at which unlimited lives were seen running.</summary>
+    public static readonly NumberKey UnlimitedLivesSeenAt = Time(Records.UserData, "LoveInfiniteSeen");
+
     public static readonly NumberKey Gold = Count(Records.UserData, "GoldNumBer");
 
     /// <summary>The cash balance in currency units, as last fetched.</summary>

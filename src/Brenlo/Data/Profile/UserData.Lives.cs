@@ -8,6 +8,9 @@ public sealed partial class UserData
     /// <summary>The seconds that one life takes to come back.</summary>
     public const int ResLoveTime = 1800;
 
+    /// <summary>How often running unlimited lives note the time, which a clock set back cannot go before.</summary>
+    private const int SecondsBetweenSightings = 60;
+
     /// <summary>The lives to show: all of them while an end of unlimited lives is stored.</summary>
     public int GetUserLoveCount()
     {
@@ -65,12 +68,28 @@ public sealed partial class UserData
         return untilFull - (missing - 1) * ResLoveTime;
     }
 
-    /// <summary>The seconds of unlimited lives that are left. It clears a period that has run out.</summary>
+    /// <summary>
+    /// The seconds of unlimited lives that are left. It clears a period that has run out. A clock set back finds them as
+    /// long as they were when last seen, and no longer.
+    /// </summary>
     public int getLoveInfinite()
     {
         var until = Saved.UnlimitedLivesUntil.Read(fallback: -1);
-        var left = until - Util.GetNowTime();
-        if (left > 0) return left;
+        var now = Util.GetNowTime();
+        var seen = Saved.UnlimitedLivesSeenAt.Read();
+        if (until > 0 && now < seen)
+        {
+            Log.Warning("The clock was set back: unlimited lives last as long as they did, and no longer.");
+            until = (int)Math.Min((long)now + until - seen, int.MaxValue);
+            See(until, now);
+        }
+        var left = until - now;
+        if (left > 0)
+        {
+            // Once a minute, so that the countdowns, which ask every second, do not write every second.
+            if (now - seen >= SecondsBetweenSightings) See(until, now);
+            return left;
+        }
         // Countdowns ask every second: a zero that is already stored is not written again.
         if (until != 0) Saved.UnlimitedLivesUntil.Save(0);
         return 0;
@@ -81,7 +100,13 @@ public sealed partial class UserData
     {
         var minutes = time * type switch { RewardType.UnlimitedTwoHours => 120, RewardType.UnlimitedHalfHour => 30, _ => 60 };
         var until = Math.Max(Saved.UnlimitedLivesUntil.Read(), Util.GetNowTime()) + (long)(minutes * 60);
-        Saved.UnlimitedLivesUntil.Save(until);
+        See(until, Util.GetNowTime());
         RefreshScreens();
     }
+
+    private static void See(long until, int now) => RecordManager.Together(() =>
+    {
+        Saved.UnlimitedLivesUntil.Save(until);
+        Saved.UnlimitedLivesSeenAt.Save(now);
+    });
 }

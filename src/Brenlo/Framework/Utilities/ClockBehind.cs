@@ -12,6 +12,9 @@ public static class ClockBehind
     /// <summary>The rewards that have told the player in this launch.</summary>
     private static readonly HashSet<string> told = [];
 
+    /// <summary>What a countdown shows while the clock is behind: the wait is for the clock, and cannot be told.</summary>
+    public static string Wait => Phrases.Get("windows/clock_wait");
+
     /// <summary>Tells the player, unless this reward has told him already in this launch.</summary>
     /// <param name="reward">Names the reward in the log.</param>
     /// <param name="text">Says that the clock is behind, and that the reward comes back when it catches up.</param>

@@ -3,9 +3,6 @@ namespace Brenlo.Framework;
 /// <summary>A number of seconds as a clock shows it.</summary>
 public static class Countdown
 {
-    /// <summary>A wait that cannot be told, as while the clock is behind the start of a cooldown.</summary>
-    public const string Unknown = "--:--";
-
     /// <summary>"mm:ss"; the minutes run on beyond 59.</summary>
     public static string Minutes(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
 

@@ -38,7 +38,7 @@ public sealed class VideoLoveItem : LoveItem
         // The wait is for the next video, not for the half hour that the row offers.
         ButtonTimerText.Node.Active = NextVideoText.Node.Active = !isFree;
         if (isUsedUp) ButtonTimerText.Value = GameEntry.Caption("HalfHourUnlimitedLivesTmr");
-        else if (isBehind) ButtonTimerText.Value = Countdown.Unknown;
+        else if (isBehind) ButtonTimerText.Value = ClockBehind.Wait;
         else if (!isFree) ButtonTimerText.Value = Countdown.Minutes(cooldown);
         if (isBehind) ClockBehind.Tell("free-lives video", () => Phrases.Get("windows/clock_behind"));
         BuyLoveBtn.SetAvailable(isFree);

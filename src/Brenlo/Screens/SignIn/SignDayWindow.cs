@@ -67,7 +67,7 @@ public sealed partial class SignDayWindow : UIWindowBase
         {
             // Behind the latest day signed, midnight brings no sign-in: the wait is for the clock, and cannot be told.
             SignBtnText.Value = SignInProgress.IsClockBehind
-                ? Countdown.Unknown
+                ? ClockBehind.Wait
                 : Countdown.Hours(LastSecondOfDay - (int)Clock.Now.TimeOfDay.TotalSeconds);
             yield return Wait.Seconds(1);
         }

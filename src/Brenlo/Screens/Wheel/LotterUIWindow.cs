@@ -120,7 +120,7 @@ public sealed partial class LotterUIWindow : UIWindowBase
         WatchVideo.SetAvailable(isTimeOver);
         WatchImage.Active = isTimeOver;
         TimeText.Node.Active = !isTimeOver;
-        TimeText.Value = isBehind ? Countdown.Unknown : Countdown.Minutes(wait);
+        TimeText.Value = isBehind ? ClockBehind.Wait : Countdown.Minutes(wait);
     }
 
     private void OnWatchClick() => RewardedVideo.Ask("click_wheelbtn_showrewardAd", ActivateTheLuckyDraw);

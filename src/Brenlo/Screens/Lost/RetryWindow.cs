@@ -12,6 +12,9 @@ public sealed partial class RetryWindow : UIWindowBase
     public override void OnOpen()
     {
         Instance = this;
+
+        // Its close button leads to the map, whose pictures are made ready meanwhile.
+        Scene.Expect(GameEntry.LevelScene);
         AddOnClickListener("CloseButton", CloseButton);
         AddOnClickListener("RetryBtn", RetryButton);
         LevelNumberText.Value = GameEntry.Caption("PlayUILevelTitle", LevelManager.Instance.GetNowSelectLevel());

@@ -8,6 +8,8 @@ namespace Brenlo.Engine;
 public static class SafeFile
 {
     private const int ReadOnly = 0;
+    private static readonly int NoWait = OperatingSystem.IsMacOS() ? 0x4 : 0x800;
+    private static readonly int CloseOnExec = OperatingSystem.IsMacOS() ? 0x100_0000 : 0x8_0000;
     private const int InvalidArgument = 22;
 
     private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -99,10 +101,13 @@ public static class SafeFile
     }
 
     /// <summary>Reads a whole file of UTF-8 text, but no more than a given size.</summary>
-    /// <exception cref="InvalidDataException">The file is larger, or is not UTF-8 text.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The file is larger, is not UTF-8 text, or is no regular file (a folder, a FIFO, a device), which is never read.
+    /// </exception>
     public static string ReadText(string path, int mostBytes)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        var handle = OpenIfRegular(path) ?? throw new InvalidDataException("it is not a regular file");
+        using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
         if (stream.Length > mostBytes) throw new InvalidDataException($"it holds {stream.Length} bytes, more than {mostBytes}");
         var bytes = new byte[(int)stream.Length];
         stream.ReadExactly(bytes);
@@ -159,9 +164,7 @@ public static class SafeFile
                 File.Move(draft, path, overwrite: true);
                 return null;
             }
-            var retired = !OperatingSystem.IsWindows() && File.Exists(previous)
-                ? File.OpenHandle(previous, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete)
-                : null;
+            var retired = !OperatingSystem.IsWindows() && File.Exists(previous) ? OpenIfRegular(previous) : null;
             try
             {
                 // The old text is linked to its new name before the new one takes its place: no moment is without either.
@@ -181,17 +184,70 @@ public static class SafeFile
         }
     }
 
+    /// <summary>
+    /// Opens a file to read when it is a regular one, and tells so before a byte of it is read: opening a FIFO waits for
+    /// a writer, and a device may never end, nor be anything that the game wrote.
+    /// </summary>
+    /// <returns>The open file, or null when something else has its name.</returns>
+    private static SafeFileHandle? OpenIfRegular(string path)
+    {
+        if (OperatingSystem.IsWindows()) return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        // Without waiting, so that a FIFO opens at once; it is then closed unread.
+        var handle = Open(path, ReadOnly | NoWait | CloseOnExec);
+        if (handle < 0) throw OpenFailure(path, $"{path} cannot be opened");
+        var file = new SafeFileHandle((IntPtr)handle, ownsHandle: true);
+        try
+        {
+            if (IsRegular(handle)) return file;
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+        file.Dispose();
+        return null;
+    }
+
+    /// <summary>Whether an open file is a regular one, by the type bits of its mode.</summary>
+    private static bool IsRegular(int handle)
+    {
+        const int TypeBits = 0xF000, Regular = 0x8000;
+        var status = new byte[256];
+        int failed, modeAt;
+        if (OperatingSystem.IsMacOS())
+        {
+            // The status of 64-bit inodes, which the "$INODE64" name gives on Intel, and the plain name on Arm: the mode
+            // follows the 32-bit device.
+            failed = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? StatusIntel(handle, status) : StatusArm(handle, status);
+            modeAt = 4;
+        }
+        else
+        {
+            const int EmptyPath = 0x1000, TypeOnly = 0x1;
+            failed = Statx(handle, "", EmptyPath, TypeOnly, status);
+            modeAt = 28;
+        }
+        if (failed != 0) throw new IOException($"what kind of file it is cannot be told (error {Marshal.GetLastPInvokeError()})");
+        return (MemoryMarshal.Read<ushort>(status.AsSpan(modeAt)) & TypeBits) == Regular;
+    }
+
+    /// <summary>Why a file could not be opened, from the error that the system gave.</summary>
+    private static IOException OpenFailure(string path, string failure)
+    {
+        var error = Marshal.GetLastPInvokeError();
+        const int NoSuchFile = 2;
+        return error == NoSuchFile
+            ? new FileNotFoundException($"{path} is gone.", path)
+            : new IOException($"{failure}: it cannot be opened (error {error}).");
+    }
+
     /// <summary>Flushes a file or a folder through a read-only handle, which is all that either needs.</summary>
     private static void FlushHandle(string path, string failure)
     {
-        var handle = Open(path, ReadOnly);
-        if (handle < 0)
-        {
-            var error = Marshal.GetLastPInvokeError();
-            const int NoSuchFile = 2;
-            if (error == NoSuchFile) throw new FileNotFoundException($"{path} is gone.", path);
-            throw new IOException($"{failure}: it cannot be opened (error {error}).");
-        }
+        // Without waiting, should something other than a regular file have taken the name.
+        var handle = Open(path, ReadOnly | NoWait);
+        if (handle < 0) throw OpenFailure(path, failure);
         try
         {
             // Some file systems keep no names on a disk, and say so; there is nothing to flush there.
@@ -218,6 +274,15 @@ public static class SafeFile
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
     private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
+    private static extern int Statx(int handle, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mask, byte[] status);
+
+    [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
+    private static extern int StatusIntel(int handle, byte[] status);
+
+    [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
+    private static extern int StatusArm(int handle, byte[] status);
 
     [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static extern int Fsync(int handle);

@@ -56,6 +56,10 @@ public static class SaveBatch
     [SetByWorld]
     private static Task flushed = Task.CompletedTask;
 
+    /// <summary>The flusher's wait for the disk to hold one file that a save placed.</summary>
+    [SetByWorld]
+    internal static Action<string> FlushFile { get; set; } = SafeFile.Flush;
+
     [SharedAcrossLaunches("The lock between the main thread and the flusher; it holds nothing.")]
     private static readonly Lock JournalGate = new();
 
@@ -157,7 +161,7 @@ public static class SaveBatch
     internal static void Open(string dataDirectory, IEnumerable<string> savedFiles)
     {
         Drain();
-        (flushed, journalsPlaced) = (Task.CompletedTask, 0);
+        (flushed, journalsPlaced, FlushFile) = (Task.CompletedTask, 0, SafeFile.Flush);
         (folder, depth, Failure, isJournalStuck) = (Path.GetFullPath(dataDirectory), 0, SaveProblem.None, false);
         journaled = new Regex(
             "^(" + string.Join('|', savedFiles.Select(file => Regex.Escape(file).Replace(@"\*", @"[^/\\]+"))) + @")\z",
@@ -262,7 +266,7 @@ public static class SaveBatch
             {
                 try
                 {
-                    foreach (var file in placed.Files) SafeFile.Flush(file);
+                    foreach (var file in placed.Files) FlushFile(file);
                     if (journal == 0) return;
                     lock (JournalGate)
                     {

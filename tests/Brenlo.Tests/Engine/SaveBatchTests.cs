@@ -131,6 +131,119 @@ public sealed class SaveBatchTests : EngineFixture
         Assert.Empty(Directory.GetFiles(Folder.Path, "*.tmp", SearchOption.AllDirectories));
     }
 
+    [Fact]
+    public void TheFlusherFlushesTheJournalThenTheFilesAndRemovesTheJournalLast()
+    {
+        var flushed = WatchTheFlusher(release: Task.CompletedTask);
+        SaveBoth("one");
+        SaveBatch.Drain();
+        Assert.Equal(["saving.journal", "a.json", "b/c.json"], flushed);
+        Assert.False(Path.Exists(Folder[SaveBatch.JournalName]));
+    }
+
+    [Fact]
+    public void TheFlusherNeverRemovesAJournalPlacedAfterTheOneThatItFlushed()
+    {
+        var release = new TaskCompletionSource();
+        var flushed = WatchTheFlusher(release.Task);
+        try
+        {
+            SaveBoth("one");
+            // The next save stops between its files, so that its journal is all that holds its second file.
+            Directory.CreateDirectory(Folder["b/c.json.tmp"]);
+            SaveBoth("two");
+            TakeError("b/c.json: ");
+        }
+        finally
+        {
+            release.SetResult();
+        }
+        SaveBatch.Drain();
+        Assert.Equal(["saving.journal", "a.json", "b/c.json", "saving.journal", "a.json"], flushed);
+
+        Directory.Delete(Folder["b/c.json.tmp"]);
+        Reopen();
+        Assert.Equal(("two", "two"), (Read(0), Read(1)));
+    }
+
+    [Fact]
+    public void AFlushThatFailsIsLoggedToldOnceAndLeavesTheJournalForTheNextStart()
+    {
+        List<SaveProblem> told = [];
+        SaveBatch.Failing += told.Add;
+        const int NoSpace = 28;
+        SaveBatch.FlushFile = path =>
+        {
+            if (path.EndsWith("c.json", StringComparison.Ordinal)) throw new IOException("the disk is full", NoSpace);
+            SafeFile.Flush(path);
+        };
+        SaveBoth("one");
+        SaveBoth("two");
+        SaveBatch.Drain();
+        Run();
+        Assert.Equal([SaveProblem.DiskFull], told);
+        Assert.Equal(SaveProblem.DiskFull, SaveBatch.Failure);
+        Assert.Equal(2, Errors.RemoveAll(error => error.Contains("A save could not be flushed to the disk: the disk is full")));
+        Assert.True(File.Exists(Folder[SaveBatch.JournalName]));
+
+        SaveBatch.FlushFile = SafeFile.Flush;
+        SaveBoth("three");
+        SaveBatch.Drain();
+        Run();
+        Assert.Equal((SaveProblem.None, "three", "three"), (SaveBatch.Failure, Read(0), Read(1)));
+        Assert.False(File.Exists(Folder[SaveBatch.JournalName]));
+    }
+
+    [Theory]
+    [InlineData(SaveBatch.JournalName, SaveDamage.Restored)]
+    [InlineData("a.json", SaveDamage.Restored)]
+    [InlineData("settings.json", SaveDamage.Lost)]
+    public void AFifoInPlaceOfASavedFileIsNeverOpenedButSetAsideAndSavingGoesOn(string name, SaveDamage damage)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        SaveBoth("old");
+        SaveBoth("new");
+        SaveBatch.Drain();
+        File.Delete(Folder[name]);
+        // With no writer at its other end, a FIFO that is opened to read holds the opener until one comes.
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [Folder[name]])) mkfifo.WaitForExit();
+        Assert.True(Path.Exists(Folder[name]));
+
+        Reopen();
+        var loaded = SaveBatch.Load(Folder["a.json"], (text, _) => text, repair: text => Save(0, text!));
+        Assert.Equal([damage], SaveBatch.DamageFound);
+        TakeError($"{name} is damaged (it is not a regular file)");
+        Assert.Equal(name == "a.json" ? "old" : "new", loaded);
+        Assert.True(Path.Exists(Folder[name + ".damaged"]));
+
+        SaveBoth("next");
+        Settings.SetInt("volume", 1);
+        SaveBatch.Drain();
+        Assert.Equal(("next", "next", 1), (Read(0), Read(1), Settings.GetInt("volume")));
+        Assert.Equal("""{"volume":1}""", File.ReadAllText(Folder["settings.json"]));
+        Assert.False(Path.Exists(Folder[SaveBatch.JournalName]));
+    }
+
+    /// <summary>
+    /// Has the flusher wait for a release before its first step, and lists, in the data folder, the files that it flushes;
+    /// a file flushed while the journal is gone is listed with that.
+    /// </summary>
+    private List<string> WatchTheFlusher(Task release)
+    {
+        List<string> flushed = [];
+        SaveBatch.FlushFile = path =>
+        {
+            // The flusher is off the main thread, which goes on placing saves while it waits here.
+#pragma warning disable RS0030
+            release.Wait();
+#pragma warning restore RS0030
+            var name = Path.GetRelativePath(Folder.Path, path).Replace('\\', '/');
+            lock (flushed) flushed.Add(File.Exists(Folder[SaveBatch.JournalName]) ? name : $"{name}, with no journal");
+            SafeFile.Flush(path);
+        };
+        return flushed;
+    }
+
     /// <summary>A save of both files that stops after its journal, as a kill would stop it; its journal.</summary>
     private byte[] CutShortBeforeTheFiles()
     {

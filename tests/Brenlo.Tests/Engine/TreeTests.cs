@@ -308,9 +308,9 @@ public sealed class TreeTests : EngineFixture
 
         protected override void OnStarted() => calls.Add("started");
 
-        protected override void Update() => calls.Add(Fails ? throw new InvalidOperationException("on purpose") : "update");
+        protected internal override void Update() => calls.Add(Fails ? throw new InvalidOperationException("on purpose") : "update");
 
-        protected override void LateUpdate() => calls.Add("late");
+        protected internal override void LateUpdate() => calls.Add("late");
 
         protected override void OnDisabled() => calls.Add("disabled");
 

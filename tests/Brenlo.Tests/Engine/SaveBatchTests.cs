@@ -195,25 +195,37 @@ public sealed class SaveBatchTests : EngineFixture
     }
 
     [Theory]
-    [InlineData(SaveBatch.JournalName, SaveDamage.Restored)]
-    [InlineData("a.json", SaveDamage.Restored)]
-    [InlineData("settings.json", SaveDamage.Lost)]
-    public void AFifoInPlaceOfASavedFileIsNeverOpenedButSetAsideAndSavingGoesOn(string name, SaveDamage damage)
+    [InlineData(SaveBatch.JournalName, "a FIFO", SaveDamage.Restored)]
+    [InlineData("a.json", "a FIFO", SaveDamage.Restored)]
+    [InlineData("settings.json", "a FIFO", SaveDamage.Lost)]
+    [InlineData(SaveBatch.JournalName, "a device", SaveDamage.Restored)]
+    [InlineData("b/c.json", "a device", SaveDamage.Restored)]
+    public void NoRegularFileInPlaceOfASavedFileIsNeverReadButSetAsideAndSavingGoesOn(string name, string kind, SaveDamage damage)
     {
         if (OperatingSystem.IsWindows()) return;
         SaveBoth("old");
         SaveBoth("new");
         SaveBatch.Drain();
         File.Delete(Folder[name]);
-        // With no writer at its other end, a FIFO that is opened to read holds the opener until one comes.
-        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [Folder[name]])) mkfifo.WaitForExit();
+        if (kind == "a device")
+        {
+            // Endless zeros, through a link, which is followed as it is opened.
+            File.CreateSymbolicLink(Folder[name], "/dev/zero");
+        }
+        else
+        {
+            // With no writer at its other end, a FIFO that is opened to read holds the opener until one comes.
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [Folder[name]]);
+            mkfifo.WaitForExit();
+        }
         Assert.True(Path.Exists(Folder[name]));
 
         Reopen();
-        var loaded = SaveBatch.Load(Folder["a.json"], (text, _) => text, repair: text => Save(0, text!));
+        var file = Math.Max(Array.IndexOf(Names, name), 0);
+        var loaded = SaveBatch.Load(Folder[Names[file]], (text, _) => text, repair: text => Save(file, text!));
         Assert.Equal([damage], SaveBatch.DamageFound);
         TakeError($"{name} is damaged (it is not a regular file)");
-        Assert.Equal(name == "a.json" ? "old" : "new", loaded);
+        Assert.Equal(Names.Contains(name) ? "old" : "new", loaded);
         Assert.True(Path.Exists(Folder[name + ".damaged"]));
 
         SaveBoth("next");

@@ -57,7 +57,7 @@ internal sealed class AimFan
     private float Expected(List<float> worths, int ray)
     {
         var error = hand.ErrorWith(rays[ray].Banks);
-        if (error <= 0) return worths[ray];
+        if (error <= 0 || !hand.AllowsForMiss) return worths[ray];
         var reach = (int)MathF.Ceiling(2 * error);
         var sum = 0f;
         for (var off = -reach; off <= reach; off++)

@@ -68,7 +68,7 @@ internal sealed class Player(GameDriver game, Random random, Hand? hand = null, 
     {
         var fan = new AimFan(new Glance(GameManager.Instance!), hand);
         var best = fan.Best(ready.bubbleType, ready.Prop == Prop.None ? ready.Skills : Skill.Fire);
-        if (!ready.IsSkill && GameGuid.Allows(Gate.ChangeBubble)
+        if (hand.Swaps && !ready.IsSkill && GameGuid.Allows(Gate.ChangeBubble)
             && ReadyBubbleController.Instance!.Bubbles.ElementAtOrDefault(1) is { } next
             && fan.Best(next.bubbleType, Skill.None) is var other && other.Worth > best.Worth + SwapMargin)
         {
@@ -80,6 +80,7 @@ internal sealed class Player(GameDriver game, Random random, Hand? hand = null, 
         TakeTime();
         LowestMoves = Math.Min(LowestMoves, Level.MoveNum);
         var miss = hand.ErrorWith(best.Banks) * Gaussian();
+        if (hand.Slips > 0 && random.NextSingle() < hand.Slips) miss *= Hand.SlipFactor;
         var degrees = Math.Clamp(best.Degrees + miss, AimFan.LowestAngle, AimFan.HighestAngle);
         game.Tap(GameDriver.AimPoint(degrees));
     }

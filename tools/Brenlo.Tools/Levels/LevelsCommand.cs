@@ -48,6 +48,8 @@ internal static class LevelsCommand
         var plays = Number("--plays", "Plays of each level", 20);
         var seed = new Option<int>("--seed") { Description = "Another seed gives other plays" };
         var person = new Option<bool>("--person") { Description = $"Plays as a person does: {Describe(Hand.Person)}" };
+        var player = new Option<string?>("--player") { Description = "Plays as one of the tools' players; --person is the person" };
+        player.AcceptOnlyFromAmong([.. Hand.Named.Keys]);
         var error = Degrees("--hand", "How far a shot misses, one standard deviation in degrees");
         var bankError = Degrees("--bank-hand", "How much further a shot off a wall misses");
         var banks = new Option<int?>("--banks") { Description = "How many walls a shot may meet and still be foreseen" };
@@ -58,15 +60,17 @@ internal static class LevelsCommand
         });
         var command = new Command("rate", "Prints the wins of the bot, or of a player that aims like a person, a line of JSON a level")
         {
-            From, To, Only, plays, seed, person, error, bankError, banks, Workers,
+            From, To, Only, plays, seed, person, player, error, bankError, banks, Workers,
         };
         command.SetAction(parsed =>
         {
-            var standard = parsed.GetValue(person) ? Hand.Person : Hand.Bot;
-            var hand = new Hand(
-                parsed.GetValue(error) ?? standard.Error,
-                parsed.GetValue(bankError) ?? standard.BankError,
-                parsed.GetValue(banks) ?? standard.MostBanks);
+            var standard = Hand.Named[parsed.GetValue(player) ?? (parsed.GetValue(person) ? "person" : "bot")];
+            var hand = standard with
+            {
+                Error = parsed.GetValue(error) ?? standard.Error,
+                BankError = parsed.GetValue(bankError) ?? standard.BankError,
+                MostBanks = parsed.GetValue(banks) ?? standard.MostBanks,
+            };
             Terminal.Error.WriteLine($"Rating with {Describe(hand)}.");
             var ratings = Worker.ForEach(
                 Range(parsed),
@@ -120,7 +124,10 @@ internal static class LevelsCommand
     }
 
     private static string Describe(Hand hand) =>
-        $"a hand that misses by {hand.Error} degrees and by {hand.BankError} more off a wall; the most walls it foresees: {hand.MostBanks}";
+        $"a hand that misses by {hand.Error} degrees and by {hand.BankError} more off a wall; the most walls it foresees: {hand.MostBanks}"
+        + (hand.AllowsForMiss ? "" : "; it aims as if it never missed")
+        + (hand.Swaps ? "" : "; it never swaps")
+        + (hand.Slips > 0 ? $"; {hand.Slips:P1} of its shots slip {Hand.SlipFactor} times as far" : "");
 
     private static Option<float?> Degrees(string name, string description)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Brenlo.Tools.Bot;
 using Brenlo.Tools.Levels;
 
@@ -74,5 +75,33 @@ public sealed class LevelTests
         var (bot, person, blind) = (Wins(Hand.Bot), Wins(Hand.Person), Wins(Hand.Person with { MostBanks = 0 }));
 
         Assert.True(bot > person && person >= blind, $"the bot won {bot}, a person {person}, one who banks nothing {blind}");
+    }
+}
+
+public sealed class TunerTests
+{
+    [Theory]
+    [InlineData("20 25 30 - -", 0.4, 25, false)]
+    [InlineData("30 - 20 - 25", 0.6, 30, false)]
+    [InlineData("20 25 30 - -", 0.8, 30, true)]
+    [InlineData("20 25 30 - -", 0.01, 20, false)]
+    [InlineData("- - - - -", 0.2, 0, true)]
+    public void TheMovesForAShareOfWinsAreCountedFromTheWinsAndAWallIsTold(string plays, double share, int moves, bool walls)
+    {
+        var outcomes = plays.Split(' ').Select(play => play == "-"
+            ? new Outcome(Won: false, 0, 0, 0, 0)
+            : new Outcome(Won: true, int.Parse(play), int.Parse(play), 0, 0)).ToList();
+
+        Assert.Equal((moves, walls), Tuner.MovesToWin(outcomes, share));
+    }
+
+    [Fact]
+    public void EveryPlayersWaysReachTheWorkerThatPlaysForIt()
+    {
+        foreach (var hand in Hand.Named.Values)
+        {
+            var trial = JsonSerializer.Deserialize<Trial>(JsonSerializer.Serialize(new Trial(1, [1], Hand: hand)))!;
+            Assert.Equal(hand, trial.Hand);
+        }
     }
 }

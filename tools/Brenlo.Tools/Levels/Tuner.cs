@@ -3,10 +3,11 @@ using Brenlo.Tools.Bot;
 namespace Brenlo.Tools.Levels;
 
 /// <summary>
-/// Sets a level's moves and stars from measured play by a player that aims like a person. It plays with ample moves; how
+/// Sets a level's moves and stars from measured play by a family of players that aim like people: the moves give a
+/// person its share of wins, and more where one of the others would win too little. Each plays with ample moves; how
 /// many it needed tells the pass rate for any number of moves, so one series of plays is enough. A board that does not
-/// fit, that too many plays lose however many moves they have, or that lacks one of its level's elements, is composed
-/// anew.
+/// fit, that too many plays lose however many moves they have, that lacks one of its level's elements, or that is a wall
+/// for one of the family where a person finds it easy, is composed anew.
 /// </summary>
 internal sealed class Tuner(Worker worker, int plays, Action<string> report)
 {
@@ -31,6 +32,33 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
     /// <summary>The most of the wins with ample moves that the moves may have to allow; a board needs some margin.</summary>
     private const double MostOfWins = 0.95;
 
+    /// <summary>
+    /// The others of the family, and the least that each should win of a level, as a share of what a person should: a
+    /// hard level is hard for all of them, and a wall for none.
+    /// </summary>
+    private static readonly (Hand Hand, double Share)[] Others = [(Hand.Unsteady, 0.6), (Hand.Careless, 0.4)];
+
+    /// <summary>
+    /// The share that the others should win of the first levels, which falls to their own by the end of the lead-out, so
+    /// that what they win falls from the lessons as gently as what a person wins.
+    /// </summary>
+    private const double FirstShare = 0.87;
+
+    /// <summary>The last level of the lead-out from the lessons, the end of the first long chapter.</summary>
+    private const int LeadOutEnd = 85;
+
+    /// <summary>The least that any of the family should win of a level, whatever a person should.</summary>
+    private const double Floor = 0.12;
+
+    /// <summary>The others play this share of a person's plays; they only have to tell whether they reach their floor.</summary>
+    private const double OthersPlays = 0.5;
+
+    /// <summary>
+    /// How far the moves that the others need may lift a person's wins above the aim, in the lead-out and after it; a
+    /// board that parts the family further is composed anew.
+    /// </summary>
+    private const double LeadOutLift = 0.06, MostLift = 0.12;
+
     /// <summary>The shares of wins that stay below two stars, and below three.</summary>
     private const double BelowTwoStars = 0.3, BelowThreeStars = 0.75;
 
@@ -38,6 +66,7 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
     {
         var (level, isFixed) = (start.Level, Generator.IsHandMade(start.Level));
         var draft = start with { Moves = AmpleMoves };
+        (double Lift, Tuning Tuning)? closest = null;
         for (var takes = 0; takes < MostTakes; takes++)
         {
             if (!isFixed && !Composer.CarriesItsOwn(level, Composer.Compose(level, draft.Take, draft.Rows).Board))
@@ -56,11 +85,24 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
             {
                 // A lesson never gets fewer moves than it had: those who learn on it keep what they were given.
                 var least = IsLesson(level) ? start.Moves : Curve.FewestMoves;
-                return Settle(draft, Math.Clamp(moves, least, Curve.MostMoves), outcomes);
+                var (needed, walls) = OthersNeed(draft);
+                var family = Math.Clamp(Math.Max(moves, needed), least, Curve.MostMoves);
+                var lift = RateWith(outcomes, family) - Curve.PassRate(level);
+                if (isFixed && walls) report($"level {level}: one of the family cannot win its share of its drawing");
+                if (isFixed || (!walls && lift <= (level < LeadOutEnd ? LeadOutLift : MostLift)))
+                    return Settle(draft, family, outcomes);
+                if (!walls && (closest == null || lift < closest.Value.Lift)) closest = (lift, Settle(draft, family, outcomes));
+                draft = draft with { Take = draft.Take + 1 };
+                continue;
             }
 
             var growth = Math.Sqrt((double)Curve.Moves(level) / moves);
             draft = draft with { Take = draft.Take + 1, Rows = (int)(draft.Rows * growth) };
+        }
+        if (closest is { } kept)
+        {
+            report($"level {level}: none of {MostTakes} boards keeps the family together; kept the one that lifts a person by {kept.Lift:P0}");
+            return kept.Tuning;
         }
         report($"level {level}: none of {MostTakes} boards fits");
         return start;
@@ -89,6 +131,37 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
             : (int)Math.Ceiling(Math.Exp(mean + quantile * deviation));
         return IsLesson(level) ? Math.Max(moves + LessonSlack, FewestLessonMoves) : moves;
     }
+
+    /// <summary>The fewest moves with which each of the others wins its floor, and whether one of them cannot.</summary>
+    private (int Moves, bool Walls) OthersNeed(Tuning draft)
+    {
+        var count = (int)Math.Ceiling(plays * OthersPlays);
+        var (most, walls) = (0, false);
+        foreach (var (hand, share) in Others)
+        {
+            var need = MovesToWin(Play(draft, hand, 0, count), Math.Max(Floor, ShareAt(share, draft.Level) * Curve.PassRate(draft.Level)));
+            (most, walls) = (Math.Max(most, need.Moves), walls || need.Walls);
+        }
+        return (most, walls);
+    }
+
+    /// <summary>
+    /// The fewest moves with which this share of the plays would have been won, and whether fewer of them won however
+    /// many moves they had; then the moves are those that all the wins needed.
+    /// </summary>
+    public static (int Moves, bool Walls) MovesToWin(IReadOnlyList<Outcome> outcomes, double share)
+    {
+        var needed = outcomes.Where(outcome => outcome.Won).Select(outcome => outcome.MovesNeeded).Order().ToList();
+        var wins = Math.Max(1, (int)Math.Ceiling(share * outcomes.Count));
+        return (needed.Count == 0 ? 0 : needed[Math.Min(wins, needed.Count) - 1], needed.Count < wins);
+    }
+
+    private static double ShareAt(double share, int level) => level <= Curve.LastLesson ? FirstShare
+        : level >= LeadOutEnd ? share
+        : double.Lerp(FirstShare, share, (level - Curve.LastLesson) / (double)(LeadOutEnd - Curve.LastLesson));
+
+    private static double RateWith(Outcome[] outcomes, int moves) =>
+        outcomes.Count(outcome => outcome.Won && outcome.MovesNeeded <= moves) / (double)outcomes.Length;
 
     private static bool IsLesson(int level) => level <= Curve.LastLesson && Curve.Teaches(level);
 
@@ -132,10 +205,12 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
         return FirstSeed + (int)(mixed % (ulong)(int.MaxValue - FirstSeed));
     }
 
-    private Outcome[] Play(Tuning draft, int first, int end)
+    private Outcome[] Play(Tuning draft, int first, int end) => Play(draft, Hand.Person, first, end);
+
+    private Outcome[] Play(Tuning draft, Hand hand, int first, int end)
     {
         var seeds = Enumerable.Range(first, end - first).Select(play => SeedOf(draft.Level, play)).ToArray();
-        var outcomes = worker.Run(new Trial(draft.Level, seeds, draft, Hand.Person));
+        var outcomes = worker.Run(new Trial(draft.Level, seeds, draft, hand));
         foreach (var (seed, outcome) in seeds.Zip(outcomes).Where(play => play.Second.Fault != null))
             report($"level {draft.Level}, take {draft.Take} of {draft.Rows} rows, seed {seed}: {outcome.Fault}");
         return outcomes;

@@ -20,7 +20,7 @@ internal static class Curve
     private const int FifthChapter = 51;
 
     /// <summary>The share of plays that a person should win, from the first composed level on: the climb.</summary>
-    private static readonly (int Level, double Rate)[] Climb = [(31, 0.85), (50, 0.775), (85, 0.60), (200, 0.52), (1100, 0.44)];
+    private static readonly (int Level, double Rate)[] Climb = [(31, 0.86), (50, 0.71), (85, 0.60), (200, 0.52), (1100, 0.44)];
 
     /// <summary>What a person should win of a lesson, and of the first and last of the levels between the lessons' end and 31.</summary>
     private const double Lesson = 0.95, AfterLessons = 0.94, BeforeClimb = 0.83;

@@ -42,7 +42,7 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
     /// The share that the others should win of the first levels, which falls to their own by the end of the lead-out, so
     /// that what they win falls from the lessons as gently as what a person wins.
     /// </summary>
-    private const double FirstShare = 0.87;
+    private const double FirstShare = 0.8;
 
     /// <summary>The last level of the lead-out from the lessons, the end of the first long chapter.</summary>
     private const int LeadOutEnd = 85;

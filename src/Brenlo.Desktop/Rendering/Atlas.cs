@@ -10,10 +10,11 @@ internal readonly record struct AtlasCell(Texture2D Texture, int X, int Y, int W
 internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     /// <summary>
-    /// Room for what a level shows at rest, now that upright pictures are rasterised at their own size: a page holds its
-    /// memory for as long as one raster on it is in use.
+    /// Room for what a level and the map show, now that upright pictures are rasterised at their own size: a page holds its
+    /// memory for as long as one raster on it is in use. At 1024 rows the map's rasters spread over further pages late in a
+    /// sitting, and dragging it cost a third more; at 2048, a new player's level 1 took 260 MB.
     /// </summary>
-    private const int FirstPageWidth = 2048, FirstPageHeight = 1024;
+    private const int FirstPageWidth = 2048, FirstPageHeight = 1536;
 
     /// <summary>Small, because a single raster that stays in use keeps its whole page.</summary>
     private const int FurtherPageSize = 1024;

@@ -5,6 +5,7 @@
 # Needs a display; .ci/run gives it one with xvfb-run.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+source scripts/loudness.sh
 
 tools=$PWD/tools/Brenlo.Tools/bin/Release/net10.0/Brenlo.Tools
 scratch=$(mktemp -d)
@@ -48,13 +49,9 @@ length=$(ffprobe -v error -show_entries format=duration -of csv=p=0 "$scratch/he
 start=$(awk -v end="$ended" -v seconds="$length" 'BEGIN { printf "%.3f", end - seconds }')
 mapfile -t at < <(printf '%s\n' "${at[@]}" | awk -v start="$start" '{ printf "%.3f\n", $1 - start }')
 
-# Prints the integrated loudness and the true peak of the recording, or of a stretch of it: from A, for D seconds.
-measure() {
-  ffmpeg -hide_banner -nostats ${1:+-ss "$1" -t "$2"} -i "$scratch/heard.wav" -af ebur128=peak=true -f null - 2>&1 |
-    awk '/^ +I:/ { loudness = $2 } /^ +Peak:/ { peak = $2 } END { print loudness, peak }'
-}
+# The loudness and true peak of the recording, or of a stretch of it: from A, for D seconds.
+measure() { loudness_of "$scratch/heard.wav" "$@"; }
 span() { awk -v from="$1" -v to="$2" 'BEGIN { printf "%.3f %.3f", from, to - from }'; }
-within() { awk -v value="$1" -v low="$2" -v high="$3" 'BEGIN { exit !(value >= low && value <= high) }'; }
 
 quietest=0
 for level in 1 2 3; do

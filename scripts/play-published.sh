@@ -6,6 +6,7 @@
 # and root for the mount namespace that hides .NET.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+source scripts/loudness.sh
 
 scratch=$(mktemp -d)
 game=
@@ -60,9 +61,8 @@ win_level_1() {
   # The whole recording, from the first note to the won level: its loudness is gated, so the silence before the music
   # counts for nothing, and the music under every stretch without a pop keeps it from sagging.
   local loudness peak
-  read -r loudness peak < <(ffmpeg -hide_banner -nostats -i heard.wav -af ebur128=peak=true -f null - 2>&1 |
-    awk '/^ +I:/ { loudness = $2 } /^ +Peak:/ { peak = $2 } END { print loudness, peak }')
-  awk -v loudness="$loudness" -v peak="$peak" 'BEGIN { exit !(loudness >= -18 && loudness <= -14 && peak <= -1) }' ||
+  read -r loudness peak < <(loudness_of heard.wav)
+  { within "$loudness" -18 -14 && within "$peak" -99 -1; } ||
     fail "$name: the game played at $loudness LUFS with a true peak of $peak dBTP, not at -16 LUFS (plus or minus 2) under -1 dBTP."
   echo "$name won level 1 after $click clicks, at $loudness LUFS with a true peak of $peak dBTP."
 }

@@ -8,6 +8,9 @@ namespace Brenlo.Tools.Bench;
 /// <param name="Bytes">Allocated on the main thread.</param>
 internal readonly record struct FrameCost(double Milliseconds, double BareMilliseconds, double FloorMilliseconds, long Bytes);
 
+/// <summary>A frame that missed the monitor's refresh, and what the game was showing in it.</summary>
+internal readonly record struct Drop(double Milliseconds, long Frame, string Showing);
+
 /// <summary>Shows a driven game's frames and times them. What the script itself does between frames is not counted.</summary>
 internal sealed class FrameMeter
 {
@@ -23,6 +26,11 @@ internal sealed class FrameMeter
         game.Stepping += () => (startBytes, startTime) = (GC.GetAllocatedBytesForCurrentThread(), RealTime.Now);
         game.Stepped += Present;
     }
+
+    /// <summary>Frames over this many milliseconds are listed in <see cref="Drops"/>.</summary>
+    public double DropOver { get; set; } = double.PositiveInfinity;
+
+    public List<Drop> Drops { get; } = [];
 
     /// <summary>Outside a measurement, one frame in this many is shown.</summary>
     public int Stride { get; set; } = 1;
@@ -44,6 +52,7 @@ internal sealed class FrameMeter
 
         var (shown, bytes) = (RealTime.Now, GC.GetAllocatedBytesForCurrentThread() - startBytes);
         var frame = RealTime.Between(startTime, shown).TotalMilliseconds;
+        if (frame > DropOver) Drops.Add(new Drop(frame, Time.Frame, game.Showing));
         if (!redraws)
         {
             costs.Add(new FrameCost(frame, double.NaN, double.NaN, bytes));

@@ -70,10 +70,12 @@ internal sealed class Session
         ShowMap(BenchLevels.Spectacle - 1);
         var bot = new Player(game, new Random(BenchLevels.Spectacle));
         var start = Time.Frame;
+        meter.DropOver = FrameBudget;
         var frames = meter.Measure(() =>
         {
             while (Time.Frame - start < PlayMinutes * 60 * Time.FrameRate) PlayFromMap(bot);
         }, bare: false);
+        meter.DropOver = double.PositiveInfinity;
 
         var longest = frames.Max(Frame);
         yield return new Figure("longest_frame_ms", Math.Max(busiestFrame, longest), FrameBudget,
@@ -95,6 +97,9 @@ internal sealed class Session
         var late = PlayThenWeigh(11, 100);
         return new Figure("growth_mb", late - early, 10, $"{early:0.0} MB to {late:0.0} MB");
     }
+
+    /// <summary>The frames of the play that missed a refresh.</summary>
+    public IReadOnlyList<Drop> Drops => meter.Drops;
 
     private static double Frame(FrameCost cost) => cost.Milliseconds;
 

@@ -22,6 +22,9 @@ public static class View
     private static readonly List<long> Keys = [];
     private static Matrix3x2 canvasView;
 
+    /// <summary>A clip that cuts nothing away.</summary>
+    private static readonly Rect Everywhere = new(-1e7f, -1e7f, 1e7f, 1e7f);
+
     /// <summary>Lets go of the last world's nodes.</summary>
     internal static void Reset()
     {
@@ -45,8 +48,8 @@ public static class View
     }
 
     /// <summary>
-    /// What a hidden node would show, were it active where it hangs, as far as the screen's edges and its parents' clips
-    /// allow. The list is reused by the next call.
+    /// What a hidden node would show, were it active, as far as the clips inside it allow: the screen's edges do not cut it,
+    /// since what waits may be parked out of view until it shows. The list is reused by the next call.
     /// </summary>
     public static ReadOnlySpan<Sight> CollectHidden(Node node)
     {
@@ -54,7 +57,7 @@ public static class View
         Sorted.Clear();
         Keys.Clear();
         canvasView = Camera.ViewMatrix(shaken: false);
-        Visit(node, Camera.ViewMatrix(shaken: true), Screen.Rect, opacity: 1, order: 0);
+        Visit(node, Camera.ViewMatrix(shaken: true), Everywhere, opacity: 1, order: 0);
         Keys.Sort();
         foreach (var key in Keys) Sorted.Add(Found[(int)key]);
         return CollectionsMarshal.AsSpan(Sorted);

@@ -42,7 +42,10 @@ public static class Scene
         }
     }
 
-    /// <summary>Has the platform get a hidden object's pictures ready while it waits to be shown, for as long as it lives.</summary>
+    /// <summary>
+    /// Has the platform get a hidden object's pictures ready while it waits to be shown, wherever it is parked, until the
+    /// scene changes or the object is destroyed.
+    /// </summary>
     public static void Await(Node node)
     {
         if (!Awaited.Contains(node)) Awaited.Add(node);
@@ -107,6 +110,7 @@ public static class Scene
         while (Root.Children.FirstOrDefault(node => !node.SurvivesScenes) is { } doomed) doomed.DestroyNow();
         Name = name;
         Expected = null;
+        Awaited.Clear();
         requested = null;
         Screen.Release();
         Camera.Rewind();

@@ -15,11 +15,18 @@ public static class ZolvoController
 
     private static int Level => Custom.GetLevelPlaying();
 
-    /// <summary>Makes the panel that a win of this level shows first, hidden, so that the win's first frame need not.</summary>
+    /// <summary>
+    /// Makes what a win of this level shows, hidden: its panels, and the cash layer's popups that may follow them, so that
+    /// none of their first frames need make them.
+    /// </summary>
     public static void PrepareWin()
     {
         if (IsBoxWin) CoinsPanelWindow.Prepare();
-        else WinUIWindow.Prepare();
+        WinUIWindow.Prepare();
+        if (ZolvoAppEnvironment.isFake) return;
+        if (IsBoxWin) BoxRewardController.Prepare();
+        CommonRewardController.Prepare();
+        CashIncreaseFlyController.Prepare();
     }
 
     public static void OnLevelEnter()

@@ -33,7 +33,7 @@ public sealed class FailingServerTests
         };
         using var game = OneShotLevel.Start(22, cash: true);
         Platform.RewardServers = (_, _) => Task.FromResult(reached);
-        game.Stepped += () => Assert.Null(CommonReward.instance);
+        game.Stepped += () => Assert.False(CommonReward.instance?.Node.IsActiveInScene ?? false);
 
         // What the server surely did not pay is given back: the day, the envelope's count, the speed-up, the prize's day.
         // What it may have paid stays used, and its claim is kept to be sent again, so that it is paid exactly once.

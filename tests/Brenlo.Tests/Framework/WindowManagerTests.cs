@@ -21,6 +21,33 @@ public sealed class WindowManagerTests : IDisposable
     }
 
     [Fact]
+    public void APreparedWindowWaitsHiddenBelowTheScreenWithItsPicturesAnnouncedAndIsTheOneThatOpens()
+    {
+        UIManager.Prepare<LowerWindow>();
+        var kept = Assert.IsType<LowerWindow>(UIManager.GetHideUI(nameof(LowerWindow)));
+        game.Wait(0.5f);
+        Assert.Empty(game.Windows);
+        Assert.Contains(game.World.Draw().Upcoming.ToArray(), IsOk);
+
+        var opened = Open<LowerWindow>();
+        UIManager.Prepare<LowerWindow>();
+        game.Tap("LowerWindow/Ok");
+        Assert.Same(kept, opened);
+        Assert.Equal((1, 1, null), (opened.Inits, opened.Taps, UIManager.GetHideUI(nameof(LowerWindow))));
+        Assert.DoesNotContain(game.World.Draw().Upcoming.ToArray(), IsOk);
+
+        // What waits is let go with the scene, though the window manager keeps the window itself.
+        opened.Dismiss(isPlayAnim: false);
+        UIManager.Prepare<LowerWindow>();
+        GameEntry.ChangeScene(GameEntry.LevelScene);
+        game.Wait(0.5f);
+        Assert.Same(kept, UIManager.GetHideUI(nameof(LowerWindow)));
+        Assert.DoesNotContain(game.World.Draw().Upcoming.ToArray(), IsOk);
+
+        static bool IsOk(DrawItem item) => item.Text?.Text == "OK";
+    }
+
+    [Fact]
     public void AWindowPausesTheOneBelowAndBringsItBackOnlyWhenItClosesWithAnimation()
     {
         var lower = Open<LowerWindow>();

@@ -20,6 +20,40 @@ public sealed class LostLevelTests
         Assert.Equal(5, GameScene.Instance.MoveNum);
     }
 
+    [Fact]
+    public void TheWindowsThatEndALevelAreMadeAheadUnseenAndUnsavedAndAreTheOnesThatOpen()
+    {
+        using var game = OneShotLevel.Start(22, walledIn: true, cash: true);
+        game.Settle();
+        var saved = SavedFiles();
+        game.Wait(4);
+
+        var (outOfMoves, retry) = (UIManager.GetHideUI(nameof(BuyBubbleMoveNumWindow)), UIManager.GetHideUI(nameof(RetryWindow)));
+        Node?[] made = [outOfMoves?.Node, retry?.Node, WinUIWindow.Instance?.Node, CommonReward.instance?.Node, CashIncreaseFly.instance?.Node];
+        Assert.All(made, node => Assert.False(node?.IsActiveInScene ?? true));
+        Assert.Empty(game.Windows);
+        var pile = Resources.Picture(ZolvoAppEnvironment.ByCountry("Cash/pile_us", "Cash/pile_in", "Cash/pile_cn"));
+        Assert.Contains(game.World.Draw().Upcoming.ToArray(), item => item.Picture == pile);
+        Assert.Empty(game.Sounds.Intersect(["outofbubbles", "level_fail", "b_win", "cash_reward"]));
+        Assert.Equal(saved, SavedFiles());
+
+        game.ShootUntil<BuyBubbleMoveNumWindow>();
+        Assert.Same(outOfMoves, UIManager.GetUI(nameof(BuyBubbleMoveNumWindow)));
+        game.Settle();
+        game.TapAndSettle("CloseButton");
+        Assert.Same(retry, UIManager.GetUI(nameof(RetryWindow)));
+        Assert.Equal([nameof(RetryWindow)], game.Windows);
+        Assert.Contains("Level 22", game.Texts);
+        Assert.Equal(["CloseButton", "RetryBtn"], game.Buttons.Order());
+
+        static Dictionary<string, string> SavedFiles()
+        {
+            SaveBatch.Drain();
+            var folder = World.Current.DataDirectory;
+            return Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllText);
+        }
+    }
+
     [Theory]
     [InlineData(true, "RetryBtn", GameEntry.GameScene, 3, true)]
     [InlineData(true, "RetryWindow/CloseButton", GameEntry.LevelScene, 4, false)]

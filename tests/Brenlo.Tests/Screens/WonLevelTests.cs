@@ -14,7 +14,7 @@ public sealed class WonLevelTests
         game.ShootUntil<WinUIWindow>();
         game.Wait(2);
         Assert.Contains("Level 22", game.Texts);
-        Assert.Equal(2, WinUIWindow.Instance!.Node.GetAllInChildren<WonStar>().Count());
+        Assert.Equal(2, WinUIWindow.Instance!.Node.GetAllInChildren<WonStar>().Count(star => star.Node.IsActiveInScene));
         Assert.False(User.PlaySkillUse1);
 
         game.TapAndSettle("NextButton");

@@ -21,5 +21,8 @@ public static class BoxRewardController
         InstanceCheck().OnShow(isNewbGuide);
     }
 
+    /// <summary>Makes the popup, hidden, unless it is made, and has its pictures made ready while it waits.</summary>
+    public static void Prepare() => Scene.Await(InstanceCheck().Node);
+
     public static BoxReward InstanceCheck() => BoxReward.instance ?? Templates.Instantiate<BoxReward>("BoxReward");
 }

@@ -9,8 +9,14 @@ public static class CashIncreaseFlyController
     public static void OnShow(int incrByZVD)
     {
         if (ZolvoAppEnvironment.isFake) return;
-        var overlay = CashIncreaseFly.instance ?? Templates.Instantiate<CashIncreaseFly>("CashIncreaseFly");
+        var overlay = InstanceCheck();
         incrByCashAmount = ZolvoAppCurrency.convertZVDAmountToCashAmount(incrByZVD);
         overlay.OnShow();
     }
+
+    /// <summary>Makes the overlay, hidden, unless it is made, and has its pictures made ready while it waits.</summary>
+    public static void Prepare() => Scene.Await(InstanceCheck().Node);
+
+    private static CashIncreaseFly InstanceCheck() =>
+        CashIncreaseFly.instance ?? Templates.Instantiate<CashIncreaseFly>("CashIncreaseFly");
 }

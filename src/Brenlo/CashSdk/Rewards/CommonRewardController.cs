@@ -64,6 +64,9 @@ public static class CommonRewardController
         InstanceCheck().OnContentShow(content);
     }
 
+    /// <summary>Makes the popup, hidden, unless it is made, and has its pictures made ready while it waits.</summary>
+    public static void Prepare() => Scene.Await(InstanceCheck().Node);
+
     public static CommonReward InstanceCheck() => CommonReward.instance ?? Templates.Instantiate<CommonReward>("CommonReward");
 
     /// <summary>

@@ -51,6 +51,17 @@ public static partial class UIManager
         return window;
     }
 
+    /// <summary>
+    /// Has a window of that class ready to open, so that its first frame waits neither for its making nor for its pictures:
+    /// made hidden unless one is kept, and its pictures made ready until it opens or the scene changes. An open one is left.
+    /// </summary>
+    public static void Prepare<T>() where T : UIWindowBase
+    {
+        var name = typeof(T).Name;
+        if (GetUI(name) != null) return;
+        Scene.Await((GetHideUI(name) ?? CreateUIWindow(name)).Node);
+    }
+
     public static T? OpenUIWindow<T>() where T : UIWindowBase => (T?)OpenUIWindow(typeof(T).Name);
 
     /// <summary>Opens a window over the others of its layer; null when it is the top normal window already.</summary>

@@ -14,8 +14,10 @@ public sealed partial class GameScene : Component
     /// <summary>How far below the screen the boosters' bar waits while the camera first pans down the board.</summary>
     private const float BottomBarDrop = 260;
 
-    /// <summary>When a win's first panel is made ahead of the win: once the board has come into view, while the player aims.</summary>
-    private const float WinPanelAhead = 3;
+    /// <summary>
+    /// When the windows that end a level are made ahead of the end: once the board has come into view, while the player aims.
+    /// </summary>
+    private const float EndWindowsAhead = 3;
 
     /// <summary>The level's file was read, so there is a level to run.</summary>
     private bool isLoaded;
@@ -116,7 +118,18 @@ public sealed partial class GameScene : Component
         TakeStartBoosters();
         GlobalEvent.AddEvent(GameEventEnum.UIFlushChane, _ => InitDaoju());
         After(0.5f, Pan.UpMove);
-        After(WinPanelAhead, ZolvoController.PrepareWin);
+        After(EndWindowsAhead, PrepareEnds);
+    }
+
+    /// <summary>
+    /// Makes the windows that a win or a loss of this level opens, hidden, so that neither the end's first frame nor those
+    /// after it wait for their making or their pictures.
+    /// </summary>
+    private static void PrepareEnds()
+    {
+        ZolvoController.PrepareWin();
+        UIManager.Prepare<BuyBubbleMoveNumWindow>();
+        UIManager.Prepare<RetryWindow>();
     }
 
     protected override void Update()

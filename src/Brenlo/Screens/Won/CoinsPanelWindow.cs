@@ -40,11 +40,15 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
     /// <summary>Shows the scene's panel, which is made on first use.</summary>
     public static void Open() => Prepare().Show();
 
-    /// <summary>Makes the scene's panel, hidden, unless it is made, and has its pictures made ready ahead of the win.</summary>
+    /// <summary>
+    /// Makes the scene's panel, hidden, unless it is made, and has its pictures made ready ahead of the win, with the texts
+    /// that it would open with now.
+    /// </summary>
     public static CoinsPanelWindow Prepare()
     {
         var panel = Instance ?? Templates.Instantiate<CoinsPanelWindow>(nameof(CoinsPanelWindow));
         Scene.Await(panel.Node);
+        if (!panel.Node.Active) panel.ShowAmounts();
         return panel;
     }
 
@@ -57,6 +61,11 @@ public sealed partial class CoinsPanelWindow : Component, IPopup
         CoinBG.Active = dialog.Active;
         ObtainButton.Interactable = true;
         ObtainButton.Node.Appear();
+        ShowAmounts();
+    }
+
+    private void ShowAmounts()
+    {
         CoinNum.Value = $"{UserData.Instance.GetUserGold()}";
         RewardText.Value = $"{Reward}";
     }

@@ -5,6 +5,7 @@ public sealed partial class WinUIWindow : Component, IPopup
 {
     private const float StarDelay = 0.5f;
     private const float ScoreSeconds = 1.5f;
+    private const int MostStars = 3;
 
     private readonly Dictionary<string, Node> starsDictionary = [];
     private Node dialog = null!;
@@ -22,12 +23,17 @@ public sealed partial class WinUIWindow : Component, IPopup
 
     /// <summary>
     /// Makes the scene's window, hidden, unless it is made, and has its pictures made ready: called ahead of the win, so
-    /// that the win's first frame waits for neither.
+    /// that the win's first frame waits for neither. Its texts are those it will open with, and the display of a full set
+    /// of stars, which has every picture that a display may show, waits hidden beside it.
     /// </summary>
     public static WinUIWindow Prepare()
     {
         var window = Instance ?? Templates.Instantiate<WinUIWindow>(nameof(WinUIWindow));
         Scene.Await(window.Node);
+        if (window.Node.Active) return window;
+        window.InitLanguage();
+        window.ShowScore(0);
+        Scene.Await(window.StarsFor(MostStars, shown: false));
         return window;
     }
 
@@ -56,12 +62,21 @@ public sealed partial class WinUIWindow : Component, IPopup
     private void initUI()
     {
         var stars = GameScene.Instance?.gameStar ?? 0;
-        if (stars < 1) return;
+        if (stars >= 1) StarsFor(stars, shown: true);
+    }
 
+    /// <summary>The display of that many stars, made unless it was, shown or hidden.</summary>
+    private Node StarsFor(int stars, bool shown)
+    {
         var name = $"LevelStar_{stars}";
-        if (!starsDictionary.ContainsKey(name)) starsDictionary[name] = StarDisplay(stars).Named(name);
-        starsDictionary[name].SetParent(GuadianTr);
-        starsDictionary[name].Active = true;
+        if (!starsDictionary.TryGetValue(name, out var display))
+        {
+            display = starsDictionary[name] = StarDisplay(stars).Named(name);
+            display.Active = false;
+        }
+        display.SetParent(GuadianTr);
+        display.Active = shown;
+        return display;
     }
 
     private void ClickCloseBtn()

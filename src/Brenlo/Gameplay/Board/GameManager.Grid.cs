@@ -6,6 +6,9 @@ public sealed partial class GameManager
     public const int rows = 180;
     public const int cols = 11;
 
+    /// <summary>Rows of 11 cells and rows of 10, by turns.</summary>
+    private const int CellCount = rows / 2 * (2 * cols - 1);
+
     // In pixels, a hundred to the unit.
     private const float radius = 32;
     private const float RowHeight = 2 * radius * 0.86575985f;
@@ -74,11 +77,6 @@ public sealed partial class GameManager
 
     private IEnumerable<Point> RingBeyond(Point centre, IEnumerable<Point> through) =>
         through.SelectMany(GetAround).Except([centre, .. GetAround(centre)]);
-
-    private void CreateBox()
-    {
-        foreach (var cell in CellsOfRows(0, rows - 1)) BoxArray[cell.X, cell.Y] = BoxInstantiate(cell);
-    }
 
     private BoxObj BoxInstantiate(Point cell)
     {

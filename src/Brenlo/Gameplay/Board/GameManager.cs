@@ -101,11 +101,25 @@ public sealed partial class GameManager : Component
         Node Container(string name) => Node.Find(name) ?? throw new InvalidOperationException($"The board has no '{name}'.");
     }
 
+    /// <summary>Lays out the cells, then the bubbles of the level's file, then their top layers.</summary>
     public void InitBubble()
     {
-        CreateBox();
-        CreateBubble();
-        CreateBubbleTop();
+        foreach (var _ in Placings()) { }
+    }
+
+    /// <summary>
+    /// The same, in <paramref name="frames"/> shares of about equal work: the routine waits for the next frame after
+    /// each share but the last.
+    /// </summary>
+    public IEnumerator<Wait> InitBubble(int frames)
+    {
+        var total = CellCount + Definition.LTbubble.Count + Definition.LTBubbleTop.Count;
+        var share = Math.Max(1, (total + frames - 1) / frames);
+        var placed = 0;
+        foreach (var _ in Placings())
+        {
+            if (++placed % share == 0 && placed < total) yield return Wait.Frame;
+        }
     }
 
     /// <summary>Puts a new bubble into the cell that its record names.</summary>
@@ -156,14 +170,23 @@ public sealed partial class GameManager : Component
 
     protected override void OnCreated() => Instance = this;
 
-    private void CreateBubble()
+    /// <summary>Places one cell, bubble or top layer at a time, in the order of laying out, and yields after each.</summary>
+    private IEnumerable<bool> Placings()
     {
+        foreach (var cell in CellsOfRows(0, rows - 1))
+        {
+            BoxArray[cell.X, cell.Y] = BoxInstantiate(cell);
+            yield return true;
+        }
         foreach (var data in Definition.LTbubble)
+        {
             BubbleInstantiate(data.key == BubbleData.RandomKey ? data with { key = GetRandomKey() } : data);
-    }
-
-    private void CreateBubbleTop()
-    {
-        foreach (var data in Definition.LTBubbleTop) BubbleAt(new Point(data.row, data.col))?.InitTop(data);
+            yield return true;
+        }
+        foreach (var data in Definition.LTBubbleTop)
+        {
+            BubbleAt(new Point(data.row, data.col))?.InitTop(data);
+            yield return true;
+        }
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class GameScene
     private int? wonScore;
 
     /// <summary>Enough elves are free, though they may not have reached the counter yet.</summary>
-    public bool GetGameWin() => isLoaded && iHarvestNum >= Definition.iLevelCount;
+    public bool GetGameWin() => isBuilt && iHarvestNum >= Definition.iLevelCount;
 
     private static void PlayGameLose()
     {

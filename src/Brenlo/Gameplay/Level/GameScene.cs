@@ -19,8 +19,14 @@ public sealed partial class GameScene : Component
     /// </summary>
     private const float EndWindowsAhead = 3;
 
-    /// <summary>The level's file was read, so there is a level to run.</summary>
-    private bool isLoaded;
+    /// <summary>
+    /// Over how many frames the board is laid out: those before the camera's first pan, while the board is still below
+    /// the screen, so that no single frame has to make its thousands of cells and bubbles.
+    /// </summary>
+    private const int BoardFrames = 12;
+
+    /// <summary>The level's file was read, and its board is laid out: there is a level to run.</summary>
+    private bool isBuilt;
 
     private bool takesThirdBubble;
 
@@ -40,7 +46,7 @@ public sealed partial class GameScene : Component
 
     /// <summary>Nothing that a shot set off is still under way.</summary>
     public bool IsSettled =>
-        isLoaded && !Aim.isShooting && !Removals.IsFallCheckDue && !ReadyQueue.isReadyBubbleChange
+        isBuilt && !Aim.isShooting && !Removals.IsFallCheckDue && !ReadyQueue.isReadyBubbleChange
         && !IsRemoving && !IsFalling && iNowMoveTargetNum == 0 && iNowMoveTextNum == 0;
 
     private static bool IsRemoving => Board.RemoveParent.Children.Count > 0;
@@ -96,8 +102,7 @@ public sealed partial class GameScene : Component
         Pan.InitData();
         Removals.InitData();
         Board.InitCamera();
-        isLoaded = Board.InitData();
-        if (!isLoaded)
+        if (!Board.InitData())
         {
             GiveUp();
             return;
@@ -110,7 +115,7 @@ public sealed partial class GameScene : Component
         GameGuid.Instance?.InitGame();
         SwapArea.Require<ReadyBubbleController>().Init();
         Board.InitParent();
-        Board.InitBubble();
+        StartRoutine(BuildBoard());
         InitTargets();
         InitMoves();
         foreach (var bucket in Buckets) bucket.InitFZ();
@@ -134,9 +139,16 @@ public sealed partial class GameScene : Component
 
     protected override void Update()
     {
-        if (!isLoaded || Board.isExitGame) return;
+        if (!isBuilt || Board.isExitGame) return;
         if (RouteTouch()) Aim.OnUpdate();
         else Aim.CancelFireBubble();
+    }
+
+    private IEnumerator<Wait> BuildBoard()
+    {
+        using var steps = Board.InitBubble(BoardFrames);
+        while (steps.MoveNext()) yield return steps.Current;
+        isBuilt = true;
     }
 
     private static void GiveUp()

@@ -24,6 +24,16 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair(
         TaskScheduler.Default, maxConcurrencyLevel: Math.Clamp(Environment.ProcessorCount - 1, 1, 2)).ConcurrentScheduler);
 
+    /// <summary>
+    /// What is made ahead, such as the pictures of the scene expected next, comes by the hundred while a window opens: one
+    /// lane of its own, so that it takes no more than a core from the driver, and leaves the others' lanes to what frames
+    /// ask for now. On two cores it waits in the same lane as the rest.
+    /// </summary>
+    [SharedAcrossLaunches("The same rasterising threads serve every window of the process.")]
+    private static readonly TaskFactory Ahead = Environment.ProcessorCount <= 2
+        ? Background
+        : new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 1).ConcurrentScheduler);
+
     private readonly Atlas atlas = new(device);
     private readonly Dictionary<Picture, SvgArtwork> pictures = [];
     private readonly Dictionary<TextBlock, TextArtwork> texts = [];
@@ -78,10 +88,10 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         return nearest;
     }
 
-    /// <summary>Has a raster ready by the time that it is requested.</summary>
+    /// <summary>Has a raster ready by the time that it is requested, in the lane of what is made ahead.</summary>
     public void Anticipate(Artwork artwork, Resolution resolution)
     {
-        if (Nearest(artwork, resolution) is null && artwork.Pending is null) Begin(artwork, resolution.Ideal);
+        if (Nearest(artwork, resolution) is null && artwork.Pending is null) Begin(artwork, resolution.Ideal, Ahead);
     }
 
     /// <summary>Makes the rasters that this frame cannot do without, on all cores.</summary>
@@ -118,9 +128,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         urgent.Add((artwork, size));
     }
 
-    private void Begin(Artwork artwork, SKSizeI size)
+    private void Begin(Artwork artwork, SKSizeI size, TaskFactory? lane = null)
     {
-        artwork.Pending = Background.StartNew(() => new Pixels(artwork, size));
+        artwork.Pending = (lane ?? Background).StartNew(() => new Pixels(artwork, size));
         inProgress.Add(artwork);
     }
 

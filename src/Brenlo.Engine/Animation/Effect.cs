@@ -45,8 +45,15 @@ public sealed class Effect : Graphic
     protected internal override void Draw(DrawList list)
     {
         if (data == null) return;
-        var time = (float)(Time.Now - startTime);
         var toScreen = Matrix3x2.CreateScale(1 / PixelsPerUnit) * list.Transform;
+        if (list.Announcing)
+        {
+            // Waiting hidden, it has no particles alive, but those that it will have need their pictures.
+            foreach (var emitter in data.Emitters) emitter.Announce(list, toScreen);
+            return;
+        }
+
+        var time = (float)(Time.Now - startTime);
         for (var index = 0; index < data.Emitters.Length; index++)
         {
             var emitter = data.Emitters[index];

@@ -63,6 +63,18 @@ internal sealed class Emitter(JsonElement json)
 
     public float BirthOf(int number) => delay + (rate > 0 ? number / rate : duration * PlaceInBurst(number));
 
+    /// <summary>Announces each of its pictures at the largest size that a particle may reach.</summary>
+    public void Announce(DrawList list, in Matrix3x2 toScreen)
+    {
+        list.Transform = toScreen;
+        foreach (var picture in pictures)
+        {
+            if (picture == null) continue;
+            var width = size?.Y ?? picture.Size.X;
+            list.Announce(picture, new Vector2(width, height ?? width * picture.Size.Y / picture.Size.X) * sizeOverLife.Max());
+        }
+    }
+
     public void Draw(DrawList list, in Matrix3x2 toScreen, int number, float time, uint seed, Color tint, Color color)
     {
         var dice = new Dice(seed + (uint)number * ParticleStride);

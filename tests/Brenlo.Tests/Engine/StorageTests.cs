@@ -110,4 +110,19 @@ public sealed class StorageTests : EngineFixture
             return World.Draw().Items.Length;
         }
     }
+
+    [Fact]
+    public void AnEffectThatWaitsHiddenAnnouncesItsPicturesAtTheLargestSizeOfAParticle()
+    {
+        Folder.Write("dot.svg", Square);
+        Folder.Write("FX/grow.json", """{"emitters":[{"picture":"dot","size":[10,30],"sizeOverLife":[0,2,1],"life":0.5}]}""");
+        Reopen();
+        var effect = InScene(Kit.Canvas(0, Kit.Fx("FX/grow"))).Do(node => node.Active = false);
+        Scene.Await(effect);
+
+        var frame = World.Draw();
+        var announced = Assert.Single(frame.Upcoming.ToArray());
+        Assert.Equal((Resources.Picture("dot"), new Vector2(60, 30)), (announced.Picture, announced.FullSize));
+        Assert.True(frame.Items.IsEmpty);
+    }
 }

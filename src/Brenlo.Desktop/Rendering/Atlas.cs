@@ -52,7 +52,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
         cell.Shelf.Release(cell.X, cell.Width);
         if (!cell.Shelf.IsEmpty) return;
-        var page = pages.First(page => page.Texture == cell.Texture);
+        var page = PageOf(cell.Texture);
         page.Shelves.Remove(cell.Shelf);
         if (page.Shelves.Count > 0) return;
         pages.Remove(page);
@@ -62,6 +62,16 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         foreach (var texture in Textures) texture.Dispose();
+    }
+
+    /// <summary>A loop rather than a search with a lambda, which would allocate while a frame frees its rasters.</summary>
+    private Page PageOf(Texture2D texture)
+    {
+        foreach (var page in pages)
+        {
+            if (page.Texture == texture) return page;
+        }
+        throw new InvalidOperationException("The texture is not a page of this atlas.");
     }
 
     /// <summary>Heights are rounded up to two steps in each doubling, so that a freed place fits its next user.</summary>

@@ -16,7 +16,8 @@ public sealed partial class SplashScene
         if (first == null)
         {
             Scene.AddPersistent<ZolvoSystem>(nameof(ZolvoSystem));
-            Scene.AddPersistent<LevelMapManager>(nameof(LevelMapManager));
+            // A canvas, so that the map's pieces wait between showings at the size at which they show.
+            new Node(nameof(LevelMapManager)).AsCanvas().KeepAcrossScenes().Add<LevelMapManager>();
         }
         return Group(Artwork(), new Node("Splash").With(new SplashScene()));
     }

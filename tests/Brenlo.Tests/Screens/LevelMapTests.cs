@@ -74,6 +74,30 @@ public sealed class LevelMapTests
     }
 
     [Fact]
+    public void AWinThatMovesTheMapOnAPieceHasThePiecesThatItOpensOnMadeReadyMeanwhileAtTheirSize()
+    {
+        // Level 27 is the first of a piece.
+        using var game = OneShotLevel.Start(26);
+        game.ShootUntil<WinUIWindow>();
+        game.Wait(1);
+        var ready = game.World.Draw().Upcoming.ToArray().Select(item => (item.Picture, Size: SizeOf(item))).ToList();
+
+        game.Tap("CloseButton");
+        game.Until(GameEntry.LevelScene);
+
+        // The scene's own bars and buttons are those of its last showing, which the platform remembers.
+        string[] ofPieces = ["Map/Pieces/", "Map/level_", "Map/gift", "Map/star_arc", "Icon/star"];
+        var shown = game.World.Draw().Items.ToArray()
+            .Where(item => item.Picture is { } picture && ofPieces.Any(start => picture.Path.StartsWith(start, StringComparison.Ordinal)))
+            .Select(item => (item.Picture, Size: SizeOf(item))).Distinct().ToList();
+        Assert.Contains(shown, item => item.Picture!.Path.StartsWith("Map/Pieces/", StringComparison.Ordinal));
+        Assert.All(shown, item => Assert.Contains(ready, made => made.Picture == item.Picture && Vector2.Distance(made.Size, item.Size) < 1));
+
+        static Vector2 SizeOf(in DrawItem item) =>
+            Vector2.Abs(item.FullSize) * new Vector2(item.Transform.X.Length(), item.Transform.Y.Length());
+    }
+
+    [Fact]
     public void FromVillageToPeakEveryLevelPassesBetweenTheSideButtonsAndLittleIsDrawn()
     {
         using var game = TestGame.OnMap(1100, new LaunchOptions(), size: new(540, 1260));

@@ -17,6 +17,9 @@ public sealed partial class LevelMapManager : Component
     private Node marker = null!;
     private float mapLength;
 
+    /// <summary>The pieces of the map's next showing are announced to the platform for the scene that is playing.</summary>
+    private bool announced;
+
     public static LevelMapManager Instance { get; private set; } = null!;
 
     /// <summary>The level that the player has reached; the last one when all are passed.</summary>
@@ -55,14 +58,35 @@ public sealed partial class LevelMapManager : Component
         scene.PlayLevelBtnText.Value = Phrases.Get("map/level", next);
 
         MoveMarkerTo(levelBtnList[next - 1].Node);
-        var passed = UserData.Instance.GetPassLevel();
-        foreach (var (index, button) in levelBtnList.Index()) button.Show(index + 1, passed);
+        ShowButtons(_ => true);
     }
 
     protected override void OnCreated()
     {
         Instance = this;
         Scene.Unloading += TakePiecesBack;
+    }
+
+    /// <summary>
+    /// Once a scene says that the map comes next, has the pictures of the pieces that it will open on made ready, with
+    /// their buttons as they will be, while they wait out of the scene: the map's last showing, whose pictures the
+    /// platform keeps in mind, may have stood a piece lower, and what scrolls into the first frame would be made in it.
+    /// </summary>
+    protected override void Update()
+    {
+        if (announced || Scene.Expected != GameEntry.LevelScene) return;
+        announced = true;
+        var pieces = PiecesInViewAt(NextLevel).ToHashSet();
+        ShowButtons(button => pieces.Contains(button.Node.Parent!));
+        foreach (var piece in pieces) Scene.Await(piece);
+    }
+
+    /// <summary>The pieces that the screen shows when the map is scrolled to a level: the one below it too, behind the play button.</summary>
+    private IEnumerable<Node> PiecesInViewAt(int level)
+    {
+        const int Below = 1, Above = 2;
+        var piece = MapRoute.PieceOf(level);
+        return levelMapList.Take(piece + Above + 1).Skip(piece - Below);
     }
 
     private void InitLevelMap()
@@ -89,6 +113,16 @@ public sealed partial class LevelMapManager : Component
         return button.Node;
     }
 
+    /// <summary>Brings those buttons up to date with the levels passed.</summary>
+    private void ShowButtons(Func<LevelButton, bool> which)
+    {
+        var passed = UserData.Instance.GetPassLevel();
+        foreach (var (index, button) in levelBtnList.Index())
+        {
+            if (which(button)) button.Show(index + 1, passed);
+        }
+    }
+
     private void LayPiecesInto(ScrollView view)
     {
         // The content is longer than the view by the map's length. A normalised position is then the same share of that
@@ -103,6 +137,7 @@ public sealed partial class LevelMapManager : Component
 
     private void TakePiecesBack()
     {
+        announced = false;
         foreach (var piece in levelMapList.Where(piece => piece.Active)) piece.Hidden().SetParent(Node);
     }
 

@@ -48,6 +48,21 @@ public sealed class WindowManagerTests : IDisposable
     }
 
     [Fact]
+    public void ACaptionBesideAnIconIsAnnouncedWhileHiddenInTheBoxThatItShowsIn()
+    {
+        var button = Kit.TextButton("Streak", ButtonLook.Blue, "Win streak", 340, 130, "LevelWindows/flame").Hidden();
+        button.SetParent(Scene.Root);
+        Scene.Await(button);
+        var waiting = Caption(game.World.Draw().Upcoming.ToArray());
+
+        button.Active = true;
+        game.Wait(0.1f);
+        Assert.Equal(Caption(game.World.Draw().Items.ToArray()), waiting);
+
+        static TextBlock Caption(DrawItem[] items) => Assert.Single(items, item => item.Text?.Text == "Win streak").Text!;
+    }
+
+    [Fact]
     public void AWindowPausesTheOneBelowAndBringsItBackOnlyWhenItClosesWithAnimation()
     {
         var lower = Open<LowerWindow>();

@@ -9,6 +9,9 @@ internal sealed class IconCaption(Node icon, Text caption) : Component
 
     private (string Words, bool HasIcon) arranged;
 
+    /// <summary>Also as it is made, so that a caption that waits hidden is announced in the box that it will show in.</summary>
+    protected override void OnCreated() => Arrange();
+
     protected override void OnEnabled() => Arrange();
 
     protected override void LateUpdate()

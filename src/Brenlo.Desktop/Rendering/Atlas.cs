@@ -24,7 +24,11 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private readonly List<Page> pages = [];
     private readonly HashSet<Texture2D> singles = [];
-    private uint[] staging = new uint[LargestSharedArea];
+    /// <summary>
+    /// Rasters go up through it a band of rows at a time: one as large as the largest raster would stay on the heap for good,
+    /// a screen's worth of it.
+    /// </summary>
+    private readonly uint[] staging = new uint[LargestSharedArea];
 
     public long Bytes => Textures.Sum(texture => (long)sizeof(uint) * texture.Width * texture.Height);
 
@@ -35,9 +39,13 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         var (width, height) = (pixels.Width, pixels.Height);
         var isShared = width <= FurtherPageSize && height <= TallestShelf && width * height <= LargestSharedArea;
         var cell = isShared ? Shelve(width, ShelfHeight(height)) : Single(width, height);
-        if (staging.Length < width * height) staging = new uint[width * height];
-        pixels.CopyTo(staging);
-        cell.Texture.SetData(0, new Rectangle(cell.X, cell.Y, width, height), staging, 0, width * height);
+        var band = Math.Max(1, staging.Length / width);
+        for (var top = 0; top < height; top += band)
+        {
+            var rows = Math.Min(band, height - top);
+            pixels.CopyTo(staging, top, rows);
+            cell.Texture.SetData(0, new Rectangle(cell.X, cell.Y + top, width, rows), staging, 0, width * rows);
+        }
         return cell;
     }
 

@@ -37,15 +37,15 @@ internal sealed class Pixels : IDisposable
 
     private unsafe ReadOnlySpan<uint> Whole => new((void*)bitmap.GetPixels(), Size.Width * Size.Height);
 
-    /// <summary>Writes the kept part in its frame: <see cref="Height"/> rows of <see cref="Width"/>.</summary>
-    public void CopyTo(Span<uint> target)
+    /// <summary>Writes rows of the kept part in its frame, each <see cref="Width"/> long; there are <see cref="Height"/>.</summary>
+    public void CopyTo(Span<uint> target, int firstRow, int rows)
     {
         var whole = Whole;
-        for (var y = 0; y < Height; y++)
+        for (var y = firstRow; y < firstRow + rows; y++)
         {
             var sourceY = Math.Clamp(Kept.Top + y - Frame, Kept.Top, Kept.Bottom - 1);
             var source = whole.Slice(sourceY * Size.Width + Kept.Left, Kept.Width);
-            var row = target.Slice(y * Width, Width);
+            var row = target.Slice((y - firstRow) * Width, Width);
             source.CopyTo(row[Frame..]);
             (row[0], row[^1]) = (source[0], source[^1]);
         }

@@ -37,6 +37,10 @@ public sealed class WindowTests
         var sliced = from x in Enumerable.Range(90, 220) from y in Enumerable.Range(42, 96) select image.GetPixel(x, y);
         Assert.Equal([Red], sliced.Distinct());
         Assert.Equal([Blue, Magenta, Magenta, Blue], new[] { 149, 150, 249, 250 }.Select(x => image.GetPixel(x, 240)));
+
+        // The large picture has a texture of its own, which goes up in bands of rows: the clip shows it whole.
+        var clipped = from x in Enumerable.Range(150, 100) from y in Enumerable.Range(191, 98) select image.GetPixel(x, y);
+        Assert.Equal([Magenta], clipped.Distinct());
         Assert.Equal(Blue, image.GetPixel(65, 240));
         Assert.NotEqual(Blue, image.GetPixel(64, 240));
 

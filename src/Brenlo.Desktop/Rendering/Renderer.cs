@@ -23,7 +23,6 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
     private const string BesideScreen = "Backdrops/glade";
 
     private static readonly Vector2 BesideRaster = new(120, 280);
-    private static readonly Quad WholePicture = Quad.Of(Rect.Unit);
     private static readonly Xna.Color BesideShade = new(0.42f, 0.40f, 0.52f, 1f);
 
     private readonly RasterCache cache = new(device);
@@ -120,13 +119,13 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         var scale = view.Scale * new Vector2(item.Transform.X.Length(), item.Transform.Y.Length());
         var upright = IsUpright(item.Transform);
         if (item.Picture is { } picture)
-            return new Sprite(cache.ArtworkOf(picture), new Resolution(Vector2.Abs(item.FullSize) * scale, upright), item.Corners);
-        if (item.Text is null) return new Sprite(cache.Blank, new Resolution(Vector2.One), item.Corners);
+            return new Sprite(cache.ArtworkOf(picture), new Resolution(Vector2.Abs(item.FullSize) * scale, upright), item.Corners, upright);
+        if (item.Text is null) return new Sprite(cache.Blank, new Resolution(Vector2.One), item.Corners, upright);
 
         var text = cache.ArtworkOf(item.Text);
         var (ink, topLeft) = (text.Ink, item.Corners.D);
         var place = new Rect(topLeft.X + ink.Min.X, topLeft.Y - ink.Max.Y, topLeft.X + ink.Max.X, topLeft.Y - ink.Min.Y);
-        return new Sprite(text, new Resolution(ink.Size * scale, upright), Quad.Of(place));
+        return new Sprite(text, new Resolution(ink.Size * scale, upright), Quad.Of(place), upright);
     }
 
     private static bool IsUpright(in Matrix3x2 transform)
@@ -153,7 +152,7 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         var alpha = Math.Min(color.A, 1);
         var premultiplied = new Xna.Color(color.R * alpha, color.G * alpha, color.B * alpha, item.Additive ? 0 : alpha);
         var brush = new Brush(raster.Cell.Texture);
-        var isOnPixels = sprite.Artwork != cache.Blank && SnapToPixels(corners, item.Source, brush.Texture);
+        var isOnPixels = sprite.Artwork != cache.Blank && sprite.Upright && SnapToPixels(corners, brush.Texture);
         if (isOnPixels) brush = brush with { Filters = false };
         var (area, screenArea) = (Polygon.Area(corners), view.Area.Width * view.Area.Height);
         if (area >= LargeShare * screenArea)
@@ -203,33 +202,45 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Whether a whole picture is drawn upright at its raster's own size, give or take a third of a pixel; if so, moves
-    /// its texture coordinates by less than a pixel so that every texel falls on exactly one pixel, where filtering would
-    /// change nothing. The corners stay where they are, so that neighbours still meet; what shows beyond the raster is
-    /// its frame's repeated edge.
+    /// Whether an upright picture, or a part of one, is drawn at one texel a pixel, give or take a pixel across it; if so,
+    /// moves its texture coordinates by less than a pixel so that the texels in its middle fall on pixels, where filtering
+    /// would change nothing: towards its edges the texels stray by at most half a pixel, so that a single row or column at
+    /// most shows twice or not at all. Mirrored is as good. The corners stay where they are, so that neighbours still meet;
+    /// what shows beyond the raster is its frame's repeated edge.
     /// </summary>
-    private static bool SnapToPixels(Span<Vector4> corners, in Quad source, Texture2D texture)
+    private static bool SnapToPixels(Span<Vector4> corners, Texture2D texture)
     {
-        const float Slack = 0.35f;
-        if (corners.IsEmpty || source != WholePicture) return false;
-        var size = new Vector2(texture.Width, texture.Height);
-        var origin = Origin(corners[0]);
-        foreach (var corner in corners)
-            if (Vector2.DistanceSquared(Origin(corner), origin) > Slack * Slack) return false;
-
-        origin = Vector2.Round(origin);
+        if (corners.Length < 3 || !IsOneToOne(corners, axis: 0, texture.Width, out var shiftX)
+            || !IsOneToOne(corners, axis: 1, texture.Height, out var shiftY)) return false;
+        var shift = new Vector2(shiftX / texture.Width, shiftY / texture.Height);
         foreach (ref var corner in corners)
-        {
-            var position = corner.AsVector2();
-            corner = Pair(position, (position - origin) / size);
-        }
+            corner = Pair(corner.AsVector2(), new Vector2(corner.Z, corner.W) + shift);
         return true;
+    }
 
-        // Where the texture's top left would be, were it drawn at its own size.
-        Vector2 Origin(Vector4 corner) => new(corner.X - corner.Z * size.X, corner.Y - corner.W * size.Y);
+    /// <summary>Whether a polygon shows one texel a pixel along an axis, and by how many texels it would move to match.</summary>
+    private static bool IsOneToOne(ReadOnlySpan<Vector4> corners, int axis, int texels, out float shift)
+    {
+        const float MostStray = 1;
+        shift = 0;
+        var (least, most) = (corners[0], corners[0]);
+        foreach (var corner in corners)
+        {
+            if (corner[axis] < least[axis]) least = corner;
+            if (corner[axis] > most[axis]) most = corner;
+        }
+        var across = most[axis] - least[axis];
+        var texelsAcross = (most[axis + 2] - least[axis + 2]) * texels;
+        if (across < 1 || Math.Abs(Math.Abs(texelsAcross) - across) > MostStray) return false;
+
+        // The pixel nearest the middle, and the texel under its centre, which should be a texel's centre too.
+        var middle = MathF.Floor((least[axis] + most[axis]) / 2) + 0.5f;
+        var texel = least[axis + 2] * texels + (middle - least[axis]) * texelsAcross / across;
+        shift = MathF.Floor(texel) + 0.5f - texel;
+        return true;
     }
 
     private static Vector4 Pair(Vector2 position, Vector2 texture) => new(position, texture.X, texture.Y);
 
-    private record struct Sprite(Artwork Artwork, Resolution Resolution, Quad Corners, Raster? Raster = null);
+    private record struct Sprite(Artwork Artwork, Resolution Resolution, Quad Corners, bool Upright, Raster? Raster = null);
 }

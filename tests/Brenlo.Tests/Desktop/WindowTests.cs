@@ -7,11 +7,11 @@ namespace Brenlo.Tests.Desktop;
 
 public sealed class WindowTests
 {
-    private static readonly SKColor Blue = new(0, 0, 255), Red = new(255, 0, 0), Magenta = new(255, 0, 255);
+    private static readonly SKColor Blue = new(0, 0, 255), Red = new(255, 0, 0), Green = new(0, 255, 0), Magenta = new(255, 0, 255);
 
     /// <summary>One test, because MonoGame ties itself to the first thread that uses it.</summary>
     [WindowFact]
-    public void AFrameHasNoSeamsKeepsToItsClipsSurvivesABadPictureAndFreesWhatItStopsDrawing()
+    public void AFrameHasNoSeamsKeepsToItsClipsShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawing()
     {
         const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="90" """;
         const string RedBody = """><rect width="90" height="90" fill="red"/></svg>""";
@@ -19,6 +19,10 @@ public sealed class WindowTests
         folder.Write("plain.svg", Square + RedBody);
         folder.Write("sliced.svg", Square + """data-slice="31 29 33 27" """ + RedBody);
         folder.Write("torn.svg", Square + "><rect width=");
+
+        // Stripes two pixels wide on the screen, red and green.
+        var stripes = string.Concat(Enumerable.Range(0, 23).Select(index => $"<rect x=\"{16 * index}\" width=\"8\" height=\"80\" fill=\"lime\"/>"));
+        folder.Write("stripes.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="360" height="80"><rect width="360" height="80" fill="red"/>{stripes}</svg>""");
         using var window = new GameWindow(new PixelSize(400, 480));
         using var world = new World(new WorldOptions(folder.Path, [folder.Path, ContentFolder.Find()]) { Clock = new FakeTimeProvider() });
         var errors = new List<string>();
@@ -27,7 +31,9 @@ public sealed class WindowTests
         var pictures = Group(
             Pic("sliced", 901, 403).At(0.3f, 600.7f),
             Group(Pic("plain", 3000).Do(node => node.Require<Image>().Additive = true)).Sized(400, 400).Clipped(),
-            Pic("torn", 400).At(0, -600));
+            Pic("torn", 400).At(0, -600),
+            Pic("stripes", 360, 80).At(-2, -700).Do(node => node.Scale = new Vector2(-1, 1)),
+            Pic("stripes", 362, 80).At(2, -820).Do(node => node.Require<Image>().PreserveAspect = false));
         Canvas(0, Fill(new Color(0, 0, 1)), pictures).SetParent(null);
         Show(frames: 10);
         using var image = window.Capture();
@@ -43,6 +49,14 @@ public sealed class WindowTests
         Assert.Equal([Magenta], clipped.Distinct());
         Assert.Equal(Blue, image.GetPixel(65, 240));
         Assert.NotEqual(Blue, image.GetPixel(64, 240));
+
+        // Upright at its own scale, half a pixel off the grid, mirrored or stretched by half a pixel, a picture still
+        // shows each texel whole, where filtering would have mixed neighbours.
+        foreach (var y in (int[])[415, 445])
+        {
+            SKColor[] row = [.. Enumerable.Range(158, 84).Select(x => image.GetPixel(x, y))];
+            Assert.Equal([Red, Green], row.Distinct().OrderBy(pixel => pixel.Green));
+        }
 
         // Beside the screen the game's backdrop shows, softened and dimmed: no flat colour, and nothing bright.
         SKColor[] beside = [.. Enumerable.Range(0, 480).Select(y => image.GetPixel(30, y))];

@@ -88,6 +88,9 @@ public sealed class GameEntry : Component
         StoreFullVolumeIfAbsent(Saved.SoundVolume);
         UIManager.CreateUIWindow<PlayWindow>();
         LoadAddress(UserData.Instance);
+
+        // Built once and let go, so that the first level's frame does not spend some 7 ms on its code and its resources.
+        _ = Templates.Build(Scene.Folder + GameScene);
     }
 
     protected override void OnQuit()

@@ -8,10 +8,11 @@ namespace Brenlo.Tests.Desktop;
 public sealed class WindowTests
 {
     private static readonly SKColor Blue = new(0, 0, 255), Red = new(255, 0, 0), Green = new(0, 255, 0), Magenta = new(255, 0, 255);
+    private static readonly SKColor Yellow = new(255, 255, 0);
 
     /// <summary>One test, because MonoGame ties itself to the first thread that uses it.</summary>
     [WindowFact]
-    public void AFrameHasNoSeamsKeepsToItsClipsShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawing()
+    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawing()
     {
         const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="90" """;
         const string RedBody = """><rect width="90" height="90" fill="red"/></svg>""";
@@ -19,6 +20,8 @@ public sealed class WindowTests
         folder.Write("plain.svg", Square + RedBody);
         folder.Write("sliced.svg", Square + """data-slice="31 29 33 27" """ + RedBody);
         folder.Write("torn.svg", Square + "><rect width=");
+        folder.Write("green.svg", Square + """><rect width="90" height="90" fill="lime"/></svg>""");
+        folder.Write("yellow.svg", Square + """><rect width="90" height="90" fill="yellow"/></svg>""");
 
         // Stripes two pixels wide on the screen, red and green.
         var stripes = string.Concat(Enumerable.Range(0, 23).Select(index => $"<rect x=\"{16 * index}\" width=\"8\" height=\"80\" fill=\"lime\"/>"));
@@ -32,6 +35,9 @@ public sealed class WindowTests
             Pic("sliced", 901, 403).At(0.3f, 600.7f),
             Group(Pic("plain", 3000).Do(node => node.Require<Image>().Additive = true)).Sized(400, 400).Clipped(),
             Pic("torn", 400).At(0, -600),
+            Pic("plain", 160).At(-440, 0),
+            Pic("green", 160).At(-400, 0).Do(node => node.Rotation = 30),
+            Pic("yellow", 160).At(-360, 0),
             Pic("stripes", 360, 80).At(-2, -700).Do(node => node.Scale = new Vector2(-1, 1)),
             Pic("stripes", 362, 80).At(2, -820).Do(node => node.Require<Image>().PreserveAspect = false));
         Canvas(0, Fill(new Color(0, 0, 1)), pictures).SetParent(null);
@@ -49,6 +55,9 @@ public sealed class WindowTests
         Assert.Equal([Magenta], clipped.Distinct());
         Assert.Equal(Blue, image.GetPixel(65, 240));
         Assert.NotEqual(Blue, image.GetPixel(64, 240));
+
+        // Drawn in calls of their own kind, filtered or not, pictures still cover each other in their order.
+        Assert.Equal([Red, Yellow, Yellow, Green], new[] { (74, 240), (100, 240), (126, 240), (100, 261) }.Select(at => image.GetPixel(at.Item1, at.Item2)));
 
         // Upright at its own scale, half a pixel off the grid, mirrored or stretched by half a pixel, a picture still
         // shows each texel whole, where filtering would have mixed neighbours.

@@ -11,13 +11,27 @@ public static class ZolvoController
     private const int FirstBoxOffered = 1;
     private const int FirstCashClaimed = 100;
 
+    /// <summary>
+    /// The types whose awaiting methods a win runs: the claim of the level's cash, its popup or box, and their tips. The
+    /// runtime's code for awaiting is generic over each method's state machine, so none of it is compiled ahead of time.
+    /// </summary>
+    internal static readonly IReadOnlyList<Type> WinAwaits =
+    [
+        typeof(ZolvoController), typeof(CashClaims), typeof(ZolvoAppApi), typeof(RewardRequest),
+        typeof(CommonRewardController), typeof(CommonReward), typeof(CommonRewardLocalization), typeof(BoxReward),
+        typeof(Engine.TaskExtensions),
+    ];
+
     private static DateTime? lastInterDateTime;
+    [SharedAcrossLaunches("Code once compiled stays compiled for the life of the process.")]
+    private static bool winAwaitsCompiled;
 
     private static int Level => Custom.GetLevelPlaying();
 
     /// <summary>
     /// Makes what a win of this level shows, hidden: its panels, and the cash layer's popups that may follow them, so that
-    /// none of their first frames need make them.
+    /// none of their first frames need make them; and, once, the code of the awaiting methods that a win runs, compiled on
+    /// a worker thread and not run.
     /// </summary>
     public static void PrepareWin()
     {
@@ -27,6 +41,9 @@ public static class ZolvoController
         if (IsBoxWin) BoxRewardController.Prepare();
         CommonRewardController.Prepare();
         CashIncreaseFlyController.Prepare();
+        if (winAwaitsCompiled) return;
+        winAwaitsCompiled = true;
+        Precompile.AwaitingMethodsOf(WinAwaits);
     }
 
     public static void OnLevelEnter()

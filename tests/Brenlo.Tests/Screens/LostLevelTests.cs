@@ -27,6 +27,10 @@ public sealed class LostLevelTests
         game.Settle();
         var saved = SavedFiles();
         game.Wait(4);
+        // What a win awaits is compiled once a process, on a worker thread: here, again and at once, so that what it did
+        // is seen below.
+        var compiled = ZolvoController.WinAwaits.SelectMany(Precompile.AwaitingMethodsIn).Select(Precompile.AwaitingMethod);
+        Assert.All(compiled, count => Assert.True(count > 0));
 
         var (outOfMoves, retry) = (UIManager.GetHideUI(nameof(BuyBubbleMoveNumWindow)), UIManager.GetHideUI(nameof(RetryWindow)));
         Node?[] made = [outOfMoves?.Node, retry?.Node, WinUIWindow.Instance?.Node, CommonReward.instance?.Node, CashIncreaseFly.instance?.Node];

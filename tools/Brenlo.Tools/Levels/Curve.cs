@@ -33,6 +33,9 @@ internal static class Curve
 
     private const double Introduction = 0.88, Easiest = 0.9, Breather = 0.76, Hardest = 0.32, HardCeiling = 0.35;
 
+    /// <summary>What a person should win of a chapter's last level: well under its hard levels, so that it stays the hardest.</summary>
+    private const double ChapterEnd = 0.24;
+
     /// <summary>How far the chapter's wave lifts its first levels and lowers its last.</summary>
     private const double Wave = 0.04;
 
@@ -59,7 +62,7 @@ internal static class Curve
         var rate = Math.Min(ClimbAt(level) + Wave * double.CosPi(InChapter(level)) + Teeth[(level - 1) % Tooth], Easiest);
         if (IsBreather(level)) return Math.Max(rate, Breather);
         if (level < FifthChapter) return rate;
-        if (EndsChapter(level)) return Hardest;
+        if (EndsChapter(level)) return ChapterEnd;
         return IsHard(level) ? Math.Clamp(rate, Hardest, HardCeiling) : Math.Max(rate, HardCeiling);
     }
 

@@ -34,9 +34,11 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
 
     /// <summary>
     /// The others of the family, and the least that each should win of a level, as a share of what a person should: a
-    /// hard level is hard for all of them, and a wall for none.
+    /// hard level is hard for all of them, and a wall for none. Their share of a hard level is lower, since they would
+    /// otherwise lift a person far over its aim where the shots are narrowest.
     /// </summary>
-    private static readonly (Hand Hand, double Share)[] Others = [(Hand.Unsteady, 0.6), (Hand.Careless, 0.4)];
+    private static readonly (Hand Hand, double Share, double HardShare)[] Others =
+        [(Hand.Unsteady, 0.6, 0.55), (Hand.Careless, 0.4, 0.36)];
 
     /// <summary>
     /// The share that the others should win of the first levels, which falls to their own by the end of the lead-out, so
@@ -50,8 +52,8 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
     /// <summary>The least that any of the family should win of a level, whatever a person should.</summary>
     private const double Floor = 0.12;
 
-    /// <summary>The others play this share of a person's plays; they only have to tell whether they reach their floor.</summary>
-    private const double OthersPlays = 0.5;
+    /// <summary>The others play half of a person's plays; they only have to tell whether they reach their floor.</summary>
+    private static int OthersPlays(int plays) => (plays + 1) / 2;
 
     /// <summary>
     /// How far the moves that the others need may lift a person's wins above the aim, in the lead-out and after it; a
@@ -59,14 +61,29 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
     /// </summary>
     private const double LeadOutLift = 0.06, MostLift = 0.12;
 
+    /// <summary>
+    /// A board that lifts a person this little is kept at once; otherwise the tuner looks at several boards that fit and
+    /// keeps the one that lifts a person least, the one whose shots the others can best make too. It looks at more in the
+    /// lead-out, where the steps from the lessons are steepest, and at all its takes for a chapter's last level, which
+    /// must stay under the chapter's hard levels for every player.
+    /// </summary>
+    private const double CloseLift = 0.02;
+
+    private const int LeadOutChoices = 6, Choices = 2;
+
     /// <summary>The shares of wins that stay below two stars, and below three.</summary>
     private const double BelowTwoStars = 0.3, BelowThreeStars = 0.75;
 
     public Tuning Tune(Tuning start)
     {
         var (level, isFixed) = (start.Level, Generator.IsHandMade(start.Level));
+        var (mostLift, choices) = (level < LeadOutEnd ? LeadOutLift : MostLift,
+            Curve.EndsChapter(level) ? MostTakes : level < LeadOutEnd ? LeadOutChoices : Choices);
+        // A lesson never gets fewer moves than it had: those who learn on it keep what they were given.
+        var least = IsLesson(level) ? start.Moves : Curve.FewestMoves;
         var draft = start with { Moves = AmpleMoves };
         (double Lift, Tuning Tuning)? closest = null;
+        var (looked, fitting) = (0, 0);
         for (var takes = 0; takes < MostTakes; takes++)
         {
             if (!isFixed && !Composer.CarriesItsOwn(level, Composer.Compose(level, draft.Take, draft.Rows).Board))
@@ -83,15 +100,15 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
                 report($"level {level}: its drawing calls for {moves} moves");
             if (isFixed || (outcomes.Length == plays && Fits(level, moves)))
             {
-                // A lesson never gets fewer moves than it had: those who learn on it keep what they were given.
-                var least = IsLesson(level) ? start.Moves : Curve.FewestMoves;
-                var (needed, walls) = OthersNeed(draft);
-                var family = Math.Clamp(Math.Max(moves, needed), least, Curve.MostMoves);
-                var lift = RateWith(outcomes, family) - Curve.PassRate(level);
+                var (lift, walls, tuning) = Family(draft, outcomes, moves, least, 0);
                 if (isFixed && walls) report($"level {level}: one of the family cannot win its share of its drawing");
-                if (isFixed || (!walls && lift <= (level < LeadOutEnd ? LeadOutLift : MostLift)))
-                    return Settle(draft, family, outcomes);
-                if (!walls && (closest == null || lift < closest.Value.Lift)) closest = (lift, Settle(draft, family, outcomes));
+                if (isFixed) return tuning;
+                if (!walls)
+                {
+                    (looked, fitting) = (looked + 1, lift <= mostLift ? fitting + 1 : fitting);
+                    if (closest == null || lift < closest.Value.Lift) closest = (lift, tuning);
+                }
+                if (closest is { } best && (best.Lift <= CloseLift || fitting >= choices)) return Chosen(best.Tuning, looked, least);
                 draft = draft with { Take = draft.Take + 1 };
                 continue;
             }
@@ -101,11 +118,32 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
         }
         if (closest is { } kept)
         {
-            report($"level {level}: none of {MostTakes} boards keeps the family together; kept the one that lifts a person by {kept.Lift:P0}");
-            return kept.Tuning;
+            if (kept.Lift > mostLift)
+                report($"level {level}: none of {MostTakes} boards keeps the family together; kept the one that lifts a person by {kept.Lift:P0}");
+            return Chosen(kept.Tuning, looked, least);
         }
         report($"level {level}: none of {MostTakes} boards fits");
         return start;
+    }
+
+    /// <summary>The moves that the family needs of a board, how far they lift a person over its aim, and whether it is a wall for one.</summary>
+    private (double Lift, bool Walls, Tuning Tuning) Family(Tuning draft, Outcome[] outcomes, int moves, int least, int othersFirst)
+    {
+        var (needed, walls) = OthersNeed(draft, othersFirst);
+        var family = Math.Clamp(Math.Max(moves, needed), least, Curve.MostMoves);
+        return (RateWith(outcomes, family) - Curve.PassRate(draft.Level), walls, Settle(draft, family, outcomes));
+    }
+
+    /// <summary>
+    /// A board chosen from several for how well the family played it keeps the luck of those plays, so the family plays
+    /// it again with fresh seeds, and those plays set its moves.
+    /// </summary>
+    private Tuning Chosen(Tuning kept, int looked, int least)
+    {
+        if (looked <= 1) return kept;
+        var draft = kept with { Moves = AmpleMoves };
+        var outcomes = Play(draft, plays, 2 * plays);
+        return Family(draft, outcomes, MovesFor(draft.Level, outcomes), least, OthersPlays(plays)).Tuning;
     }
 
     /// <summary>
@@ -133,13 +171,14 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
     }
 
     /// <summary>The fewest moves with which each of the others wins its floor, and whether one of them cannot.</summary>
-    private (int Moves, bool Walls) OthersNeed(Tuning draft)
+    private (int Moves, bool Walls) OthersNeed(Tuning draft, int first)
     {
-        var count = (int)Math.Ceiling(plays * OthersPlays);
+        var count = OthersPlays(plays);
         var (most, walls) = (0, false);
-        foreach (var (hand, share) in Others)
+        foreach (var (hand, share, hardShare) in Others)
         {
-            var need = MovesToWin(Play(draft, hand, 0, count), Math.Max(Floor, ShareAt(share, draft.Level) * Curve.PassRate(draft.Level)));
+            var own = Curve.IsHard(draft.Level) ? hardShare : share;
+            var need = MovesToWin(Play(draft, hand, first, first + count), Math.Max(Floor, ShareAt(own, draft.Level) * Curve.PassRate(draft.Level)));
             (most, walls) = (Math.Max(most, need.Moves), walls || need.Walls);
         }
         return (most, walls);

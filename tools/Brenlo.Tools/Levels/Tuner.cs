@@ -79,8 +79,8 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
         var (level, isFixed) = (start.Level, Generator.IsHandMade(start.Level));
         var (mostLift, choices) = (level < LeadOutEnd ? LeadOutLift : MostLift,
             Curve.EndsChapter(level) ? MostTakes : level < LeadOutEnd ? LeadOutChoices : Choices);
-        // A lesson never gets fewer moves than it had: those who learn on it keep what they were given.
-        var least = IsLesson(level) ? start.Moves : Curve.FewestMoves;
+        // A level that teaches never gets fewer moves than it had: those who learn on it keep what they were given.
+        var least = Curve.Teaches(level) ? start.Moves : Curve.FewestMoves;
         var draft = start with { Moves = AmpleMoves };
         (double Lift, Tuning Tuning)? closest = null;
         var (looked, fitting) = (0, 0);

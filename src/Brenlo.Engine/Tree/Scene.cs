@@ -25,6 +25,9 @@ public static class Scene
     /// <summary>Raised just before the old scene's objects are destroyed.</summary>
     public static event Action? Unloading;
 
+    /// <summary>Raised when a scene is named as the one likely to come next.</summary>
+    public static event Action<string>? Expecting;
+
     internal static UpdateList Updates { get; } = new(1, nameof(Component.Update), component => component.Update());
 
     internal static UpdateList LateUpdates { get; } = new(2, nameof(Component.LateUpdate), component => component.LateUpdate());
@@ -52,7 +55,13 @@ public static class Scene
     }
 
     /// <summary>Says which scene is likely to come next, until the next change of scene.</summary>
-    public static void Expect(string name) => Expected = name;
+    public static void Expect(string name)
+    {
+        Expected = name;
+
+        // The one who names it goes on, whatever a listener does.
+        Log.Guard(name, static expected => Expecting?.Invoke(expected));
+    }
 
     /// <summary>The first active object of that name.</summary>
     public static Node? Find(string name) => Root.FindFirst(node => node.Name == name && node.IsActiveInScene);
@@ -75,6 +84,7 @@ public static class Scene
         Awaited.Clear();
         requested = null;
         Unloading = null;
+        Expecting = null;
         Camera.Reset();
     }
 

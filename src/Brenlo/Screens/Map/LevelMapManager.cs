@@ -65,6 +65,7 @@ public sealed partial class LevelMapManager : Component
     {
         Instance = this;
         Scene.Unloading += TakePiecesBack;
+        Scene.Expecting += AnnounceNextShowing;
     }
 
     /// <summary>
@@ -72,9 +73,9 @@ public sealed partial class LevelMapManager : Component
     /// their buttons as they will be, while they wait out of the scene: the map's last showing, whose pictures the
     /// platform keeps in mind, may have stood a piece lower, and what scrolls into the first frame would be made in it.
     /// </summary>
-    protected override void Update()
+    private void AnnounceNextShowing(string expected)
     {
-        if (announced || Scene.Expected != GameEntry.LevelScene) return;
+        if (announced || expected != GameEntry.LevelScene) return;
         announced = true;
         var pieces = PiecesInViewAt(NextLevel).ToHashSet();
         ShowButtons(button => pieces.Contains(button.Node.Parent!));

@@ -11,4 +11,8 @@ internal sealed record Trial(int Level, int[] Seeds, Tuning? Draft = null, Hand?
 /// <param name="MovesNeeded">The fewest moves to start with that would have allowed every shot.</param>
 /// <param name="MovesSpent">The moves to start with, less those left at the end; plus and minus three count in.</param>
 /// <param name="Fault">The error that the game logged or how it got stuck, if it did.</param>
-internal sealed record Outcome(bool Won, int MovesNeeded, int MovesSpent, int Score, int Stars, string? Fault = null);
+internal sealed record Outcome(bool Won, int MovesNeeded, int MovesSpent, int Score, int Stars, string? Fault = null)
+{
+    /// <summary>Whether the play would have been won with that many moves to start with.</summary>
+    public bool WinsWith(int moves) => Won && MovesNeeded <= moves;
+}

@@ -200,7 +200,7 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
         : double.Lerp(FirstShare, share, (level - Curve.LastLesson) / (double)(LeadOutEnd - Curve.LastLesson));
 
     private static double RateWith(Outcome[] outcomes, int moves) =>
-        outcomes.Count(outcome => outcome.Won && outcome.MovesNeeded <= moves) / (double)outcomes.Length;
+        outcomes.Count(outcome => outcome.WinsWith(moves)) / (double)outcomes.Length;
 
     private static bool IsLesson(int level) => level <= Curve.LastLesson && Curve.Teaches(level);
 
@@ -210,7 +210,7 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
 
     private static Tuning Settle(Tuning draft, int moves, Outcome[] outcomes)
     {
-        var wins = outcomes.Where(outcome => outcome.Won && outcome.MovesNeeded <= moves).ToList();
+        var wins = outcomes.Where(outcome => outcome.WinsWith(moves)).ToList();
         if (wins.Count == 0) return draft with { Moves = moves };
 
         var scores = wins.Select(win => win.Score + Bonus(moves - win.MovesSpent)).Order().ToList();

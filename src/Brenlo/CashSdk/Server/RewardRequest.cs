@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Http.Headers;
+using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
 
@@ -22,6 +23,13 @@ public sealed class RewardRequest(HttpMethod method, string path)
     private const int LongestClaimKey = 64;
 
     private const int LongestAnswer = 1 << 20;
+
+    [SharedAcrossLaunches("It guards the client, which is shared across launches.")]
+    private static readonly Lock ClientLock = new();
+
+    /// <summary>A client is bound to a server's address, credentials, certificate and time-out, which make its key.</summary>
+    [SharedAcrossLaunches("A client serves only the server that its key names, whichever launch sends to it.")]
+    private static (ClientKey Key, HttpClient Client)? lastClient;
 
     public required string Environment { get; init; }
 
@@ -62,7 +70,7 @@ public sealed class RewardRequest(HttpMethod method, string path)
         {
             if (servers is null) throw new InvalidOperationException("There is no server.");
             var server = await servers(Environment, Country);
-            using var client = CreateClient(server);
+            var client = ClientOf(server);
             using var request = CreateRequest(server);
             isSending = true;
             using var response = await client.SendAsync(request, cancellation);
@@ -99,6 +107,21 @@ public sealed class RewardRequest(HttpMethod method, string path)
             or HttpRequestError.SecureConnectionError or HttpRequestError.ProxyTunnelError,
     };
 
+    /// <summary>
+    /// The client of the server that was last sent to, with its open connection: a client for each request would make a new
+    /// connection and a TLS handshake each time, whose work on both ends takes cores from the frames that wait for the answer.
+    /// </summary>
+    private static HttpClient ClientOf(RewardServer server)
+    {
+        var key = new ClientKey(server.BaseUrl, server.User, server.Password,
+            server.Certificate?.GetCertHashString(HashAlgorithmName.SHA256), server.Timeout);
+        lock (ClientLock)
+        {
+            if (lastClient is not { } last || last.Key != key) lastClient = last = (key, CreateClient(server));
+            return last.Client;
+        }
+    }
+
     private static HttpClient CreateClient(RewardServer server)
     {
         var handler = new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.BaseUrl.IsLoopback };
@@ -118,6 +141,23 @@ public sealed class RewardRequest(HttpMethod method, string path)
             MaxResponseContentBufferSize = LongestAnswer,
             DefaultRequestHeaders = { Authorization = new AuthenticationHeaderValue("Basic", credentials) },
         };
+    }
+
+    /// <summary>Not a record, so that printing it cannot show the password.</summary>
+    private readonly struct ClientKey(Uri address, string user, string password, string? certificate, TimeSpan timeout)
+        : IEquatable<ClientKey>
+    {
+        private readonly (Uri, string, string, string?, TimeSpan) parts = (address, user, password, certificate, timeout);
+
+        public static bool operator ==(ClientKey left, ClientKey right) => left.Equals(right);
+
+        public static bool operator !=(ClientKey left, ClientKey right) => !left.Equals(right);
+
+        public bool Equals(ClientKey other) => parts.Equals(other.parts);
+
+        public override bool Equals(object? other) => other is ClientKey key && Equals(key);
+
+        public override int GetHashCode() => parts.GetHashCode();
     }
 
     private HttpRequestMessage CreateRequest(RewardServer server)

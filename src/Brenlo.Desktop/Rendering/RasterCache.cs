@@ -18,21 +18,18 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Two at a time, and one on two cores: without a graphics card, every further core is taken from the frame, whose
-    /// pixels the driver fills on all of them.
+    /// pixels the driver fills on all of them. At the lowest priority, since a frame makes do with the nearest raster.
     /// </summary>
     [SharedAcrossLaunches("The same rasterising threads serve every window of the process.")]
-    private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair(
-        TaskScheduler.Default, maxConcurrencyLevel: Math.Clamp(Environment.ProcessorCount - 1, 1, 2)).ConcurrentScheduler);
+    private static readonly TaskFactory Background =
+        new(new SpareTimeScheduler("Rasters", Math.Clamp(Environment.ProcessorCount - 1, 1, 2)));
 
     /// <summary>
-    /// What is made ahead, such as the pictures of the scene expected next, comes by the hundred while a window opens: one
-    /// lane of its own, so that it takes no more than a core from the driver, and leaves the others' lanes to what frames
-    /// ask for now. On two cores it waits in the same lane as the rest.
+    /// What is made ahead, such as the pictures of the scene expected next, comes by the hundred while a window opens: a
+    /// lane of its own, so that it leaves the other to what frames ask for now.
     /// </summary>
     [SharedAcrossLaunches("The same rasterising threads serve every window of the process.")]
-    private static readonly TaskFactory Ahead = Environment.ProcessorCount <= 2
-        ? Background
-        : new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 1).ConcurrentScheduler);
+    private static readonly TaskFactory Ahead = new(new SpareTimeScheduler("Rasters ahead", 1));
 
     private readonly Atlas atlas = new(device);
     private readonly Dictionary<Picture, SvgArtwork> pictures = [];
@@ -97,8 +94,8 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>Makes the rasters that this frame cannot do without, on all cores.</summary>
     public void MakeUrgent()
     {
-        if (urgent is [var (artwork, size)]) Keep(artwork, new Pixels(artwork, size));
-        else if (urgent.Count > 0) MakeUrgentInParallel();
+        if (urgent.Count == 0) return;
+        foreach (var (artwork, pixels) in UrgentRasters.Make(urgent)) Keep(artwork, pixels);
         urgent.Clear();
     }
 
@@ -150,13 +147,6 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         }
 
         static bool IsFinished(Artwork artwork) => artwork.Pending!.IsCompleted;
-    }
-
-    private void MakeUrgentInParallel()
-    {
-        var made = new Pixels[urgent.Count];
-        Parallel.For(0, made.Length, index => made[index] = new Pixels(urgent[index].Artwork, urgent[index].Size));
-        for (var index = 0; index < made.Length; index++) Keep(urgent[index].Artwork, made[index]);
     }
 
     private void Keep(Artwork artwork, Pixels pixels)

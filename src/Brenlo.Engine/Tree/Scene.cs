@@ -9,6 +9,7 @@ public static class Scene
     private static readonly Queue<Component> Unstarted = new();
     private static readonly Queue<Action> Deferred = new();
     private static readonly List<Node> Awaited = [];
+    private static readonly List<Action> Between = [];
     private static string? requested;
 
     [SetByWorld]
@@ -34,6 +35,15 @@ public static class Scene
 
     /// <summary>At the end of the frame, destroys all that is not kept across scenes and builds the named scene.</summary>
     public static void Load(string name) => requested = name;
+
+    /// <summary>
+    /// Has an action run once, at the next change of scene: after the old scene's objects are destroyed and before the next
+    /// scene is built. The same action asked for twice runs once.
+    /// </summary>
+    public static void BetweenScenes(Action action)
+    {
+        if (!Between.Contains(action)) Between.Add(action);
+    }
 
     /// <summary>Hidden objects whose pictures are made ready before they show.</summary>
     internal static List<Node> AwaitedNodes
@@ -82,6 +92,7 @@ public static class Scene
         Name = "";
         Expected = null;
         Awaited.Clear();
+        Between.Clear();
         requested = null;
         Unloading = null;
         Expecting = null;
@@ -118,6 +129,8 @@ public static class Scene
 
         // Looked for afresh each time: the callbacks of one that dies may rescue another, or make a new one.
         while (Root.Children.FirstOrDefault(node => !node.SurvivesScenes) is { } doomed) doomed.DestroyNow();
+        foreach (var action in Between) Log.Guard(action);
+        Between.Clear();
         Name = name;
         Expected = null;
         Awaited.Clear();

@@ -61,9 +61,13 @@ public sealed class GameEntry : Component
         Ledger.PayAll();
         GlobalEvent.RemoveAllEvent();
 
-        // A full collection, as a scene change has always made, but in the background: a blocking one held up the frame.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        // A full collection, as a scene change has always made, once the old scene is gone, so that it takes that scene with
+        // it: made while the scene still stood, it moved all of it to the oldest generation, to be let go a scene later. In
+        // the background, since a blocking one held up the frame.
+        Scene.BetweenScenes(CollectGarbage);
     }
+
+    private static void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
     protected override void OnCreated()
     {

@@ -111,6 +111,24 @@ public sealed class TreeTests : EngineFixture
     }
 
     [Fact]
+    public void WhatIsAskedForBetweenScenesRunsOnceWhenTheOldSceneIsGoneAndBeforeTheNextIsBuilt()
+    {
+        Templates.Register(typeof(TreeTests).Assembly);
+        var lost = InScene(new Node());
+        var seen = new List<(bool LostIsDestroyed, int SceneNodes)>();
+        void Between() => seen.Add((lost.IsDestroyed, Scene.Root.Children.Count(node => !node.SurvivesScenes)));
+        Scene.BetweenScenes(Between);
+        Scene.BetweenScenes(Between);
+        Scene.Load("Empty");
+        Run(2);
+        Scene.Load("Empty");
+        Run(2);
+
+        Assert.Equal([(true, 0)], seen);
+        Assert.Single(Scene.Root.Children, node => !node.SurvivesScenes);
+    }
+
+    [Fact]
     public void ARoutineWaitsForItsReasonsAndStopsForGoodWhenItsNodeIsDeactivated()
     {
         var owner = InScene(new Node()).Add(new Probe([]));

@@ -92,6 +92,10 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowFullscreen")]
     public static partial int SetWindowFullscreen(nint window, uint flags);
 
+    /// <summary>An OpenGL function of the window's context, or 0.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint GetGlProcAddress(string name);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();
 

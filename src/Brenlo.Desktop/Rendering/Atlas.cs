@@ -91,7 +91,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private AtlasCell Single(int width, int height)
     {
-        var texture = new Texture2D(device, width, height);
+        var texture = TextureOrder.Make(device, width, height);
         singles.Add(texture);
         return new AtlasCell(texture, 0, 0, width, null);
     }
@@ -109,8 +109,8 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         }
 
         pages.Add(new Page(pages.Count == 0
-            ? new Texture2D(device, FirstPageWidth, FirstPageHeight)
-            : new Texture2D(device, FurtherPageSize, FurtherPageSize)));
+            ? TextureOrder.Make(device, FirstPageWidth, FirstPageHeight)
+            : TextureOrder.Make(device, FurtherPageSize, FurtherPageSize)));
         return Shelve(width, height);
     }
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Brenlo.Desktop;
 
-/// <summary>A fresh raster in premultiplied RGBA, on its way to the atlas. It may be made on any thread.</summary>
+/// <summary>A fresh raster, premultiplied, in the channel order of the atlas's textures, on its way there. It may be made on any thread.</summary>
 internal sealed class Pixels : IDisposable
 {
     /// <summary>A frame this wide repeats the edges, so that tiles join and filtering picks up no neighbour.</summary>
@@ -14,7 +14,7 @@ internal sealed class Pixels : IDisposable
 
     public Pixels(Artwork artwork, SKSizeI size)
     {
-        bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap = new SKBitmap(size.Width, size.Height, TextureOrder.ColorType, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         artwork.Paint(canvas, new Vector2(size.Width, size.Height));

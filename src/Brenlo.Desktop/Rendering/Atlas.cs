@@ -19,6 +19,12 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>Small, because a single raster that stays in use keeps its whole page.</summary>
     private const int FurtherPageSize = 1024;
 
+    /// <summary>
+    /// A further page is emptied once no more than an eighth of it holds rasters, when the other pages have room for four
+    /// times what it holds: replacing its few rasters costs far less than the page.
+    /// </summary>
+    private const int SparseShare = 8, RoomToSpare = 4;
+
     private const int LargestSharedArea = 300 * 300;
     private const int TallestShelf = 256;
 
@@ -30,15 +36,65 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     /// </summary>
     private readonly uint[] staging = new uint[LargestSharedArea];
 
+    private Page? draining;
+
     public long Bytes => Textures.Sum(texture => (long)sizeof(uint) * texture.Width * texture.Height);
 
     private IEnumerable<Texture2D> Textures => pages.Select(page => page.Texture).Concat(singles);
 
+    /// <summary>The page that is being emptied, if any: rasters on it are made again and go elsewhere.</summary>
+    public Texture2D? Draining => draining?.Texture;
+
     public AtlasCell Add(Pixels pixels)
     {
         var (width, height) = (pixels.Width, pixels.Height);
-        var isShared = width <= FurtherPageSize && height <= TallestShelf && width * height <= LargestSharedArea;
-        var cell = isShared ? Shelve(width, ShelfHeight(height)) : Single(width, height);
+        var cell = IsShared(width, height) ? Shelve(width, ShelfHeight(height)) : Single(width, height);
+        Upload(pixels, cell);
+        return cell;
+    }
+
+    /// <summary>
+    /// Takes the raster that replaces one on the page being emptied, onto a page that has room; when none has, the page is
+    /// no longer emptied, and nothing is taken.
+    /// </summary>
+    public AtlasCell? AddElsewhere(Pixels pixels)
+    {
+        var (width, height) = (pixels.Width, ShelfHeight(pixels.Height));
+        if (draining is not null && IsShared(pixels.Width, pixels.Height) && TakeRoom(width, height, grow: false) is { } cell)
+        {
+            Upload(pixels, cell);
+            return cell;
+        }
+        draining = null;
+        return null;
+    }
+
+    /// <summary>
+    /// Starts emptying a page that holds little when the others have room for what it holds: a single raster that stays in
+    /// use would otherwise keep all of it. The first page is never emptied.
+    /// </summary>
+    /// <returns>The page to empty, or null.</returns>
+    public Texture2D? BeginDraining()
+    {
+        if (draining is not null) return draining.Texture;
+        var room = 0L;
+        foreach (var page in pages) room += page.Area - page.Used;
+        for (var index = pages.Count - 1; index > 0; index--)
+        {
+            var page = pages[index];
+            if (page.Used * SparseShare > page.Area || room - (page.Area - page.Used) < RoomToSpare * page.Used) continue;
+            draining = page;
+            return page.Texture;
+        }
+        return null;
+    }
+
+    private static bool IsShared(int width, int height) =>
+        width <= FurtherPageSize && height <= TallestShelf && width * height <= LargestSharedArea;
+
+    private void Upload(Pixels pixels, AtlasCell cell)
+    {
+        var (width, height) = (pixels.Width, pixels.Height);
         var band = Math.Max(1, staging.Length / width);
         for (var top = 0; top < height; top += band)
         {
@@ -46,7 +102,6 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             pixels.CopyTo(staging, top, rows);
             cell.Texture.SetData(0, new Rectangle(cell.X, cell.Y + top, width, rows), staging, 0, width * rows);
         }
-        return cell;
     }
 
     public void Remove(AtlasCell cell)
@@ -64,6 +119,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         page.Shelves.Remove(cell.Shelf);
         if (page.Shelves.Count > 0) return;
         pages.Remove(page);
+        if (page == draining) draining = null;
         page.Texture.Dispose();
     }
 
@@ -96,28 +152,50 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return new AtlasCell(texture, 0, 0, width, null);
     }
 
+    /// <summary>On a page that has room, other than the one being emptied; if none has, that one is no longer emptied.</summary>
     private AtlasCell Shelve(int width, int height)
     {
+        if (TakeRoom(width, height, grow: false) is { } cell) return cell;
+        draining = null;
+        return TakeRoom(width, height, grow: true)!.Value;
+    }
+
+    private AtlasCell? TakeRoom(int width, int height, bool grow)
+    {
         foreach (var page in pages)
-            if (page.Take(width, height) is { } cell) return cell;
+            if (page != draining && page.Take(width, height) is { } cell) return cell;
 
         // Wasting some of a taller shelf is cheaper than another page.
         for (var taller = ShelfHeight(height + 1); taller <= TallestShelf; taller = ShelfHeight(taller + 1))
         {
             foreach (var page in pages)
-                if (page.Take(width, taller) is { } cell) return cell;
+                if (page != draining && page.Take(width, taller) is { } cell) return cell;
         }
 
+        if (!grow) return null;
         pages.Add(new Page(pages.Count == 0
             ? TextureOrder.Make(device, FirstPageWidth, FirstPageHeight)
             : TextureOrder.Make(device, FurtherPageSize, FurtherPageSize)));
-        return Shelve(width, height);
+        return TakeRoom(width, height, grow);
     }
 
     private sealed record Page(Texture2D Texture)
     {
         /// <summary>From the top down, with gaps where emptied shelves were.</summary>
         public List<Shelf> Shelves { get; } = [];
+
+        public long Area => (long)Texture.Width * Texture.Height;
+
+        /// <summary>The texels of the rasters on it.</summary>
+        public long Used
+        {
+            get
+            {
+                var used = 0L;
+                foreach (var shelf in Shelves) used += (long)shelf.Used * shelf.Height;
+                return used;
+            }
+        }
 
         public AtlasCell? Take(int width, int height)
         {

@@ -32,4 +32,7 @@ internal sealed class Raster
     public Matrix3x2 ToTexture { get; }
 
     public int LastDrawn { get; set; }
+
+    /// <summary>Made small and quickly within a frame, until a sharp raster comes from another thread.</summary>
+    public bool IsDraft { get; init; }
 }

@@ -13,6 +13,12 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private const int SteadyFrames = 4;
     private const int SweepInterval = 30;
 
+    /// <summary>How long a draft is kept undrawn once a sharp raster of its artwork has been drawn instead.</summary>
+    private const int DraftFrames = Time.FrameRate;
+
+    /// <summary>How long to wait before emptying a page again, after an attempt found no room for what it held.</summary>
+    private const int DrainPause = 10 * Time.FrameRate;
+
     /// <summary>Once a frame has uploaded this much of what was made in the background, the rest waits for the next.</summary>
     private const int PixelsPerFrame = 250 * 250;
 
@@ -37,6 +43,15 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private readonly HashSet<string> reportedFaults = [];
     private readonly List<Artwork> inProgress = [];
     private readonly List<(Artwork Artwork, SKSizeI Size)> urgent = [];
+
+    /// <summary>Which of the urgent rasters are drafts, smaller than their artwork wants.</summary>
+    private readonly HashSet<(Artwork, SKSizeI)> drafts = [];
+
+    /// <summary>The rasters on the page that the atlas empties, each of which is being made again to go elsewhere.</summary>
+    private readonly Dictionary<Artwork, Raster> replacing = [];
+
+    private Texture2D? drained;
+    private int drainAfter;
 
     /// <summary>For how many frames in a row each size has been asked for without a sharp raster.</summary>
     private Dictionary<(Artwork, SKSizeI), int> wishes = [], earlierWishes = [];
@@ -63,6 +78,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         if (frame % SweepInterval != 0) return;
         Sweep(pictures);
         Sweep(texts);
+        Drain();
     }
 
     /// <summary>The raster to draw, or null when it will only exist after <see cref="MakeUrgent"/>.</summary>
@@ -75,7 +91,8 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
         if (nearest is null || sharp)
         {
-            Hurry(artwork, sharp ? resolution.Ideal : resolution.Draft, sharp);
+            var size = sharp ? resolution.Ideal : resolution.Draft;
+            Hurry(artwork, size, sharp, isDraft: size != resolution.Ideal);
             return null;
         }
 
@@ -95,7 +112,8 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     public void MakeUrgent()
     {
         if (urgent.Count == 0) return;
-        foreach (var (artwork, pixels) in UrgentRasters.Make(urgent)) Keep(artwork, pixels);
+        foreach (var (artwork, pixels) in UrgentRasters.Make(urgent)) Keep(artwork, pixels, drafts.Contains((artwork, pixels.Size)));
+        drafts.Clear();
         urgent.Clear();
     }
 
@@ -118,11 +136,12 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         atlas.Dispose();
     }
 
-    private void Hurry(Artwork artwork, SKSizeI size, bool exactly)
+    private void Hurry(Artwork artwork, SKSizeI size, bool exactly, bool isDraft)
     {
         foreach (var job in urgent)
             if (job.Artwork == artwork && (!exactly || job.Size == size)) return;
         urgent.Add((artwork, size));
+        if (isDraft) drafts.Add((artwork, size));
     }
 
     private void Begin(Artwork artwork, SKSizeI size, TaskFactory? lane = null)
@@ -141,7 +160,8 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
             var pixels = artwork.Pending!.Result;
 #pragma warning restore RS0030
             uploaded += pixels.Width * pixels.Height;
-            Keep(artwork, pixels);
+            if (replacing.Remove(artwork, out var replaced)) Replace(artwork, pixels, replaced);
+            else Keep(artwork, pixels);
             artwork.Pending = null;
             inProgress.Remove(artwork);
         }
@@ -149,24 +169,71 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         static bool IsFinished(Artwork artwork) => artwork.Pending!.IsCompleted;
     }
 
-    private void Keep(Artwork artwork, Pixels pixels)
+    private void Keep(Artwork artwork, Pixels pixels, bool isDraft = false)
     {
-        using (pixels) artwork.Rasters.Add(new Raster(pixels, atlas.Add(pixels)) { LastDrawn = frame });
+        using (pixels) artwork.Rasters.Add(new Raster(pixels, atlas.Add(pixels)) { LastDrawn = frame, IsDraft = isDraft });
         if (artwork.Fault is { } fault && reportedFaults.Add(fault)) Log.Error($"Cannot draw the picture {fault}");
     }
 
+    /// <summary>Frees what has not been drawn for its lifetime, and drafts that a sharp raster has taken over from.</summary>
     private void Sweep<TKey, TArtwork>(Dictionary<TKey, TArtwork> artworks) where TKey : notnull where TArtwork : Artwork
     {
         foreach (var (key, artwork) in artworks)
         {
             var rasters = artwork.Rasters;
+            var latest = int.MinValue;
+            foreach (var raster in rasters) latest = Math.Max(latest, raster.LastDrawn);
             for (var index = rasters.Count - 1; index >= 0; index--)
             {
-                if (frame - rasters[index].LastDrawn <= artwork.Lifetime) continue;
+                var idle = frame - rasters[index].LastDrawn;
+                if (idle <= artwork.Lifetime && (!rasters[index].IsDraft || idle <= DraftFrames || rasters[index].LastDrawn == latest))
+                    continue;
                 atlas.Remove(rasters[index].Cell);
                 rasters.RemoveAt(index);
             }
             if (rasters.Count == 0 && artwork.Pending is null) artworks.Remove(key);
+        }
+    }
+
+    /// <summary>
+    /// Empties a page that holds little: each raster on it is made again in the lane of what is made ahead, and replaces the
+    /// old one from another page, so that no frame waits and the page is freed once the last has gone.
+    /// </summary>
+    private void Drain()
+    {
+        // The atlas stops emptying a page when the others run out of room; then it waits a while before it tries again.
+        if (drained is { IsDisposed: false } && atlas.Draining != drained) drainAfter = frame + DrainPause;
+        drained = atlas.Draining;
+        if (frame < drainAfter || atlas.BeginDraining() is not { } page) return;
+        drained = page;
+        Replace(page, pictures.Values);
+        Replace(page, texts.Values);
+        Replace(page, [Blank]);
+    }
+
+    private void Replace<TArtwork>(Texture2D page, IEnumerable<TArtwork> artworks) where TArtwork : Artwork
+    {
+        foreach (var artwork in artworks)
+        {
+            if (artwork.Pending is not null) continue;
+            foreach (var raster in artwork.Rasters)
+            {
+                if (raster.Cell.Texture != page) continue;
+                replacing[artwork] = raster;
+                Begin(artwork, new SKSizeI((int)raster.Size.X, (int)raster.Size.Y), Ahead);
+                break;
+            }
+        }
+    }
+
+    private void Replace(Artwork artwork, Pixels pixels, Raster replaced)
+    {
+        using (pixels)
+        {
+            var index = artwork.Rasters.IndexOf(replaced);
+            if (index < 0 || atlas.AddElsewhere(pixels) is not { } cell) return;
+            artwork.Rasters[index] = new Raster(pixels, cell) { LastDrawn = replaced.LastDrawn };
+            atlas.Remove(replaced.Cell);
         }
     }
 

@@ -8,6 +8,9 @@ internal sealed class Shelf(int top, int height, int length)
 
     public int Top => top;
     public int Height => height;
+    /// <summary>How much of its length is handed out.</summary>
+    public int Used => length - FreeLength;
+
     public bool IsEmpty => free is [(0, var end)] && end == length;
 
     /// <summary>Where a stretch of this width starts, or null when there is no room.</summary>
@@ -22,6 +25,16 @@ internal sealed class Shelf(int top, int height, int length)
             return start;
         }
         return null;
+    }
+
+    private int FreeLength
+    {
+        get
+        {
+            var sum = 0;
+            foreach (var (start, end) in free) sum += end - start;
+            return sum;
+        }
     }
 
     public void Release(int start, int width)

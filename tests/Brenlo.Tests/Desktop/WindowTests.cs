@@ -12,7 +12,7 @@ public sealed class WindowTests
 
     /// <summary>One test, because MonoGame ties itself to the first thread that uses it.</summary>
     [WindowFact]
-    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawing()
+    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittle()
     {
         const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="90" """;
         const string RedBody = """><rect width="90" height="90" fill="red"/></svg>""";
@@ -22,6 +22,9 @@ public sealed class WindowTests
         folder.Write("torn.svg", Square + "><rect width=");
         folder.Write("green.svg", Square + """><rect width="90" height="90" fill="lime"/></svg>""");
         folder.Write("yellow.svg", Square + """><rect width="90" height="90" fill="yellow"/></svg>""");
+        const int Tiles = 49;
+        for (var index = 0; index < Tiles; index++)
+            folder.Write($"tile{index}.svg", Square + $"><rect width=\"90\" height=\"90\" fill=\"#0000{index + 1:x2}\"/></svg>");
 
         // Stripes two pixels wide on the screen, red and green.
         var stripes = string.Concat(Enumerable.Range(0, 23).Select(index => $"<rect x=\"{16 * index}\" width=\"8\" height=\"80\" fill=\"lime\"/>"));
@@ -77,6 +80,31 @@ public sealed class WindowTests
         pictures.Destroy();
         Show(frames: 11 * Time.FrameRate);
         Assert.True(window.TextureBytes < before);
+
+        // A tall picture's quick draft is a texture of its own, which goes a second after the sharp raster has come.
+        var tall = Pic("plain", 800, 6400).Do(node => node.Require<Image>().PreserveAspect = false);
+        Canvas(1, tall).SetParent(null);
+        Show(frames: 1);
+        var drafted = window.TextureBytes;
+        for (var frame = 0; frame < 10 * Time.FrameRate && window.TextureBytes == drafted; frame++) Show(frames: 1);
+        before = window.TextureBytes;
+        Show(frames: 3 * Time.FrameRate);
+        Assert.InRange(window.TextureBytes, drafted, before - 1);
+        tall.Destroy();
+        Show(frames: 11 * Time.FrameRate);
+
+        // Tiles 256 texels a side fill the first page of the atlas, and the last of them starts a page of its own. Once it is
+        // the only one left, it is made again on the first page, and its page is freed.
+        var tiles = Group(Enumerable.Range(0, Tiles).Select(index => Pic($"tile{index}", 1016)));
+        Canvas(1, tiles).SetParent(null);
+        window.Capture().Dispose();
+        Show(frames: 1);
+        before = window.TextureBytes;
+        foreach (var tile in tiles.Children.SkipLast(1)) tile.Destroy();
+        Show(frames: 14 * Time.FrameRate);
+        const long Page = 1024 * 1024 * sizeof(uint);
+        Assert.True(window.TextureBytes <= before - Page, $"{window.TextureBytes} bytes of textures, against {before} with every tile");
+        using (var last = window.Capture()) Assert.Equal(new SKColor(0, 0, Tiles), last.GetPixel(200, 240));
 
         void Note(LogLevel level, string line) => errors.Add(line);
 

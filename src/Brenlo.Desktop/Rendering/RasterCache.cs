@@ -24,7 +24,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Two at a time, and one on two cores: without a graphics card, every further core is taken from the frame, whose
-    /// pixels the driver fills on all of them. At the lowest priority, since a frame makes do with the nearest raster.
+    /// pixels the driver fills on all of them. At a lower priority than the frame's, which makes do with the nearest raster.
     /// </summary>
     [SharedAcrossLaunches("The same rasterising threads serve every window of the process.")]
     private static readonly TaskFactory Background =

@@ -35,17 +35,12 @@ internal sealed class ServerWallet
     public ServerWallet(string file)
     {
         this.file = file;
-        try
-        {
-            if (!File.Exists(file)) return;
-            SafeFile.KeepPrivate(file);
-            var read = JsonSerializer.Deserialize<Contents>(File.ReadAllText(file), JsonSerializerOptions.Strict);
-            contents = read is { Balance: >= 0 } ? read : throw new JsonException("it holds no balance");
-        }
-        catch (Exception error) when (error is JsonException || SafeFile.IsFailure(error))
-        {
-            SafeFile.SetAside(file, error.Message);
-        }
+        Read();
+
+        // The serializer builds its code for a type, and for each kind of value in it, on first use: some hundred methods
+        // compiled. Here, as the server starts, rather than at the first credit, which comes with the won window that the
+        // player watches open.
+        _ = JsonSerializer.Serialize(new Contents(0, false, [0], [new Receipt("", 0, 0)], DateOnly.MinValue));
     }
 
     public int Balance => contents.Balance;
@@ -100,6 +95,21 @@ internal sealed class ServerWallet
         }
         contents = credited;
         return Credited.Yes;
+    }
+
+    private void Read()
+    {
+        try
+        {
+            if (!File.Exists(file)) return;
+            SafeFile.KeepPrivate(file);
+            var read = JsonSerializer.Deserialize<Contents>(File.ReadAllText(file), JsonSerializerOptions.Strict);
+            contents = read is { Balance: >= 0 } ? read : throw new JsonException("it holds no balance");
+        }
+        catch (Exception error) when (error is JsonException || SafeFile.IsFailure(error))
+        {
+            SafeFile.SetAside(file, error.Message);
+        }
     }
 
     /// <param name="LevelsPaid">The levels whose reward is paid, by the index that the game sends.</param>

@@ -17,7 +17,7 @@ internal static class LevelsCommand
     private static readonly Option<int> Workers = Number("--workers", "How many games run at once", Environment.ProcessorCount);
 
     public static Command Create() =>
-        new("levels", "Makes, checks and measures the levels") { Generate(), Verify(), Rate(), Tune(), Sheet(), Work() };
+        new("levels", "Makes, checks and measures the levels") { Generate(), Verify(), Rate(), Tune(), Measure(), Settle(), Sheet(), Work() };
 
     private static Command Generate()
     {
@@ -95,6 +95,49 @@ internal static class LevelsCommand
             Tuning.Save(table);
             Generator.WriteAll(Folders.Content);
             return Report([.. faults, .. Soundness.CheckAll(Folders.Content)]);
+        });
+        return command;
+    }
+
+    private static Command Measure()
+    {
+        var plays = Number("--plays", "Plays of each level by each player", 80, most: 1000);
+        var output = new Option<string>("--out") { Description = "The file to write, a line of JSON a level", Required = true };
+        var command = new Command("measure", "Has the family play each level's board with ample moves, for settle")
+        {
+            From, To, Only, plays, output, Workers,
+        };
+        command.SetAction(parsed =>
+        {
+            var table = Tuning.Load();
+            var faults = new ConcurrentQueue<string>();
+            var measured = Worker.ForEach(Range(parsed), parsed.GetValue(Workers), (worker, level) =>
+                Measurement.Of(worker, table[level - 1], parsed.GetValue(plays), faults.Enqueue));
+            File.WriteAllLines(parsed.GetRequiredValue(output), measured.Select(measurement => measurement.ToLine()));
+            return Report([.. faults]);
+        });
+        return command;
+    }
+
+    private static Command Settle()
+    {
+        var input = new Argument<string[]>("measurements") { Description = "Files that measure wrote; together they hold every level" };
+        var command = new Command("settle", "Sets the moves and stars of all levels at once from measured play") { input };
+        command.SetAction(parsed =>
+        {
+            var table = Tuning.Load();
+            var measured = Measurement.Merge(parsed.GetRequiredValue(input).SelectMany(File.ReadLines).Select(Measurement.FromLine));
+            var stale = measured.Where(m => (m.Take, m.Rows) != (table[m.Level - 1].Take, table[m.Level - 1].Rows)).Select(m => m.Level).ToList();
+            if (stale.Count > 0) return Report([$"Measured on other boards than the table's, and to be measured again: levels {string.Join(' ', stale)}"]);
+
+            var settler = new Settler(measured, table);
+            var moves = settler.Settle();
+            foreach (var (measurement, count) in measured.Zip(moves).Where(level => level.Second != table[level.First.Level - 1].Moves))
+                table[measurement.Level - 1] = Tuner.Settle(table[measurement.Level - 1], count, measurement.Plays["person"]);
+            Tuning.Save(table);
+            Generator.WriteAll(Folders.Content);
+            settler.Describe(Terminal.Out);
+            return Report(Soundness.CheckAll(Folders.Content));
         });
         return command;
     }

@@ -14,7 +14,7 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
     /// <summary>Tuning keeps to the seeds from here on, so that any lower seed is a fresh test of it.</summary>
     public const int FirstSeed = 1_000_000_000;
 
-    private const int AmpleMoves = 75;
+    public const int AmpleMoves = 75;
 
     /// <summary>This many plays tell a board that is far too short or too long.</summary>
     private const int ScoutPlays = 4;
@@ -208,7 +208,7 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
         moves >= Math.Max(Curve.FewestMoves, 0.7 * Curve.Moves(level))
         && moves <= Math.Min(Curve.MostMoves, 1.5 * Curve.Moves(level));
 
-    private static Tuning Settle(Tuning draft, int moves, Outcome[] outcomes)
+    public static Tuning Settle(Tuning draft, int moves, Outcome[] outcomes)
     {
         var wins = outcomes.Where(outcome => outcome.WinsWith(moves)).ToList();
         if (wins.Count == 0) return draft with { Moves = moves };
@@ -235,7 +235,7 @@ internal sealed class Tuner(Worker worker, int plays, Action<string> report)
     /// The seed of a play, scattered: the game's random numbers start alike from neighbouring seeds (their first bubbles
     /// take turns between two colours), which would make the plays of a level a poor sample of what players meet.
     /// </summary>
-    private static int SeedOf(int level, int play)
+    public static int SeedOf(int level, int play)
     {
         var mixed = (ulong)level << 32 | (uint)play;
         mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9;

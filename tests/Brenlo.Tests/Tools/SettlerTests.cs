@@ -1,0 +1,69 @@
+using Brenlo.Tools.Levels;
+
+namespace Brenlo.Tests.Tools;
+
+public sealed class SettlerTests
+{
+    [Theory]
+    [InlineData(19, 0.0)]
+    [InlineData(20, 0.5 / 3)]
+    [InlineData(21, 1.0 / 3)]
+    [InlineData(25, 1.5 / 3)]
+    [InlineData(75, 2.0 / 3)]
+    public void APlayThatNeededItsLastMoveCountsAsHalfAWin(int moves, double wins)
+    {
+        Outcome[] plays = [Won(20), Won(25), new(Won: false, 0, 0, 0, 0)];
+        var measured = new Measurement(1, 0, 10, new Dictionary<string, Outcome[]> { ["person"] = plays });
+
+        Assert.Equal(wins, measured.WinsWith("person", moves), 6);
+    }
+
+    [Fact]
+    public void AMeasurementTakenAgainReplacesTheFirstAndLevelsComeInOrder()
+    {
+        var merged = Measurement.Merge([Level(2, take: 0), Level(1, take: 0), Level(2, take: 5)]);
+
+        Assert.Equal([(1, 0), (2, 5)], merged.Select(measured => (measured.Level, measured.Take)));
+        Assert.Throws<ArgumentException>(() => new Settler(merged, Tuning.Load()));
+    }
+
+    /// <summary>
+    /// A game whose every board after the lessons plays alike: a person needs 18 to 37 moves, the careless chooser two more and the
+    /// unsteady hand three more. The moves must give each stretch what is asked of it, keep the weaker players off the floor, and leave
+    /// the lessons as they are.
+    /// </summary>
+    [Fact]
+    public void EachStretchGetsItsShareNoLevelIsAWallAndTheLessonsKeepTheirMoves()
+    {
+        var table = Tuning.Load();
+        var measured = Enumerable.Range(1, Curve.LastLevel).Select(level => Level(level, table[level - 1].Take, table[level - 1].Rows)).ToList();
+
+        var settler = new Settler(measured, table);
+        var moves = settler.Settle();
+
+        for (var level = 1; level <= Curve.LastLevel; level++)
+        {
+            var count = moves[level - 1];
+            if (level <= 20) Assert.Equal(table[level - 1].Moves, count);
+            if (Curve.Teaches(level)) Assert.True(count >= table[level - 1].Moves, $"level {level} lost moves");
+            Assert.InRange(count, Curve.FewestMoves, Curve.MostMoves);
+            if (level <= 50) continue;
+            Assert.True(measured[level - 1].WinsWith("unsteady", count) >= 0.12, $"level {level} is a wall");
+        }
+        for (var stretch = 0; stretch < Settler.Stretches.Length; stretch++)
+            Assert.InRange(settler.StretchWins(stretch), Settler.Stretches[stretch].Least - 0.005, Settler.Stretches[stretch].Most + 0.005);
+    }
+
+    /// <summary>The lessons are short: 5 to 24 moves for a person.</summary>
+    private static Measurement Level(int level, int take = 0, int rows = 10) => new(level, take, rows, new Dictionary<string, Outcome[]>
+    {
+        ["person"] = Plays(level, 0),
+        ["careless"] = Plays(level, 2),
+        ["unsteady"] = Plays(level, 3),
+    });
+
+    private static Outcome[] Plays(int level, int more) =>
+        [.. Enumerable.Range(0, 40).Select(play => Won((level <= 20 ? 5 : 18) + play / 2 + more))];
+
+    private static Outcome Won(int moves) => new(Won: true, moves, moves, 1000, 1);
+}

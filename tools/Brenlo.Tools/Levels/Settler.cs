@@ -1,0 +1,189 @@
+namespace Brenlo.Tools.Levels;
+
+/// <summary>
+/// Sets the moves of all levels at once, from how the family played each board with ample moves. What the family
+/// should win is asked of groups of levels as much as of single ones: a person's share of a stretch, the unsteady
+/// hand's share of the late game, steps between groups of ten. Moves given to one level to lift a weaker player are
+/// best given where they lift a person least, and only the whole game tells where that is. So the settler goes over
+/// the levels again and again, giving each the moves that cost least with all the others as they stand, until none
+/// changes.
+/// </summary>
+internal sealed class Settler
+{
+    /// <summary>The lessons keep their moves, whatever the family wins of them.</summary>
+    private const int FirstSettled = 21;
+
+    private const int GroupSize = 10;
+
+    private const int MostRounds = 12;
+
+    /// <summary>What a player's floor, or a person's, costs for each point that a level falls below it, against the square of a person's distance from its aim.</summary>
+    private const double FloorCost = 20;
+
+    /// <summary>A hard level's distance from its aim counts this many times: it must stay hard.</summary>
+    private const double HardWeight = 10;
+
+    /// <summary>
+    /// The least that the unsteady hand and the careless chooser should win of any level, and of a hard one: a hard
+    /// level is hard for all of them and a wall for none.
+    /// </summary>
+    private const double UnsteadyFloor = 0.15, UnsteadyHardFloor = 0.13, CarelessFloor = 0.10, CarelessHardFloor = 0.09;
+
+    /// <summary>The least that a person should win of a breather.</summary>
+    private const double BreatherFloor = 0.67;
+
+    /// <summary>How far the family's wins may fall, or rise, from one group of ten levels to the next.</summary>
+    private const double MostStep = 0.11;
+
+    /// <summary>
+    /// What a stretch of levels should win for a player, with a margin inside what is asked: a point, and more where
+    /// the level files have been won further from what the measured plays say (the unsteady hand's late game, a
+    /// person's) or where each level's moves fit its own plays too closely.
+    /// </summary>
+    internal sealed record Stretch(string Name, string Player, Func<int, bool> Holds, double Least, double Most);
+
+    internal static readonly Stretch[] Stretches =
+    [
+        new("a person, levels 1-30", "person", level => level <= 30, 0.91, 1),
+        new("a person, levels 31-50", "person", level => level is > 30 and <= 50, 0.70, 0.79),
+        new("a person, levels 51-200", "person", level => level is > 50 and <= 200, 0.50, 0.59),
+        new("a person, levels 201-1100", "person", level => level > 200, 0.45, 0.535),
+        new("a person, the hard levels from 55", "person", level => level >= 55 && Curve.IsHard(level) && !Curve.EndsChapter(level), 0.21, 0.345),
+        new("a person, the chapters' last levels from 85", "person", level => level >= 85 && Curve.EndsChapter(level), 0, 0.30),
+        new("the unsteady hand, levels 201-1100", "unsteady", level => level > 200, 0.325, 1),
+    ];
+
+    private readonly int[] levels;
+    private readonly int[] moves;
+    private readonly int[] fewest;
+    private readonly int[][] stretchesOf;
+
+    /// <summary>Each level's wins for each player, by the moves it starts with.</summary>
+    private readonly double[][][] wins;
+
+    private readonly double[][] groupSums;
+    private readonly int[] groupSizes;
+    private readonly double[] stretchSums;
+    private readonly int[] stretchSizes;
+
+    public Settler(IReadOnlyList<Measurement> measured, IReadOnlyList<Tuning> table)
+    {
+        levels = [.. measured.Select(measurement => measurement.Level)];
+        if (!levels.Order().SequenceEqual(Enumerable.Range(1, Curve.LastLevel)))
+            throw new ArgumentException($"The measurements must hold every level from 1 to {Curve.LastLevel} once.", nameof(measured));
+        moves = [.. levels.Select(level => table[level - 1].Moves)];
+        // A level that teaches never gets fewer moves than it had: those who learn on it keep what they were given.
+        fewest = [.. levels.Select(level => Curve.Teaches(level) ? table[level - 1].Moves : Curve.FewestMoves)];
+        wins = [.. measured.Select(measurement => Measurement.Family
+            .Select(player => Enumerable.Range(0, Curve.MostMoves + 1).Select(count => measurement.WinsWith(player, count)).ToArray())
+            .ToArray())];
+
+        stretchesOf = [.. levels.Select(level => Enumerable.Range(0, Stretches.Length).Where(stretch => Stretches[stretch].Holds(level)).ToArray())];
+        var groups = Curve.LastLevel / GroupSize;
+        groupSums = [.. Measurement.Family.Select(_ => new double[groups])];
+        groupSizes = new int[groups];
+        stretchSums = new double[Stretches.Length];
+        stretchSizes = new int[Stretches.Length];
+        for (var index = 0; index < levels.Length; index++)
+        {
+            groupSizes[Group(index)]++;
+            foreach (var stretch in stretchesOf[index]) stretchSizes[stretch]++;
+            Add(index, moves[index], 1);
+        }
+    }
+
+    /// <summary>Settles the moves, and returns them in the order of the measurements.</summary>
+    public int[] Settle()
+    {
+        for (var round = 0; round < MostRounds; round++)
+        {
+            var changed = 0;
+            for (var index = 0; index < levels.Length; index++)
+            {
+                if (levels[index] < FirstSettled) continue;
+                var (was, best, lowest) = (moves[index], moves[index], double.MaxValue);
+                for (var count = fewest[index]; count <= Curve.MostMoves; count++)
+                {
+                    Move(index, count);
+                    if (Cost(index) is var cost && cost < lowest - 1e-12) (best, lowest) = (count, cost);
+                }
+                Move(index, best);
+                if (best != was) changed++;
+            }
+            if (changed == 0) break;
+        }
+        return [.. moves];
+    }
+
+    /// <summary>What the measured plays say that the family wins with the moves settled: each stretch, and each player's steepest step and levels under 10%.</summary>
+    public void Describe(TextWriter output)
+    {
+        for (var stretch = 0; stretch < Stretches.Length; stretch++)
+            output.WriteLine($"{Stretches[stretch].Name}: {StretchWins(stretch):P1}");
+        for (var player = 0; player < Measurement.Family.Length; player++)
+        {
+            var groups = Groups(player).ToList();
+            var (first, step) = groups.Zip(groups.Skip(1)).Select(pair => (pair.First.First, Math.Abs(pair.Second.Wins - pair.First.Wins))).MaxBy(step => step.Item2);
+            var under = Enumerable.Range(0, levels.Length).Count(index => Wins(index, player) < 0.1 && levels[index] > Curve.LastLesson);
+            output.WriteLine($"{Measurement.Family[player]}: the steepest step {100 * step:F1} points, from levels {first}-{first + GroupSize - 1} to the next ten; {under} levels after {Curve.LastLesson} under 10%");
+        }
+    }
+
+    /// <summary>What this player wins of the level in this place, with the moves that it has now.</summary>
+    public double Wins(int index, int player) => wins[index][player][moves[index]];
+
+    /// <summary>A player's wins over a group of ten levels, by the group's first level.</summary>
+    public IEnumerable<(int First, double Wins)> Groups(int player) =>
+        groupSums[player].Select((sum, group) => (group * GroupSize + 1, sum / groupSizes[group]));
+
+    public double StretchWins(int stretch) => stretchSums[stretch] / stretchSizes[stretch];
+
+    /// <summary>
+    /// What the level's moves cost where they stand: its distance from a person's aim and the floors that it misses, the
+    /// steps around its group, and the stretches that it is part of, each as far as it misses what is asked of it.
+    /// </summary>
+    private double Cost(int index)
+    {
+        var level = levels[index];
+        var (person, unsteady, careless) = (Wins(index, 0), Wins(index, 1), Wins(index, 2));
+        var isHard = level > 50 && Curve.IsHard(level);
+        var own = (isHard ? HardWeight : 1) * Math.Pow(person - Curve.PassRate(level), 2)
+            + FloorCost * (Math.Max(0, (isHard ? UnsteadyHardFloor : UnsteadyFloor) - unsteady)
+                + Math.Max(0, (isHard ? CarelessHardFloor : CarelessFloor) - careless)
+                + Math.Max(0, (level > Curve.LastLesson && Curve.IsBreather(level) ? BreatherFloor : 0) - person));
+
+        var group = Group(index);
+        var steps = 0.0;
+        for (var player = 0; player < Measurement.Family.Length; player++)
+            steps += StepCost(player, group - 1) + StepCost(player, group);
+
+        var stretches = stretchesOf[index].Sum(stretch =>
+            stretchSizes[stretch] * (Math.Max(0, Stretches[stretch].Least - StretchWins(stretch)) + Math.Max(0, StretchWins(stretch) - Stretches[stretch].Most)));
+        return own + steps + stretches;
+    }
+
+    /// <summary>What the step from a group of ten to the next costs, as much as a level of each group missing it.</summary>
+    private double StepCost(int player, int group)
+    {
+        if (group < 0 || group + 1 >= groupSizes.Length) return 0;
+        var step = Math.Abs(groupSums[player][group + 1] / groupSizes[group + 1] - groupSums[player][group] / groupSizes[group]);
+        return GroupSize * Math.Max(0, step - MostStep);
+    }
+
+    private void Move(int index, int count)
+    {
+        Add(index, moves[index], -1);
+        moves[index] = count;
+        Add(index, count, 1);
+    }
+
+    private void Add(int index, int count, int sign)
+    {
+        for (var player = 0; player < Measurement.Family.Length; player++)
+            groupSums[player][Group(index)] += sign * wins[index][player][count];
+        foreach (var stretch in stretchesOf[index])
+            stretchSums[stretch] += sign * wins[index][Array.IndexOf(Measurement.Family, Stretches[stretch].Player)][count];
+    }
+
+    private int Group(int index) => (levels[index] - 1) / GroupSize;
+}

@@ -18,7 +18,7 @@ internal sealed class Settler
     private const int MostRounds = 12;
 
     /// <summary>What a player's floor, or a person's, costs for each point that a level falls below it, against the square of a person's distance from its aim.</summary>
-    private const double FloorCost = 20;
+    private const double FloorCost = 50;
 
     /// <summary>A hard level's distance from its aim counts this many times: it must stay hard.</summary>
     private const double HardWeight = 10;

@@ -28,8 +28,8 @@ public sealed class SettlerTests
     }
 
     /// <summary>
-    /// A game whose every board after the lessons plays alike: a person needs 18 to 37 moves, the careless chooser two more and the
-    /// unsteady hand three more. The moves must give each stretch what is asked of it, keep the weaker players off the floor, and leave
+    /// A game whose every board after the lessons plays alike: a person needs 18 to 37 moves, the careless chooser one more and the
+    /// unsteady hand two more. The moves must give each stretch what is asked of it, keep the weaker players off the floor, and leave
     /// the lessons as they are.
     /// </summary>
     [Fact]
@@ -58,8 +58,8 @@ public sealed class SettlerTests
     private static Measurement Level(int level, int take = 0, int rows = 10) => new(level, take, rows, new Dictionary<string, Outcome[]>
     {
         ["person"] = Plays(level, 0),
-        ["careless"] = Plays(level, 2),
-        ["unsteady"] = Plays(level, 3),
+        ["careless"] = Plays(level, 1),
+        ["unsteady"] = Plays(level, 2),
     });
 
     private static Outcome[] Plays(int level, int more) =>

@@ -20,6 +20,9 @@ internal sealed class Settler
     /// <summary>What a player's floor, or a person's, costs for each point that a level falls below it, against the square of a person's distance from its aim.</summary>
     private const double FloorCost = 50;
 
+    /// <summary>What each point that a stretch misses by costs, for each of its levels: the stretches are the curve.</summary>
+    private const double StretchCost = 2;
+
     /// <summary>A hard level's distance from its aim counts this many times: it must stay hard.</summary>
     private const double HardWeight = 10;
 
@@ -158,7 +161,7 @@ internal sealed class Settler
             steps += StepCost(player, group - 1) + StepCost(player, group);
 
         var stretches = stretchesOf[index].Sum(stretch =>
-            stretchSizes[stretch] * (Math.Max(0, Stretches[stretch].Least - StretchWins(stretch)) + Math.Max(0, StretchWins(stretch) - Stretches[stretch].Most)));
+            StretchCost * stretchSizes[stretch] * (Math.Max(0, Stretches[stretch].Least - StretchWins(stretch)) + Math.Max(0, StretchWins(stretch) - Stretches[stretch].Most)));
         return own + steps + stretches;
     }
 

@@ -28,9 +28,10 @@ internal sealed class Settler
 
     /// <summary>
     /// The least that the unsteady hand and the careless chooser should win of any level, and of a hard one: a hard
-    /// level is hard for all of them and a wall for none.
+    /// level is hard for all of them and a wall for none. They leave room for chance: a level that a player wins 16%
+    /// of the time is won twice or less in 60 plays about once in 450 levels, one that it wins 12% once in 50.
     /// </summary>
-    private const double UnsteadyFloor = 0.15, UnsteadyHardFloor = 0.13, CarelessFloor = 0.10, CarelessHardFloor = 0.09;
+    private const double UnsteadyFloor = 0.18, UnsteadyHardFloor = 0.16, CarelessFloor = 0.13, CarelessHardFloor = 0.12;
 
     /// <summary>The least that a person should win of a breather.</summary>
     private const double BreatherFloor = 0.67;

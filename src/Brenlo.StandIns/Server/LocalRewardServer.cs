@@ -32,7 +32,7 @@ public sealed class LocalRewardServer : IDisposable
             var identity = ServerIdentity.LoadOrCreate(Path.Combine(dataDirectory, IdentityFile));
             return (identity, new RewardService(identity, new ServerWallet(Path.Combine(dataDirectory, WalletFile)), seed, clock));
         });
-        start = new(() => Task.Run(Start));
+        start = new(() => Task.Run(StartOrSay));
     }
 
     /// <summary>Starts the server unless it runs, and ends when it listens, with the way to reach it.</summary>
@@ -55,6 +55,21 @@ public sealed class LocalRewardServer : IDisposable
 #pragma warning disable RS0030
     public void Dispose() => Task.Run(Stop).Wait();
 #pragma warning restore RS0030
+
+    // Every request that needs the server fails with the reason, but only as its own failure; say once what failed
+    // beneath them, since the reason alone (a code of the system's security layer, say) does not name the server.
+    private async Task<RewardServer> StartOrSay()
+    {
+        try
+        {
+            return await Start();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The local reward server could not start, so no claim can be sent: {error.Message}");
+            throw;
+        }
+    }
 
     private async Task<RewardServer> Start()
     {

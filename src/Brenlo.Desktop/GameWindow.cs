@@ -36,6 +36,8 @@ public sealed class GameWindow : IDisposable
 
     internal long TextureBytes => renderer.TextureBytes;
 
+    internal int DrawCalls => renderer.DrawCalls;
+
     /// <summary>Pumps the window's events, plays the sounds of the last step and draws one frame.</summary>
     public void Present(World world)
     {

@@ -34,6 +34,9 @@ internal sealed class Mesh(GraphicsDevice device) : IDisposable
 
     public Coverage Coverage => new(opaque, blended);
 
+    /// <summary>The draw calls of the frame.</summary>
+    public int Runs => runCount;
+
     public void Clear()
     {
         for (var index = 0; index < runCount; index++) runs[index].Clear();
@@ -102,15 +105,22 @@ internal sealed class Mesh(GraphicsDevice device) : IDisposable
         effect.Dispose();
     }
 
-    /// <summary>The latest run of the brush that nothing drawn after it overlaps, or a new run at the end.</summary>
+    /// <summary>
+    /// The earliest run of the brush that nothing drawn after it overlaps, or a new run at the end. The earliest rather
+    /// than the latest: things that repeat side by side, such as the map's buttons with their turned stars, would otherwise
+    /// start two runs each, since each one's first part would join the run that the last one's part ended, past the run
+    /// that its second part needs.
+    /// </summary>
     private Run RunFor(Brush brush, Rect bounds)
     {
+        Run? earliest = null;
         for (var index = runCount - 1; index >= Math.Max(0, runCount - RunsBack); index--)
         {
             var run = runs[index];
-            if (run.Brush == brush) return run;
+            if (run.Brush == brush) earliest = run;
             if (run.Overlaps(bounds)) break;
         }
+        if (earliest is not null) return earliest;
 
         if (runCount == runs.Count) runs.Add(new Run());
         var added = runs[runCount++];

@@ -38,6 +38,9 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
 
     public long TextureBytes => cache.TextureBytes;
 
+    /// <summary>The draw calls of the frame that was last prepared.</summary>
+    public int DrawCalls => mesh.Runs;
+
     /// <summary>Makes a frame's rasters and triangles.</summary>
     /// <param name="sharp">Whether to wait until every raster has its full resolution.</param>
     public void Prepare(ReadOnlySpan<DrawItem> items, Letterbox view, bool sharp)

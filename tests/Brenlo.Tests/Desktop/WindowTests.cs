@@ -12,7 +12,7 @@ public sealed class WindowTests
 
     /// <summary>One test, because MonoGame ties itself to the first thread that uses it.</summary>
     [WindowFact]
-    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittle()
+    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleAndDrawsButtonsSideBySideInFewCalls()
     {
         const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="90" """;
         const string RedBody = """><rect width="90" height="90" fill="red"/></svg>""";
@@ -105,6 +105,15 @@ public sealed class WindowTests
         const long Page = 1024 * 1024 * sizeof(uint);
         Assert.True(window.TextureBytes <= before - Page, $"{window.TextureBytes} bytes of textures, against {before} with every tile");
         using (var last = window.Capture()) Assert.Equal(new SKColor(0, 0, Tiles), last.GetPixel(200, 240));
+        tiles.Destroy();
+
+        // Side by side, buttons that each have a turned, filtered part between two upright ones take a call for each of the
+        // three parts, however many buttons there are: each next button's parts join the calls of the first one's.
+        var buttons = Group(Enumerable.Range(0, 6).Select(index => Group(
+            Pic("plain", 120), Pic("green", 60).Do(node => node.Rotation = 30), Pic("yellow", 30)).At(-450 + 180 * index, 300)));
+        Canvas(1, buttons).SetParent(null);
+        Show(frames: Time.FrameRate);
+        Assert.InRange(window.DrawCalls, 3, 6);
 
         void Note(LogLevel level, string line) => errors.Add(line);
 

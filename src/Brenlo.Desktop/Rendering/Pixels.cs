@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Brenlo.Desktop;
@@ -21,6 +22,7 @@ internal sealed class Pixels : IDisposable
         Size = size;
         Kept = InkOf(Whole, size);
         IsOpaque = !Whole.ContainsAnyInRange(0u, Solid - 1);
+        (ColumnSteps, RowSteps) = StepsOf(Whole, size, Kept);
     }
 
     /// <summary>The size of the whole artwork at this resolution.</summary>
@@ -30,6 +32,15 @@ internal sealed class Pixels : IDisposable
     public SKRectI Kept { get; }
 
     public bool IsOpaque { get; }
+
+    /// <summary>
+    /// For each column of the kept part, the most by which a channel changes from it to the next column, in any row; the
+    /// last is zero, since the frame repeats it.
+    /// </summary>
+    public byte[] ColumnSteps { get; }
+
+    /// <summary>For each row of the kept part, the most by which a channel changes from it to the next row; the last is zero.</summary>
+    public byte[] RowSteps { get; }
 
     public int Width => Kept.Width + 2 * Frame;
 
@@ -52,6 +63,52 @@ internal sealed class Pixels : IDisposable
     }
 
     public void Dispose() => bitmap.Dispose();
+
+    private static (byte[] Columns, byte[] Rows) StepsOf(ReadOnlySpan<uint> whole, SKSizeI size, SKRectI kept)
+    {
+        var (columns, rows) = (new byte[kept.Width], new byte[kept.Height]);
+        var across = new byte[(kept.Width - 1) * sizeof(uint)];
+        for (var y = 0; y < kept.Height; y++)
+        {
+            var row = RowOf(whole, y);
+            Steps(row[..^sizeof(uint)], row[sizeof(uint)..], across);
+            if (y + 1 < kept.Height) rows[y] = Steps(row, RowOf(whole, y + 1), []);
+        }
+        for (var x = 0; x + 1 < columns.Length; x++)
+        {
+            var channels = across.AsSpan(x * sizeof(uint), sizeof(uint));
+            columns[x] = Math.Max(Math.Max(channels[0], channels[1]), Math.Max(channels[2], channels[3]));
+        }
+        return (columns, rows);
+
+        ReadOnlySpan<byte> RowOf(ReadOnlySpan<uint> pixels, int y) =>
+            MemoryMarshal.AsBytes(pixels.Slice((kept.Top + y) * size.Width + kept.Left, kept.Width));
+    }
+
+    /// <summary>
+    /// The most by which a byte of one span differs from the same byte of the other; where <paramref name="most"/> is given,
+    /// it keeps the most of each byte.
+    /// </summary>
+    private static byte Steps(ReadOnlySpan<byte> one, ReadOnlySpan<byte> other, Span<byte> most)
+    {
+        var (all, index) = (Vector<byte>.Zero, 0);
+        for (; index + Vector<byte>.Count <= one.Length; index += Vector<byte>.Count)
+        {
+            var (a, b) = (new Vector<byte>(one[index..]), new Vector<byte>(other[index..]));
+            var step = Vector.Max(a, b) - Vector.Min(a, b);
+            all = Vector.Max(all, step);
+            if (!most.IsEmpty) Vector.Max(new Vector<byte>(most[index..]), step).CopyTo(most[index..]);
+        }
+        var largest = (byte)0;
+        for (var lane = 0; lane < Vector<byte>.Count; lane++) largest = Math.Max(largest, all[lane]);
+        for (; index < one.Length; index++)
+        {
+            var step = (byte)Math.Abs(one[index] - other[index]);
+            largest = Math.Max(largest, step);
+            if (!most.IsEmpty) most[index] = Math.Max(most[index], step);
+        }
+        return largest;
+    }
 
     /// <summary>Every visible pixel, and one clear pixel around them for the edges to fade into.</summary>
     private static SKRectI InkOf(ReadOnlySpan<uint> whole, SKSizeI size)

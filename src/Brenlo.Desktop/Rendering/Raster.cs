@@ -3,10 +3,16 @@ namespace Brenlo.Desktop;
 /// <summary>An artwork at one resolution, in the atlas.</summary>
 internal sealed class Raster
 {
+    /// <summary>Texels that differ from their neighbours by no more than this, in any channel, show no step to the eye.</summary>
+    private const byte EvenStep = 3;
+
+    private readonly byte[] columnSteps, rowSteps;
+
     public Raster(Pixels pixels, AtlasCell cell)
     {
         Cell = cell;
         IsOpaque = pixels.IsOpaque;
+        (columnSteps, rowSteps) = (pixels.ColumnSteps, pixels.RowSteps);
         Size = new Vector2(pixels.Size.Width, pixels.Size.Height);
 
         var kept = new Rect(pixels.Kept.Left, pixels.Kept.Top, pixels.Kept.Right, pixels.Kept.Bottom);
@@ -32,6 +38,20 @@ internal sealed class Raster
     public Matrix3x2 ToTexture { get; }
 
     public int LastDrawn { get; set; }
+
+    /// <summary>
+    /// Whether the texels between two texture coordinates along an axis (0 across, 1 down), and one more at each end, change
+    /// along it by no more than an even step: there the nearest texel shows what filtering would, however far it stretches.
+    /// </summary>
+    public bool IsEvenAlong(int axis, float from, float to)
+    {
+        var (steps, start, texels) = axis == 0
+            ? (columnSteps, Cell.X + Pixels.Frame, Cell.Texture.Width)
+            : (rowSteps, Cell.Y + Pixels.Frame, Cell.Texture.Height);
+        var first = Math.Max(0, (int)MathF.Floor(Math.Min(from, to) * texels) - start - 1);
+        var last = Math.Min(steps.Length, (int)MathF.Ceiling(Math.Max(from, to) * texels) - start);
+        return first >= last || !steps.AsSpan(first, last - first).ContainsAnyInRange((byte)(EvenStep + 1), byte.MaxValue);
+    }
 
     /// <summary>Made small and quickly within a frame, until a sharp raster comes from another thread.</summary>
     public bool IsDraft { get; init; }

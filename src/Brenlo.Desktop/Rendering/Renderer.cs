@@ -155,7 +155,7 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         var alpha = Math.Min(color.A, 1);
         var premultiplied = new Xna.Color(color.R * alpha, color.G * alpha, color.B * alpha, item.Additive ? 0 : alpha);
         var brush = new Brush(raster.Cell.Texture);
-        var isOnPixels = sprite.Artwork != cache.Blank && sprite.Upright && SnapToPixels(corners, brush.Texture);
+        var isOnPixels = sprite.Artwork != cache.Blank && sprite.Upright && SnapToPixels(corners, raster);
         if (isOnPixels) brush = brush with { Filters = false };
         var (area, screenArea) = (Polygon.Area(corners), view.Area.Width * view.Area.Height);
         if (area >= LargeShare * screenArea)
@@ -205,20 +205,32 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Whether an upright picture, or a part of one, is drawn at one texel a pixel, give or take a pixel across it; if so,
-    /// moves its texture coordinates by less than a pixel so that the texels in its middle fall on pixels, where filtering
-    /// would change nothing: towards its edges the texels stray by at most half a pixel, so that a single row or column at
-    /// most shows twice or not at all. Mirrored is as good. The corners stay where they are, so that neighbours still meet;
-    /// what shows beyond the raster is its frame's repeated edge.
+    /// Whether an upright picture, or a part of one, is drawn at one texel a pixel, give or take a pixel across it, or is
+    /// stretched only along an axis on which its texels do not change (the middle of a framed panel, mostly); if so, moves
+    /// its texture coordinates by less than a pixel so that the texels in its middle fall on pixels, where filtering would
+    /// change nothing: towards its edges the texels stray by at most half a pixel, so that a single row or column at most
+    /// shows twice or not at all. Mirrored is as good. The corners stay where they are, so that neighbours still meet; what
+    /// shows beyond the raster is its frame's repeated edge.
     /// </summary>
-    private static bool SnapToPixels(Span<Vector4> corners, Texture2D texture)
+    private static bool SnapToPixels(Span<Vector4> corners, Raster raster)
     {
-        if (corners.Length < 3 || !IsOneToOne(corners, axis: 0, texture.Width, out var shiftX)
-            || !IsOneToOne(corners, axis: 1, texture.Height, out var shiftY)) return false;
+        var texture = raster.Cell.Texture;
+        if (corners.Length < 3 || !IsOnPixels(corners, axis: 0, texture.Width, raster, out var shiftX)
+            || !IsOnPixels(corners, axis: 1, texture.Height, raster, out var shiftY)) return false;
         var shift = new Vector2(shiftX / texture.Width, shiftY / texture.Height);
         foreach (ref var corner in corners)
             corner = Pair(corner.AsVector2(), new Vector2(corner.Z, corner.W) + shift);
         return true;
+    }
+
+    /// <summary>Whether the nearest texel shows along an axis what filtering would, and by how many texels to move it for that.</summary>
+    private static bool IsOnPixels(ReadOnlySpan<Vector4> corners, int axis, int texels, Raster raster, out float shift)
+    {
+        if (IsOneToOne(corners, axis, texels, out shift)) return true;
+        var (least, most) = (corners[0][axis + 2], corners[0][axis + 2]);
+        foreach (var corner in corners)
+            (least, most) = (Math.Min(least, corner[axis + 2]), Math.Max(most, corner[axis + 2]));
+        return raster.IsEvenAlong(axis, least, most);
     }
 
     /// <summary>Whether a polygon shows one texel a pixel along an axis, and by how many texels it would move to match.</summary>

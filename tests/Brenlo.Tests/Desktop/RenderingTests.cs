@@ -1,5 +1,6 @@
 using Brenlo.Desktop;
 using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
 
 namespace Brenlo.Tests.Desktop;
 
@@ -40,6 +41,27 @@ public sealed class RenderingTests
         HashSet<Vector4> expected = [new(25, 0, 0.25f, 0), new(100, 0, 1, 0), new(100, 50, 1, 0.5f), new(25, 50, 0.25f, 0.5f)];
         Assert.Equal(expected, left.ToHashSet());
         Assert.True(Polygon.Cut(corners, min: new(200, 0, 0, 0), max: new(300, 100, 1, 1)).IsEmpty);
+    }
+
+    [Fact]
+    public void ARasterKnowsWhereItsTexelsChangeAcrossAndDown()
+    {
+        // A red band on the right; to its left the grey darkens by about a shade a row.
+        using var folder = new ScratchFolder();
+        folder.Write("panel.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="40" height="20">
+            <defs><linearGradient id="g" x2="0" y2="1"><stop offset="0" stop-color="#343434"/><stop offset="1" stop-color="#202020"/></linearGradient></defs>
+            <rect width="40" height="20" fill="url(#g)"/><rect x="30" width="10" height="20" fill="red"/></svg>
+            """);
+        using var pixels = new Pixels(new SvgArtwork(folder["panel.svg"]), new SKSizeI(40, 20));
+
+        Assert.Equal((40, 20), (pixels.ColumnSteps.Length, pixels.RowSteps.Length));
+        Assert.All(pixels.ColumnSteps[..29], step => Assert.Equal(0, step));
+        Assert.InRange(pixels.ColumnSteps[29], 200, 255);
+        Assert.All(pixels.ColumnSteps[30..], step => Assert.Equal(0, step));
+        Assert.All(pixels.RowSteps[..^1], step => Assert.InRange(step, 0, 3));
+        Assert.Contains(pixels.RowSteps, step => step > 0);
+        Assert.Equal(0, pixels.RowSteps[^1]);
     }
 
     [Theory]

@@ -20,6 +20,10 @@ public sealed class WindowTests
         folder.Write("plain.svg", Square + RedBody);
         folder.Write("sliced.svg", Square + """data-slice="31 29 33 27" """ + RedBody);
         folder.Write("torn.svg", Square + "><rect width=");
+
+        // A framed panel of stripes across it, two pixels tall on the screen, red and green.
+        var bands = string.Concat(Enumerable.Range(0, 10).Select(index => $"<rect y=\"{16 * index + 8}\" width=\"160\" height=\"8\" fill=\"lime\"/>"));
+        folder.Write("banded.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="160" height="160" data-slice="40 40 40 40"><rect width="160" height="160" fill="red"/>{bands}</svg>""");
         folder.Write("green.svg", Square + """><rect width="90" height="90" fill="lime"/></svg>""");
         folder.Write("yellow.svg", Square + """><rect width="90" height="90" fill="yellow"/></svg>""");
         const int Tiles = 49;
@@ -36,6 +40,7 @@ public sealed class WindowTests
 
         var pictures = Group(
             Pic("sliced", 901, 403).At(0.3f, 600.7f),
+            Pic("banded", 640, 160).At(0.3f, 300.7f),
             Group(Pic("plain", 3000).Do(node => node.Require<Image>().Additive = true)).Sized(400, 400).Clipped(),
             Pic("torn", 400).At(0, -600),
             Pic("plain", 160).At(-440, 0),
@@ -52,6 +57,11 @@ public sealed class WindowTests
         var sliced = from x in Enumerable.Range(90, 220) from y in Enumerable.Range(42, 96) select image.GetPixel(x, y);
         Assert.Equal([Red], sliced.Distinct());
         Assert.Equal([Blue, Magenta, Magenta, Blue], new[] { 149, 150, 249, 250 }.Select(x => image.GetPixel(x, 240)));
+
+        // Stretched along its stripes and off the pixel grid, the panel still shows each stripe whole: filtering would have
+        // mixed them at their edges.
+        var banded = from x in Enumerable.Range(140, 120) from y in Enumerable.Range(150, 30) select image.GetPixel(x, y);
+        Assert.Equal([Red, Green], banded.Distinct().OrderBy(pixel => pixel.Green));
 
         // The large picture has a texture of its own, which goes up in bands of rows: the clip shows it whole.
         var clipped = from x in Enumerable.Range(150, 100) from y in Enumerable.Range(191, 98) select image.GetPixel(x, y);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -67,12 +68,31 @@ internal sealed class Pixels : IDisposable
     private static (byte[] Columns, byte[] Rows) StepsOf(ReadOnlySpan<uint> whole, SKSizeI size, SKRectI kept)
     {
         var (columns, rows) = (new byte[kept.Width], new byte[kept.Height]);
-        var across = new byte[(kept.Width - 1) * sizeof(uint)];
+        // Each channel's most towards the next column, over the rows so far.
+        var across = new byte[kept.Width * sizeof(uint)];
+        var (length, lanes) = ((kept.Width - 1) * sizeof(uint), Vector<byte>.Count);
         for (var y = 0; y < kept.Height; y++)
         {
-            var row = RowOf(whole, y);
-            Steps(row[..^sizeof(uint)], row[sizeof(uint)..], across);
-            if (y + 1 < kept.Height) rows[y] = Steps(row, RowOf(whole, y + 1), []);
+            ref readonly var row = ref RowOf(whole, y);
+            ref readonly var next = ref RowOf(whole, Math.Min(y + 1, kept.Height - 1));
+            var (down, x) = (Vector<byte>.Zero, 0);
+            for (; x + lanes <= length; x += lanes)
+            {
+                var here = Vector.LoadUnsafe(in row, (nuint)x);
+                var right = Vector.LoadUnsafe(in row, (nuint)(x + sizeof(uint)));
+                var below = Vector.LoadUnsafe(in next, (nuint)x);
+                Vector.Max(Vector.LoadUnsafe(ref across[0], (nuint)x), Step(here, right)).StoreUnsafe(ref across[0], (nuint)x);
+                down = Vector.Max(down, Step(here, below));
+            }
+            var most = (byte)0;
+            for (var lane = 0; lane < lanes; lane++) most = Math.Max(most, down[lane]);
+            for (; x < kept.Width * sizeof(uint); x++)
+            {
+                var here = Unsafe.Add(ref Unsafe.AsRef(in row), x);
+                most = Math.Max(most, (byte)Math.Abs(here - Unsafe.Add(ref Unsafe.AsRef(in next), x)));
+                if (x < length) across[x] = Math.Max(across[x], (byte)Math.Abs(here - Unsafe.Add(ref Unsafe.AsRef(in row), x + sizeof(uint))));
+            }
+            rows[y] = most;
         }
         for (var x = 0; x + 1 < columns.Length; x++)
         {
@@ -81,33 +101,10 @@ internal sealed class Pixels : IDisposable
         }
         return (columns, rows);
 
-        ReadOnlySpan<byte> RowOf(ReadOnlySpan<uint> pixels, int y) =>
-            MemoryMarshal.AsBytes(pixels.Slice((kept.Top + y) * size.Width + kept.Left, kept.Width));
-    }
+        ref readonly byte RowOf(ReadOnlySpan<uint> pixels, int y) =>
+            ref MemoryMarshal.GetReference(MemoryMarshal.AsBytes(pixels.Slice((kept.Top + y) * size.Width + kept.Left, kept.Width)));
 
-    /// <summary>
-    /// The most by which a byte of one span differs from the same byte of the other; where <paramref name="most"/> is given,
-    /// it keeps the most of each byte.
-    /// </summary>
-    private static byte Steps(ReadOnlySpan<byte> one, ReadOnlySpan<byte> other, Span<byte> most)
-    {
-        var (all, index) = (Vector<byte>.Zero, 0);
-        for (; index + Vector<byte>.Count <= one.Length; index += Vector<byte>.Count)
-        {
-            var (a, b) = (new Vector<byte>(one[index..]), new Vector<byte>(other[index..]));
-            var step = Vector.Max(a, b) - Vector.Min(a, b);
-            all = Vector.Max(all, step);
-            if (!most.IsEmpty) Vector.Max(new Vector<byte>(most[index..]), step).CopyTo(most[index..]);
-        }
-        var largest = (byte)0;
-        for (var lane = 0; lane < Vector<byte>.Count; lane++) largest = Math.Max(largest, all[lane]);
-        for (; index < one.Length; index++)
-        {
-            var step = (byte)Math.Abs(one[index] - other[index]);
-            largest = Math.Max(largest, step);
-            if (!most.IsEmpty) most[index] = Math.Max(most[index], step);
-        }
-        return largest;
+        static Vector<byte> Step(Vector<byte> one, Vector<byte> other) => Vector.Max(one, other) - Vector.Min(one, other);
     }
 
     /// <summary>Every visible pixel, and one clear pixel around them for the edges to fade into.</summary>

@@ -19,11 +19,17 @@ public sealed class SettlerTests
     }
 
     [Fact]
-    public void AMeasurementTakenAgainReplacesTheFirstAndLevelsComeInOrder()
+    public void FurtherPlaysOfABoardAddUpPlaysMeasuredAgainReplaceTheirOwnAndAnotherBoardStartsAfresh()
     {
-        var merged = Measurement.Merge([Level(2, take: 0), Level(1, take: 0), Level(2, take: 5)]);
+        var merged = Measurement.Merge(
+        [
+            Level(2, take: 0), Level(1, take: 0), Level(2, take: 0, first: 40),
+            Level(1, take: 0, first: 40), Level(1, take: 0, first: 0, more: 1), Level(2, take: 5, first: 40),
+        ]);
 
-        Assert.Equal([(1, 0), (2, 5)], merged.Select(measured => (measured.Level, measured.Take)));
+        Assert.Equal([(1, 0, 80), (2, 5, 40)], merged.Select(measured => (measured.Level, measured.Take, measured.Count)));
+        // Level 1's first 40 plays are those measured last, and its later 40 follow them.
+        Assert.Equal(Plays(1, 1).Concat(Plays(1, 0)).Select(play => play.MovesNeeded), merged[0].Plays["person"].Select(play => play.MovesNeeded));
         Assert.Throws<ArgumentException>(() => new Settler(merged, Tuning.Load()));
     }
 
@@ -55,12 +61,12 @@ public sealed class SettlerTests
     }
 
     /// <summary>The lessons are short: 5 to 24 moves for a person.</summary>
-    private static Measurement Level(int level, int take = 0, int rows = 10) => new(level, take, rows, new Dictionary<string, Outcome[]>
+    private static Measurement Level(int level, int take = 0, int rows = 10, int first = 0, int more = 0) => new(level, take, rows, new Dictionary<string, Outcome[]>
     {
-        ["person"] = Plays(level, 0),
-        ["careless"] = Plays(level, 1),
-        ["unsteady"] = Plays(level, 2),
-    });
+        ["person"] = Plays(level, more),
+        ["careless"] = Plays(level, more + 1),
+        ["unsteady"] = Plays(level, more + 2),
+    }, first);
 
     private static Outcome[] Plays(int level, int more) =>
         [.. Enumerable.Range(0, 40).Select(play => Won((level <= 20 ? 5 : 18) + play / 2 + more))];

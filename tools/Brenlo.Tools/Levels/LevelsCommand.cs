@@ -102,17 +102,22 @@ internal static class LevelsCommand
     private static Command Measure()
     {
         var plays = Number("--plays", "Plays of each level by each player", 80, most: 1000);
+        var first = new Option<int>("--first") { Description = "The number of the first play: plays measured later from a higher number add to those before" };
+        first.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() is < 0 or > 100_000) result.AddError("--first must be from 0 to 100000.");
+        });
         var output = new Option<string>("--out") { Description = "The file to write, a line of JSON a level", Required = true };
         var command = new Command("measure", "Has the family play each level's board with ample moves, for settle")
         {
-            From, To, Only, plays, output, Workers,
+            From, To, Only, plays, first, output, Workers,
         };
         command.SetAction(parsed =>
         {
             var table = Tuning.Load();
             var faults = new ConcurrentQueue<string>();
             var measured = Worker.ForEach(Range(parsed), parsed.GetValue(Workers), (worker, level) =>
-                Measurement.Of(worker, table[level - 1], parsed.GetValue(plays), faults.Enqueue));
+                Measurement.Of(worker, table[level - 1], parsed.GetValue(first), parsed.GetValue(plays), faults.Enqueue));
             File.WriteAllLines(parsed.GetRequiredValue(output), measured.Select(measurement => measurement.ToLine()));
             return Report([.. faults]);
         });

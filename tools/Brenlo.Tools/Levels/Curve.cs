@@ -14,7 +14,7 @@ internal static class Curve
     private const int Tooth = 5;
 
     /// <summary>The chapters after the first five are this long.</summary>
-    private const int ChapterLength = 35;
+    public const int ChapterLength = 35;
 
     /// <summary>The first level of the fifth chapter, the first of the chapters of even length.</summary>
     private const int FifthChapter = 51;
@@ -45,6 +45,11 @@ internal static class Curve
 
     /// <summary>The last level of a chapter from the fourth on, which is the hardest of its chapter.</summary>
     public static bool EndsChapter(int level) => level >= FifthChapter - 1 && (level - (FifthChapter - 1)) % ChapterLength == 0;
+
+    /// <summary>The last level of the chapter that holds this level, from the fourth chapter on.</summary>
+    public static int LastOfChapter(int level) => level < FifthChapter
+        ? FifthChapter - 1
+        : level + ChapterLength - 1 - (level - FifthChapter) % ChapterLength;
 
     public static bool Introduces(int level) => level > LastLesson && Element.All.Any(element => element.FirstLevel == level);
 

@@ -17,47 +17,75 @@ internal sealed class Settler
 
     private const int MostRounds = 12;
 
-    /// <summary>What a player's floor, or a person's, costs for each point that a level falls below it, against the square of a person's distance from its aim.</summary>
-    private const double FloorCost = 50;
-
-    /// <summary>What each point that a stretch misses by costs, for each of its levels: the stretches are the curve.</summary>
-    private const double StretchCost = 2;
+    /// <summary>
+    /// What a floor costs for each point that a level falls below it, against the square of a person's distance from
+    /// its aim: more than a stretch, so that no stretch is met by making a wall of one level.
+    /// </summary>
+    private const double FloorCost = 1000;
 
     /// <summary>A hard level's distance from its aim counts this many times: it must stay hard.</summary>
     private const double HardWeight = 10;
 
     /// <summary>
-    /// The least that the unsteady hand and the careless chooser should win of any level, and of a hard one: a hard
-    /// level is hard for all of them and a wall for none. They leave room for chance: a level that a player wins 16%
-    /// of the time is won twice or less in 60 plays about once in 450 levels, one that it wins 12% once in 50.
+    /// The least that the unsteady hand and the careless chooser should win of any level, of a hard one and of a
+    /// chapter's last: a hard level is hard for all of them and a wall for none. They leave room for chance: a level
+    /// that a player wins 15% of the time is won four times or less in 100 plays about once in 600 levels, one that it
+    /// wins 12% about once in 60.
     /// </summary>
-    private const double UnsteadyFloor = 0.18, UnsteadyHardFloor = 0.16, CarelessFloor = 0.13, CarelessHardFloor = 0.12;
+    private const double UnsteadyFloor = 0.17, UnsteadyHardFloor = 0.15, UnsteadyLastFloor = 0.12;
 
-    /// <summary>The least that a person should win of a breather.</summary>
-    private const double BreatherFloor = 0.67;
+    private const double CarelessFloor = 0.12, CarelessHardFloor = 0.10, CarelessLastFloor = 0.08;
 
-    /// <summary>How far the family's wins may fall, or rise, from one group of ten levels to the next.</summary>
-    private const double MostStep = 0.11;
+    /// <summary>The least that a person should win of a breather, with room for chance over what is asked of it.</summary>
+    private const double BreatherFloor = 0.70;
+
+    /// <summary>How far under its aim a person's wins of any level may fall: a stretch's share is not to be met by one level far harder than its place.</summary>
+    private const double FurthestUnderAim = 0.20;
+
+    /// <summary>
+    /// How the family's wins may fall, or rise, from one group of ten levels to the next: a step costs more the
+    /// further it goes over the first, so that the fall from the lessons is shared out evenly, and more again over the
+    /// second, since a fresh count of the plays can put it a few points further.
+    /// </summary>
+    private const double EvenStep = 0.06, MostStep = 0.10;
+
+    private const double EvenStepCost = 10_000, MostStepCost = 100;
+
+    /// <summary>
+    /// How much further under a person's wins than each hard level of its chapter the chapter's last level should be,
+    /// and what each point that it misses by costs: it should be the hardest of its chapter on fresh plays too.
+    /// </summary>
+    private const double ChapterEndMargin = 0.06, ChapterEndCost = 50;
 
     /// <summary>
     /// What a stretch of levels should win for a player, with a margin inside what is asked: a point, and more where
     /// the level files have been won further from what the measured plays say (the unsteady hand's late game, a
-    /// person's) or where each level's moves fit its own plays too closely.
+    /// person's) or where each level's moves fit its own plays too closely. Each point that a stretch misses by costs
+    /// its weight for each of its levels: the curve's stretches are held firmly; the hard levels and chapters' last
+    /// levels give way to the floors, which lift them where a board needs narrow shots.
     /// </summary>
-    internal sealed record Stretch(string Name, string Player, Func<int, bool> Holds, double Least, double Most);
+    internal sealed record Stretch(string Name, string Player, Func<int, bool> Holds, double Least, double Most, double Weight);
+
+    private const double Firm = 300, Yielding = 2;
 
     internal static readonly Stretch[] Stretches =
     [
-        new("a person, levels 1-30", "person", level => level <= 30, 0.91, 1),
-        new("a person, levels 31-50", "person", level => level is > 30 and <= 50, 0.70, 0.79),
-        new("a person, levels 51-200", "person", level => level is > 50 and <= 200, 0.50, 0.59),
-        new("a person, levels 201-1100", "person", level => level > 200, 0.45, 0.535),
-        new("a person, the hard levels from 55", "person", level => level >= 55 && Curve.IsHard(level) && !Curve.EndsChapter(level), 0.21, 0.345),
-        new("a person, the chapters' last levels from 85", "person", level => level >= 85 && Curve.EndsChapter(level), 0, 0.30),
-        new("the unsteady hand, levels 201-1100", "unsteady", level => level > 200, 0.325, 1),
+        new("a person, levels 1-30", "person", level => level <= 30, 0.91, 1, Firm),
+        new("a person, levels 31-50", "person", level => level is > 30 and <= 50, 0.70, 0.785, Firm),
+        new("a person, levels 51-200", "person", level => level is > 50 and <= 200, 0.50, 0.59, Firm),
+        new("a person, levels 201-1100", "person", level => level > 200, 0.45, 0.535, Firm),
+        new("a person, the hard levels from 55", "person", level => level >= 55 && Curve.IsHard(level) && !Curve.EndsChapter(level), 0.21, 0.345, Yielding),
+        new("a person, the chapters' last levels from 85", "person", level => level >= FirstChapterEnd && Curve.EndsChapter(level), 0, 0.30, Yielding),
+        new("the unsteady hand, levels 201-1100", "unsteady", level => level > 200, 0.325, 1, Firm),
     ];
 
+    /// <summary>The first chapter's end that is held to be its chapter's hardest: the chapters before it are the lessons' and the lead-out's.</summary>
+    private const int FirstChapterEnd = 85;
+
     private readonly int[] levels;
+
+    /// <summary>Where each level's measurement stands, by its number.</summary>
+    private readonly int[] placeOf;
     private readonly int[] moves;
     private readonly int[] fewest;
     private readonly int[][] stretchesOf;
@@ -75,6 +103,8 @@ internal sealed class Settler
         levels = [.. measured.Select(measurement => measurement.Level)];
         if (!levels.Order().SequenceEqual(Enumerable.Range(1, Curve.LastLevel)))
             throw new ArgumentException($"The measurements must hold every level from 1 to {Curve.LastLevel} once.", nameof(measured));
+        placeOf = new int[Curve.LastLevel + 1];
+        for (var index = 0; index < levels.Length; index++) placeOf[levels[index]] = index;
         moves = [.. levels.Select(level => table[level - 1].Moves)];
         // A level that teaches never gets fewer moves than it had: those who learn on it keep what they were given.
         fewest = [.. levels.Select(level => Curve.Teaches(level) ? table[level - 1].Moves : Curve.FewestMoves)];
@@ -151,27 +181,44 @@ internal sealed class Settler
         var level = levels[index];
         var (person, unsteady, careless) = (Wins(index, 0), Wins(index, 1), Wins(index, 2));
         var isHard = level > 50 && Curve.IsHard(level);
-        var own = (isHard ? HardWeight : 1) * Math.Pow(person - Curve.PassRate(level), 2)
-            + FloorCost * (Math.Max(0, (isHard ? UnsteadyHardFloor : UnsteadyFloor) - unsteady)
-                + Math.Max(0, (isHard ? CarelessHardFloor : CarelessFloor) - careless)
-                + Math.Max(0, (level > Curve.LastLesson && Curve.IsBreather(level) ? BreatherFloor : 0) - person));
+        var isLast = level >= FirstChapterEnd && Curve.EndsChapter(level);
+        var aim = Curve.PassRate(level);
+        var own = (isHard ? HardWeight : 1) * Math.Pow(person - aim, 2)
+            + FloorCost * (Math.Max(0, (isLast ? UnsteadyLastFloor : isHard ? UnsteadyHardFloor : UnsteadyFloor) - unsteady)
+                + Math.Max(0, (isLast ? CarelessLastFloor : isHard ? CarelessHardFloor : CarelessFloor) - careless)
+                + Math.Max(0, (level > Curve.LastLesson && Curve.IsBreather(level) ? BreatherFloor : 0) - person)
+                + Math.Max(0, aim - FurthestUnderAim - person));
 
         var group = Group(index);
         var steps = 0.0;
         for (var player = 0; player < Measurement.Family.Length; player++)
             steps += StepCost(player, group - 1) + StepCost(player, group);
 
-        var stretches = stretchesOf[index].Sum(stretch =>
-            StretchCost * stretchSizes[stretch] * (Math.Max(0, Stretches[stretch].Least - StretchWins(stretch)) + Math.Max(0, StretchWins(stretch) - Stretches[stretch].Most)));
-        return own + steps + stretches;
+        var stretches = stretchesOf[index].Sum(stretch => Stretches[stretch].Weight * stretchSizes[stretch]
+            * (Math.Max(0, Stretches[stretch].Least - StretchWins(stretch)) + Math.Max(0, StretchWins(stretch) - Stretches[stretch].Most)));
+        return own + steps + stretches + ChapterCost(index);
     }
 
-    /// <summary>What the step from a group of ten to the next costs, as much as a level of each group missing it.</summary>
+    /// <summary>What the step from a group of ten to the next costs.</summary>
     private double StepCost(int player, int group)
     {
         if (group < 0 || group + 1 >= groupSizes.Length) return 0;
         var step = Math.Abs(groupSums[player][group + 1] / groupSizes[group + 1] - groupSums[player][group] / groupSizes[group]);
-        return GroupSize * Math.Max(0, step - MostStep);
+        return EvenStepCost * Math.Pow(Math.Max(0, step - EvenStep), 2) + MostStepCost * Math.Max(0, step - MostStep);
+    }
+
+    /// <summary>
+    /// What it costs that a chapter's last level is not a person's hardest of its chapter by the margin: each hard
+    /// level of the chapter that a person wins less often, or not enough more often, than the last.
+    /// </summary>
+    private double ChapterCost(int index)
+    {
+        var level = levels[index];
+        var last = Curve.LastOfChapter(level);
+        if (last < FirstChapterEnd || !Curve.IsHard(level)) return 0;
+        var lastWins = Wins(placeOf[last], 0);
+        IEnumerable<int> hard = level == last ? Enumerable.Range(last - Curve.ChapterLength + 1, Curve.ChapterLength - 1).Where(Curve.IsHard) : [level];
+        return ChapterEndCost * hard.Sum(other => Math.Max(0, lastWins + ChapterEndMargin - Wins(placeOf[other], 0)));
     }
 
     private void Move(int index, int count)

@@ -60,6 +60,24 @@ public sealed class SettlerTests
             Assert.InRange(settler.StretchWins(stretch), Settler.Stretches[stretch].Least - 0.005, Settler.Stretches[stretch].Most + 0.005);
     }
 
+    [Fact]
+    public void SettlingOnlySomeLevelsLiftsAWallAmongThemAndLeavesEveryOtherLevelsMoves()
+    {
+        const int Wall = 402;
+        var table = Tuning.Load();
+        // On the wall, a person needs at least the moves that the level has, and the others more.
+        var measured = Enumerable.Range(1, Curve.LastLevel).Select(level =>
+            Level(level, table[level - 1].Take, table[level - 1].Rows, more: level == Wall ? table[level - 1].Moves - 18 : 0)).ToList();
+        Assert.True(measured[Wall - 1].WinsWith("unsteady", table[Wall - 1].Moves) < 0.12, "the fixture's wall is no wall");
+
+        var moves = new Settler(measured, table).Settle(only: [Wall, 403]);
+
+        Assert.True(measured[Wall - 1].WinsWith("unsteady", moves[Wall - 1]) >= 0.12, $"level {Wall} is still a wall");
+        Assert.Equal(
+            table.Where(tuning => tuning.Level is not (Wall or 403)).Select(tuning => (tuning.Level, tuning.Moves)),
+            measured.Zip(moves).Where(pair => pair.First.Level is not (Wall or 403)).Select(pair => (pair.First.Level, pair.Second)));
+    }
+
     /// <summary>The lessons are short: 5 to 24 moves for a person.</summary>
     private static Measurement Level(int level, int take = 0, int rows = 10, int first = 0, int more = 0) => new(level, take, rows, new Dictionary<string, Outcome[]>
     {

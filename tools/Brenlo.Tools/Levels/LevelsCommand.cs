@@ -127,7 +127,8 @@ internal static class LevelsCommand
     private static Command Settle()
     {
         var input = new Argument<string[]>("measurements") { Description = "Files that measure wrote; together they hold every level" };
-        var command = new Command("settle", "Sets the moves and stars of all levels at once from measured play") { input };
+        var only = Levels("--only", "Settles only these levels, against the others as they stand");
+        var command = new Command("settle", "Sets the moves and stars of all levels at once from measured play") { input, only };
         command.SetAction(parsed =>
         {
             var table = Tuning.Load();
@@ -136,7 +137,7 @@ internal static class LevelsCommand
             if (stale.Count > 0) return Report([$"Measured on other boards than the table's, and to be measured again: levels {string.Join(' ', stale)}"]);
 
             var settler = new Settler(measured, table);
-            var moves = settler.Settle();
+            var moves = settler.Settle(parsed.GetValue(only) is { Length: > 0 } levels ? levels : null);
             foreach (var (measurement, count) in measured.Zip(moves).Where(level => level.Second != table[level.First.Level - 1].Moves))
                 table[measurement.Level - 1] = Tuner.Settle(table[measurement.Level - 1], count, measurement.Plays["person"]);
             Tuning.Save(table);

@@ -126,15 +126,18 @@ internal sealed class Settler
         }
     }
 
-    /// <summary>Settles the moves, and returns them in the order of the measurements.</summary>
-    public int[] Settle()
+    /// <summary>
+    /// Settles the moves, and returns them in the order of the measurements. With <paramref name="only"/>, only those levels
+    /// are settled, against the others as they stand, which keep their moves.
+    /// </summary>
+    public int[] Settle(IReadOnlyCollection<int>? only = null)
     {
         for (var round = 0; round < MostRounds; round++)
         {
             var changed = 0;
             for (var index = 0; index < levels.Length; index++)
             {
-                if (levels[index] < FirstSettled) continue;
+                if (levels[index] < FirstSettled || only?.Contains(levels[index]) == false) continue;
                 var (was, best, lowest) = (moves[index], moves[index], double.MaxValue);
                 for (var count = fewest[index]; count <= Curve.MostMoves; count++)
                 {

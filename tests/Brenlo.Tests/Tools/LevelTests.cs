@@ -76,6 +76,20 @@ public sealed class LevelTests
 
         Assert.True(bot > person && person >= blind, $"the bot won {bot}, a person {person}, one who banks nothing {blind}");
     }
+
+    [Theory]
+    [InlineData("verify --workers x", "--workers needs a number above 0, not 'x'.")]
+    [InlineData("verify --workers 0", "--workers needs a number above 0, not '0'.")]
+    [InlineData("rate --banks 9", "--banks must be from 0 to 4, not '9'.")]
+    [InlineData("rate --hand abc", "--hand must be from 0 to 20 degrees, not 'abc'.")]
+    [InlineData("rate --only 1 2000 x", "--only takes levels from 1 to 1100, not '2000'. --only takes levels from 1 to 1100, not 'x'.")]
+    [InlineData("measure --out m.jsonl --first -3", "--first must be from 0 to 100000, not '-3'.")]
+    [InlineData("rate --workers 3 --hand 4.5 --only 1 2", "")]
+    public void ALevelCommandRefusesAWrongNumberAsItIsTyped(string arguments, string errors)
+    {
+        var parsed = LevelsCommand.Create().Parse(arguments.Split(' '));
+        Assert.Equal(errors, string.Join(' ', parsed.Errors.Select(error => error.Message)));
+    }
 }
 
 public sealed class TunerTests

@@ -53,11 +53,7 @@ internal static class LevelsCommand
         var error = Degrees("--hand", "How far a shot misses, one standard deviation in degrees");
         var bankError = Degrees("--bank-hand", "How much further a shot off a wall misses");
         var banks = new Option<int?>("--banks") { Description = "How many walls a shot may meet and still be foreseen" };
-        banks.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 0 or > AimPath.MostBounces)
-                result.AddError($"--banks must be from 0 to {AimPath.MostBounces}.");
-        });
+        Within(banks, 0, AimPath.MostBounces, $"--banks must be from 0 to {AimPath.MostBounces}");
         var command = new Command("rate", "Prints the wins of the bot, or of a player that aims like a person, a line of JSON a level")
         {
             From, To, Only, plays, seed, person, player, error, bankError, banks, Workers,
@@ -103,10 +99,7 @@ internal static class LevelsCommand
     {
         var plays = Number("--plays", "Plays of each level by each player", 80, most: 1000);
         var first = new Option<int>("--first") { Description = "The number of the first play: plays measured later from a higher number add to those before" };
-        first.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() is < 0 or > 100_000) result.AddError("--first must be from 0 to 100000.");
-        });
+        Within(first, 0, 100_000, "--first must be from 0 to 100000");
         var output = new Option<string>("--out") { Description = "The file to write, a line of JSON a level", Required = true };
         var command = new Command("measure", "Has the family play each level's board with ample moves, for settle")
         {
@@ -181,21 +174,14 @@ internal static class LevelsCommand
     private static Option<float?> Degrees(string name, string description)
     {
         var option = new Option<float?>(name) { Description = description };
-        option.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<float?>() is < 0 or > 20) result.AddError($"{name} must be from 0 to 20 degrees.");
-        });
+        Within(option, 0, 20, $"{name} must be from 0 to 20 degrees");
         return option;
     }
 
     private static Option<int> Number(string name, string description, int standard, int most = int.MaxValue)
     {
         var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => standard };
-        option.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() is var value && (value < 1 || value > most))
-                result.AddError($"{name} must be from 1 to {most}.");
-        });
+        Within(option, 1, most, most == int.MaxValue ? $"{name} needs a number above 0" : $"{name} must be from 1 to {most}");
         return option;
     }
 
@@ -203,12 +189,27 @@ internal static class LevelsCommand
     private static Option<int[]> Levels(string name, string description)
     {
         var option = new Option<int[]>(name) { Description = description, AllowMultipleArgumentsPerToken = true };
+        Within(option, 1, Curve.LastLevel, $"{name} takes levels from 1 to {Curve.LastLevel}");
+        return option;
+    }
+
+    /// <summary>
+    /// Has a number option refuse each value outside <paramref name="least"/> to <paramref name="most"/>, and each that is
+    /// no number of its kind. It reads the typed words, not the value, which cannot be had from words that are no number.
+    /// </summary>
+    private static void Within<T>(Option<T> option, double least, double most, string refusal)
+    {
+        Func<string, double?> read = typeof(T) == typeof(float?)
+            ? text => float.TryParse(text, out var number) ? number : null
+            : text => int.TryParse(text, out var number) ? number : null;
         option.Validators.Add(result =>
         {
-            foreach (var wrong in (result.GetValueOrDefault<int[]>() ?? []).Where(level => level is < 1 or > Curve.LastLevel))
-                result.AddError($"{name} takes levels from 1 to {Curve.LastLevel}, not {wrong}.");
+            foreach (var word in result.Tokens)
+            {
+                if (read(word.Value) is not { } value || value < least || value > most)
+                    result.AddError($"{refusal}, not '{word.Value}'.");
+            }
         });
-        return option;
     }
 
     private static int[] Range(ParseResult parsed)

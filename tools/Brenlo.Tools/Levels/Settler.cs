@@ -90,6 +90,9 @@ internal sealed class Settler
     private readonly int[] fewest;
     private readonly int[][] stretchesOf;
 
+    /// <summary>Whose wins each stretch counts, as a place in the family.</summary>
+    private readonly int[] playerOf = [.. Stretches.Select(stretch => Array.IndexOf(Measurement.Family, stretch.Player))];
+
     /// <summary>Each level's wins for each player, by the moves it starts with.</summary>
     private readonly double[][][] wins;
 
@@ -236,7 +239,7 @@ internal sealed class Settler
         for (var player = 0; player < Measurement.Family.Length; player++)
             groupSums[player][Group(index)] += sign * wins[index][player][count];
         foreach (var stretch in stretchesOf[index])
-            stretchSums[stretch] += sign * wins[index][Array.IndexOf(Measurement.Family, Stretches[stretch].Player)][count];
+            stretchSums[stretch] += sign * wins[index][playerOf[stretch]][count];
     }
 
     private int Group(int index) => (levels[index] - 1) / GroupSize;

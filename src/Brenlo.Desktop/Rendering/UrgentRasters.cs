@@ -27,6 +27,8 @@ internal sealed class UrgentRasters
     public static IEnumerable<(Artwork Artwork, Pixels Pixels)> Make(IEnumerable<(Artwork Artwork, SKSizeI Size)> jobs)
     {
         var work = new UrgentRasters(jobs);
+        // With nothing to make, nothing would ever say that all is made.
+        if (work.jobs.Length == 0) return [];
         var helpers = Math.Min(work.jobs.Length, Environment.ProcessorCount) - 1;
         for (var helper = 0; helper < helpers; helper++)
             ThreadPool.UnsafeQueueUserWorkItem(static work => work.Take(), work, preferLocal: false);

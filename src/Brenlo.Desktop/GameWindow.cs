@@ -75,10 +75,16 @@ public sealed class GameWindow : IDisposable
 
     public void Draw(World world)
     {
-        if (view.Design != Screen.Size || view.Target != Size) view = new Letterbox(Screen.Size, Size);
+        var resized = view.Design != Screen.Size || view.Target != Size;
+        if (resized) view = new Letterbox(Screen.Size, Size);
         var frame = world.Draw();
-        renderer.Prepare(frame.Items, view, sharp: false);
-        renderer.Anticipate(frame, view);
+
+        // A frame held between two scenes shows the triangles it showed last; only a new size has them made again.
+        if (!frame.Held || resized)
+        {
+            renderer.Prepare(frame.Items, view, sharp: false);
+            renderer.Anticipate(frame, view);
+        }
         display.Show(renderer, view.Target);
 
         if (hasIcon) return;

@@ -88,6 +88,10 @@ public sealed class World : IDisposable
     /// <summary>What the screen shows now. The list is reused by the next call.</summary>
     public DrawList Draw()
     {
+        // Between two scenes the old one's last frame stays, rather than a screen of what is kept across scenes alone.
+        drawList.Held = Scene.IsBetween;
+        if (drawList.Held) return drawList;
+
         drawList.Clear();
         (drawList.Scene, drawList.NextScene) = (Scene.Name, Scene.Expected);
         Draw(View.Collect());

@@ -58,6 +58,9 @@ public sealed class DrawList
     /// <summary>The scene that is likely to follow, whose pictures the platform may get ready.</summary>
     public string? NextScene { get; internal set; }
 
+    /// <summary>Whether the list is the last frame's, unchanged: nothing new is to be shown, between two scenes.</summary>
+    public bool Held { get; internal set; }
+
     /// <summary>Whether what is added goes to <see cref="Upcoming"/>: it may show soon, but not in this frame.</summary>
     internal bool Announcing { get; set; }
 

@@ -6,11 +6,19 @@ public static class Scene
     /// <summary>A scene is the template of its name in this folder.</summary>
     public const string Folder = "Scenes/";
 
+    /// <summary>Half a second: work between scenes that takes longer holds the game no longer.</summary>
+    public const int MostFramesBetween = Time.FrameRate / 2;
+
     private static readonly Queue<Component> Unstarted = new();
     private static readonly Queue<Action> Deferred = new();
     private static readonly List<Node> Awaited = [];
-    private static readonly List<Action> Between = [];
+    private static readonly List<Func<Task>> Between = [];
     private static string? requested;
+
+    /// <summary>What the next scene waits for once the old one is gone; none while a scene stands.</summary>
+    private static Task? leaving;
+
+    private static int framesBetween;
 
     [SetByWorld]
     public static Node Root { get; private set; } = Node.NewRoot();
@@ -20,8 +28,14 @@ public static class Scene
     /// <summary>The scene that is likely to follow this one, whose pictures the platform may get ready; none after a change.</summary>
     public static string? Expected { get; private set; }
 
-    /// <summary>Whether another scene takes this one's place at the end of the frame.</summary>
+    /// <summary>Whether another scene takes this one's place at the end of the frame, or the next one is yet to be built.</summary>
     public static bool IsChanging => requested != null;
+
+    /// <summary>
+    /// Whether the old scene is gone and the next one not yet built. Meanwhile the screen goes on showing the old scene's
+    /// last frame, and only what is kept across scenes updates.
+    /// </summary>
+    public static bool IsBetween => leaving != null;
 
     /// <summary>Raised just before the old scene's objects are destroyed.</summary>
     public static event Action? Unloading;
@@ -33,16 +47,21 @@ public static class Scene
 
     internal static UpdateList LateUpdates { get; } = new(2, nameof(Component.LateUpdate), component => component.LateUpdate());
 
-    /// <summary>At the end of the frame, destroys all that is not kept across scenes and builds the named scene.</summary>
+    /// <summary>
+    /// At the end of the frame, destroys all that is not kept across scenes and builds the named scene: at once, or once the
+    /// work asked for between scenes has ended.
+    /// </summary>
     public static void Load(string name) => requested = name;
 
     /// <summary>
-    /// Has an action run once, at the next change of scene: after the old scene's objects are destroyed and before the next
-    /// scene is built. The same action asked for twice runs once.
+    /// Has work start once, at the next change of scene, after the old scene's objects are destroyed; the next scene is
+    /// built at the end of the first frame in which the work has ended, or after <see cref="MostFramesBetween"/> frames if
+    /// it has not. The same work asked for twice runs once.
     /// </summary>
-    public static void BetweenScenes(Action action)
+    /// <param name="start">Starts the work; the task that it returns ends with the work.</param>
+    public static void BetweenScenes(Func<Task> start)
     {
-        if (!Between.Contains(action)) Between.Add(action);
+        if (!Between.Contains(start)) Between.Add(start);
     }
 
     /// <summary>Hidden objects whose pictures are made ready before they show.</summary>
@@ -94,6 +113,8 @@ public static class Scene
         Awaited.Clear();
         Between.Clear();
         requested = null;
+        leaving = null;
+        framesBetween = 0;
         Unloading = null;
         Expecting = null;
         Camera.Reset();
@@ -111,7 +132,7 @@ public static class Scene
     internal static void EndFrame()
     {
         RunDeferred();
-        if (requested is { } name) Replace(name);
+        if (requested is { } name) Change(name);
 
         // A new object is never drawn before it has started.
         StartComponents();
@@ -123,20 +144,45 @@ public static class Scene
         while (Deferred.TryDequeue(out var action)) action();
     }
 
-    private static void Replace(string name)
+    private static void Change(string name)
+    {
+        leaving ??= Leave();
+        if (!leaving.IsCompleted && ++framesBetween < MostFramesBetween) return;
+        Enter(name);
+    }
+
+    private static Task Leave()
     {
         Log.Guard(Unloading);
-
-        // Looked for afresh each time: the callbacks of one that dies may rescue another, or make a new one.
-        while (Root.Children.FirstOrDefault(node => !node.SurvivesScenes) is { } doomed) doomed.DestroyNow();
-        foreach (var action in Between) Log.Guard(action);
+        DestroyWhatIsNotKept();
+        var work = new List<Task>(Between.Count);
+        foreach (var start in Between) Log.Guard(() => work.Add(start()));
         Between.Clear();
-        Name = name;
         Expected = null;
         Awaited.Clear();
+        framesBetween = 0;
+        var all = Task.WhenAll(work);
+
+        // A driver on a virtual clock waits for it between two frames, so that a driven run builds the next scene one frame
+        // after the old one went, whatever the work's pace.
+        return all.IsCompleted ? all : World.Current.MainThread.Track(all);
+    }
+
+    private static void Enter(string name)
+    {
+        // What was made meanwhile belongs to no scene.
+        DestroyWhatIsNotKept();
+        Name = name;
+        leaving = null;
         requested = null;
         Screen.Release();
         Camera.Rewind();
         Log.Guard(() => Templates.Instantiate(Folder + name));
+    }
+
+    private static void DestroyWhatIsNotKept()
+    {
+        // Looked for afresh each time: the callbacks of one that dies may rescue another, or make a new one.
+        while (Root.Children.FirstOrDefault(node => !node.SurvivesScenes) is { } doomed) doomed.DestroyNow();
     }
 }

@@ -63,11 +63,11 @@ public sealed class GameEntry : Component
 
         // A full collection, as a scene change has always made, once the old scene is gone, so that it takes that scene with
         // it: made while the scene still stood, it moved all of it to the oldest generation, to be let go a scene later. In
-        // the background, since a blocking one held up the frame.
-        Scene.BetweenScenes(CollectGarbage);
+        // the background, since a blocking one held up the frame; and the next scene is built once it has ended, since its
+        // pauses, and the young collections that the building's allocations set off while it ran, fell on the new scene's
+        // first frames.
+        Scene.BetweenScenes(Garbage.CollectFully);
     }
-
-    private static void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
     protected override void OnCreated()
     {

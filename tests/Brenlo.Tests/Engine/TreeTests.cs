@@ -111,21 +111,51 @@ public sealed class TreeTests : EngineFixture
     }
 
     [Fact]
-    public void WhatIsAskedForBetweenScenesRunsOnceWhenTheOldSceneIsGoneAndBeforeTheNextIsBuilt()
+    public void WorkAskedForBetweenScenesStartsOnceTheOldSceneIsGoneAndTheNextWaitsForItWhileTheLastFrameStays()
     {
         Templates.Register(typeof(TreeTests).Assembly);
-        var lost = InScene(new Node());
+        var shown = new Color(1, 0, 0);
+        var lost = InScene(new Node().Sized(2).With(new Solid { Color = shown }));
+        var ending = new TaskCompletionSource();
         var seen = new List<(bool LostIsDestroyed, int SceneNodes)>();
-        void Between() => seen.Add((lost.IsDestroyed, Scene.Root.Children.Count(node => !node.SurvivesScenes)));
+        Task Between()
+        {
+            seen.Add((lost.IsDestroyed, Scene.Root.Children.Count(node => !node.SurvivesScenes)));
+            return ending.Task;
+        }
         Scene.BetweenScenes(Between);
         Scene.BetweenScenes(Between);
+        World.Draw();
         Scene.Load("Empty");
-        Run(2);
-        Scene.Load("Empty");
-        Run(2);
+        Run(3);
 
+        // Made meanwhile, it belongs to no scene.
+        var stray = InScene(new Node());
+        var held = World.Draw();
+        Assert.Equal((true, true, ""), (Scene.IsBetween, Scene.IsChanging, Scene.Name));
+        Assert.Equal((true, shown), (held.Held, held.Items[0].Color));
+
+        ending.SetResult();
+        Assert.True(World.MainThread.WaitForTrackedWork(TimeSpan.FromSeconds(20)));
+        Run();
+        Assert.Equal(("Empty", false, false, true), (Scene.Name, Scene.IsChanging, World.Draw().Held, stray.IsDestroyed));
+
+        Scene.Load("Empty");
+        Run();
         Assert.Equal([(true, 0)], seen);
         Assert.Single(Scene.Root.Children, node => !node.SurvivesScenes);
+    }
+
+    [Fact]
+    public void WorkBetweenScenesThatNeverEndsHoldsTheNextSceneHalfASecond()
+    {
+        Templates.Register(typeof(TreeTests).Assembly);
+        Scene.BetweenScenes(() => new TaskCompletionSource().Task);
+        Scene.Load("Empty");
+        Run(Scene.MostFramesBetween - 1);
+        Assert.True(Scene.IsBetween);
+        Run();
+        Assert.Equal(("Empty", false), (Scene.Name, Scene.IsBetween));
     }
 
     [Fact]

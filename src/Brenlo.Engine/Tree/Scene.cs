@@ -23,6 +23,7 @@ public static class Scene
     [SetByWorld]
     public static Node Root { get; private set; } = Node.NewRoot();
 
+    /// <summary>The scene that stands; empty between two scenes.</summary>
     public static string Name { get; private set; } = "";
 
     /// <summary>The scene that is likely to follow this one, whose pictures the platform may get ready; none after a change.</summary>
@@ -158,6 +159,9 @@ public static class Scene
         var work = new List<Task>(Between.Count);
         foreach (var start in Between) Log.Guard(() => work.Add(start()));
         Between.Clear();
+
+        // No scene is there to act on, whatever shows meanwhile.
+        Name = "";
         Expected = null;
         Awaited.Clear();
         framesBetween = 0;

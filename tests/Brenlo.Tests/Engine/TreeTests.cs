@@ -114,6 +114,8 @@ public sealed class TreeTests : EngineFixture
     public void WorkAskedForBetweenScenesStartsOnceTheOldSceneIsGoneAndTheNextWaitsForItWhileTheLastFrameStays()
     {
         Templates.Register(typeof(TreeTests).Assembly);
+        Scene.Load("Empty");
+        Run();
         var shown = new Color(1, 0, 0);
         var lost = InScene(new Node().Sized(2).With(new Solid { Color = shown }));
         var ending = new TaskCompletionSource();

@@ -20,6 +20,38 @@ internal static class Polygon
         return corners[..count];
     }
 
+    /// <summary>
+    /// Gives a quad that is upright on the screen and in its texture, to within a rounding, the very same coordinates on
+    /// the corners that share a side. Cuts leave such corners a rounding apart, and the driver then fills the quad as two
+    /// triangles, where an exact rectangle is filled row by row. Any other polygon is left as it is.
+    /// </summary>
+    public static void Square(Span<Vector4> corners)
+    {
+        if (corners.Length != 4) return;
+        var least = Vector4.Min(Vector4.Min(corners[0], corners[1]), Vector4.Min(corners[2], corners[3]));
+        var most = Vector4.Max(Vector4.Max(corners[0], corners[1]), Vector4.Max(corners[2], corners[3]));
+        if (most.X - least.X <= Rounding || most.Y - least.Y <= Rounding) return;
+
+        // The left, right, top and bottom sides: where each is, and the texture coordinate along it, from its first corner.
+        // A bit for each corner seen: top left, top right, bottom left, bottom right.
+        Span<Vector2> sides = stackalloc Vector2[4];
+        var seen = 0;
+        foreach (var corner in corners)
+        {
+            if (Side(corner.X, least.X, most.X) is not { } across || Side(corner.Y, least.Y, most.Y) is not { } down) return;
+            if ((seen & (1 << (across + 2 * down))) != 0) return;
+            if (!Takes(sides, seen, across, new Vector2(across == 0 ? least.X : most.X, corner.Z))
+                || !Takes(sides, seen, 2 + down, new Vector2(down == 0 ? least.Y : most.Y, corner.W))) return;
+            seen |= 1 << (across + 2 * down);
+        }
+
+        foreach (ref var corner in corners)
+        {
+            var (across, down) = (Side(corner.X, least.X, most.X)!.Value, 2 + Side(corner.Y, least.Y, most.Y)!.Value);
+            corner = new Vector4(sides[across].X, sides[down].X, sides[across].Y, sides[down].Y);
+        }
+    }
+
     /// <summary>The area on the screen of a convex polygon.</summary>
     public static float Area(ReadOnlySpan<Vector4> corners)
     {
@@ -27,6 +59,25 @@ internal static class Polygon
         for (var index = 2; index < corners.Length; index++)
             twice += Vector2.Cross((corners[index - 1] - corners[0]).AsVector2(), (corners[index] - corners[0]).AsVector2());
         return Math.Abs(twice) / 2;
+    }
+
+    /// <summary>Far more than a rounding on the screen and in a texture, and far less than a pixel or a texel.</summary>
+    private const float Rounding = 1f / 256, TextureRounding = 1e-5f;
+
+    private static int? Side(float at, float least, float most) =>
+        Math.Abs(at - least) <= Rounding ? 0 : Math.Abs(at - most) <= Rounding ? 1 : null;
+
+    /// <summary>Sets a side by its first corner; a later corner must agree with it on the texture.</summary>
+    private static bool Takes(Span<Vector2> sides, int seen, int side, Vector2 corner)
+    {
+        // The corners seen so far on that side.
+        var sideSeen = side switch { 0 => seen & 0b0101, 1 => seen & 0b1010, 2 => seen & 0b0011, _ => seen & 0b1100 };
+        if (sideSeen == 0)
+        {
+            sides[side] = corner;
+            return true;
+        }
+        return Math.Abs(sides[side].Y - corner.Y) <= TextureRounding;
     }
 
     private static int Cut(Span<Vector4> corners, int count, int axis, float limit, float keptSide)

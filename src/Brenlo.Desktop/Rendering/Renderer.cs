@@ -150,6 +150,7 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
 
         var clip = item.Clip.Transform(view.ToTarget).Intersect(view.Area);
         corners = Polygon.Cut(corners, Pair(clip.Min, raster.Region.Min), Pair(clip.Max, raster.Region.Max));
+        Polygon.Square(corners);
 
         var color = item.Color;
         var alpha = Math.Min(color.A, 1);

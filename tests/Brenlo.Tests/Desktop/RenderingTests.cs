@@ -44,6 +44,55 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void AnUprightQuadCutToItsPictureIsSquaredToTheBitAndATurnedOneIsLeft()
+    {
+        // A picture a third of the way across a page, at a position that rounds, mirrored, and cut to its kept texels:
+        // the cuts leave the corners that share a side a rounding apart.
+        var corners = new Vector4[Polygon.MostCorners];
+        Vector4[] quad = [new(310.3f, 87.7f, 0.61f, 0.2f), new(251.1f, 87.7f, 0.33f, 0.2f), new(251.1f, 141.9f, 0.33f, 0.47f), new(310.3f, 141.9f, 0.61f, 0.47f)];
+        quad.CopyTo(corners, 0);
+        var cut = Polygon.Cut(corners, min: new(0, 0, 0.3471f, 0.2113f), max: new(540, 960, 0.5993f, 0.4589f));
+        var before = cut.ToArray();
+
+        Assert.False(SidesShareTheirCoordinates(before));
+        Polygon.Square(cut);
+
+        Assert.Equal(4, cut.Length);
+        Assert.True(SidesShareTheirCoordinates(cut));
+        for (var index = 0; index < 4; index++)
+        {
+            Assert.InRange(Vector2.Distance(cut[index].AsVector2(), before[index].AsVector2()), 0, 1e-3f);
+            Assert.InRange(Vector2.Distance(new(cut[index].Z, cut[index].W), new(before[index].Z, before[index].W)), 0, 1e-6f);
+        }
+
+        // Turned by a degree, or turned a quarter (its texture running down where the screen runs across): left as it is.
+        Vector4[][] others =
+        [
+            [new(0, 0, 0, 0), new(100, 1.745f, 1, 0), new(98.255f, 101.745f, 1, 1), new(-1.745f, 100, 0, 1)],
+            [new(0, 0, 0, 0), new(100, 0, 0, 1), new(100, 100, 1, 1), new(0, 100, 1, 0)],
+        ];
+        foreach (var other in others)
+        {
+            var copy = other.ToArray();
+            Polygon.Square(copy);
+            Assert.Equal(other, copy);
+        }
+    }
+
+    private static bool SidesShareTheirCoordinates(ReadOnlySpan<Vector4> corners)
+    {
+        foreach (var one in corners)
+        {
+            foreach (var other in corners)
+            {
+                if (Math.Abs(one.X - other.X) < 1 && (one.X, one.Z) != (other.X, other.Z)) return false;
+                if (Math.Abs(one.Y - other.Y) < 1 && (one.Y, one.W) != (other.Y, other.W)) return false;
+            }
+        }
+        return true;
+    }
+
+    [Fact]
     public void ARasterKnowsWhereItsTexelsChangeAcrossAndDown()
     {
         // A red band on the right; to its left the grey darkens by about a shade a row.

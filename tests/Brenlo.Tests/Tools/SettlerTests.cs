@@ -78,12 +78,36 @@ public sealed class SettlerTests
             measured.Zip(moves).Where(pair => pair.First.Level is not (Wall or 403)).Select(pair => (pair.First.Level, pair.Second)));
     }
 
+    /// <summary>
+    /// A lead-out whose boards part the family further: on levels 21-100 the careless chooser and the unsteady hand need 2 and 3
+    /// moves more than a person. The lessons keep their moves and a person's 31-50 may not rise, so the weaker players' fall from
+    /// the lessons must be shared out over the steps of the lead-out; costing a step over the most only by how far it goes left
+    /// one of 12.5 points here.
+    /// </summary>
+    [Fact]
+    public void TheFallFromTheLessonsIsSharedOutSoThatNoStepOfTheFamilyGoesFarOverTheMost()
+    {
+        var table = Tuning.Load();
+        var measured = Enumerable.Range(1, Curve.LastLevel).Select(level =>
+            Level(level, table[level - 1].Take, table[level - 1].Rows, apart: level is > 20 and <= 100 ? 2 : 1)).ToList();
+
+        var settler = new Settler(measured, table);
+        settler.Settle();
+
+        foreach (var player in Enumerable.Range(0, Measurement.Family.Length))
+        {
+            var groups = settler.Groups(player).Take(10).Select(group => group.Wins).ToList();
+            var steepest = groups.Zip(groups.Skip(1)).Max(pair => Math.Abs(pair.First - pair.Second));
+            Assert.True(steepest <= 0.115, $"{Measurement.Family[player]}: a step of {100 * steepest:F1} points");
+        }
+    }
+
     /// <summary>The lessons are short: 5 to 24 moves for a person.</summary>
-    private static Measurement Level(int level, int take = 0, int rows = 10, int first = 0, int more = 0) => new(level, take, rows, new Dictionary<string, Outcome[]>
+    private static Measurement Level(int level, int take = 0, int rows = 10, int first = 0, int more = 0, int apart = 1) => new(level, take, rows, new Dictionary<string, Outcome[]>
     {
         ["person"] = Plays(level, more),
-        ["careless"] = Plays(level, more + 1),
-        ["unsteady"] = Plays(level, more + 2),
+        ["careless"] = Plays(level, more + apart),
+        ["unsteady"] = Plays(level, more + apart + 1),
     }, first);
 
     private static Outcome[] Plays(int level, int more) =>

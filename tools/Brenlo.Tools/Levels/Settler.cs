@@ -44,12 +44,12 @@ internal sealed class Settler
 
     /// <summary>
     /// How the family's wins may fall, or rise, from one group of ten levels to the next: a step costs more the
-    /// further it goes over the first, so that the fall from the lessons is shared out evenly, and more again over the
-    /// second, since a fresh count of the plays can put it a few points further.
+    /// further it goes over the first, so that the fall from the lessons is shared out evenly, and far more over the
+    /// second, since a fresh count of the plays can put it two points further and no step should come to more than 12.
     /// </summary>
-    private const double EvenStep = 0.06, MostStep = 0.10;
+    private const double EvenStep = 0.06, MostStep = 0.095;
 
-    private const double EvenStepCost = 10_000, MostStepCost = 100;
+    private const double EvenStepCost = 10_000, MostStepCost = 100_000;
 
     /// <summary>
     /// How much further under a person's wins than each hard level of its chapter the chapter's last level should be,
@@ -210,7 +210,7 @@ internal sealed class Settler
     {
         if (group < 0 || group + 1 >= groupSizes.Length) return 0;
         var step = Math.Abs(groupSums[player][group + 1] / groupSizes[group + 1] - groupSums[player][group] / groupSizes[group]);
-        return EvenStepCost * Math.Pow(Math.Max(0, step - EvenStep), 2) + MostStepCost * Math.Max(0, step - MostStep);
+        return EvenStepCost * Math.Pow(Math.Max(0, step - EvenStep), 2) + MostStepCost * Math.Pow(Math.Max(0, step - MostStep), 2);
     }
 
     /// <summary>

@@ -70,7 +70,9 @@ public sealed class LevelTests
     {
         const int Level = 45;
         int[] seeds = [.. Enumerable.Range(1, 12)];
-        int Wins(Hand hand) => TrialRunner.Run(new Trial(Level, seeds, Hand: hand)).Count(outcome => outcome.Won);
+        // Its board with few moves of its own, which the hands' misses tell in, whatever moves the level is settled at.
+        var board = Tuning.Load()[Level - 1] with { Moves = 27 };
+        int Wins(Hand hand) => TrialRunner.Run(new Trial(Level, seeds, board, hand)).Count(outcome => outcome.Won);
 
         var (bot, person, blind) = (Wins(Hand.Bot), Wins(Hand.Person), Wins(Hand.Person with { MostBanks = 0 }));
 

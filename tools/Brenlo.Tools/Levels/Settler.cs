@@ -49,7 +49,7 @@ internal sealed class Settler
     /// </summary>
     private const double EvenStep = 0.06, MostStep = 0.095;
 
-    private const double EvenStepCost = 10_000, MostStepCost = 100_000;
+    private const double EvenStepCost = 10_000, MostStepCost = 50_000;
 
     /// <summary>
     /// How much further under a person's wins than each hard level of its chapter the chapter's last level should be,

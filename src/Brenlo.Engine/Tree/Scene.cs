@@ -156,6 +156,9 @@ public static class Scene
     {
         Log.Guard(Unloading);
         DestroyWhatIsNotKept();
+
+        // The camera is kept, but its moves were the old scene's: one that ended meanwhile would act on a scene not there.
+        Camera.Node.KillTweens();
         var work = new List<Task>(Between.Count);
         foreach (var start in Between) Log.Guard(() => work.Add(start()));
         Between.Clear();

@@ -127,9 +127,11 @@ public sealed class TreeTests : EngineFixture
         }
         Scene.BetweenScenes(Between);
         Scene.BetweenScenes(Between);
+        Camera.Node.Tween().MoveTo(0, 5, 0.02f).OnComplete(() => calls.Add("the old scene's move ended"));
         World.Draw();
         Scene.Load("Empty");
         Run(3);
+        Assert.Empty(calls);
 
         // Made meanwhile, it belongs to no scene.
         var stray = InScene(new Node());

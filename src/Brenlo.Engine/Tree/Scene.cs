@@ -155,7 +155,9 @@ public static class Scene
     private static Task Leave()
     {
         Log.Guard(Unloading);
-        DestroyWhatIsNotKept();
+
+        // Looked for afresh each time: the callbacks of one that dies may rescue another, or make a new one.
+        while (Root.Children.FirstOrDefault(node => !node.SurvivesScenes) is { } doomed) doomed.DestroyNow();
 
         // The camera is kept, but its moves were the old scene's: one that ended meanwhile would act on a scene not there.
         Camera.Node.KillTweens();
@@ -175,21 +177,17 @@ public static class Scene
         return all.IsCompleted ? all : World.Current.MainThread.Track(all);
     }
 
+    /// <remarks>
+    /// What was made meanwhile, such as a message that an answer from another thread put up, stays for the next scene, as
+    /// it would have had it come a frame later.
+    /// </remarks>
     private static void Enter(string name)
     {
-        // What was made meanwhile belongs to no scene.
-        DestroyWhatIsNotKept();
         Name = name;
         leaving = null;
         requested = null;
         Screen.Release();
         Camera.Rewind();
         Log.Guard(() => Templates.Instantiate(Folder + name));
-    }
-
-    private static void DestroyWhatIsNotKept()
-    {
-        // Looked for afresh each time: the callbacks of one that dies may rescue another, or make a new one.
-        while (Root.Children.FirstOrDefault(node => !node.SurvivesScenes) is { } doomed) doomed.DestroyNow();
     }
 }

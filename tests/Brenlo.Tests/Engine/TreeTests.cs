@@ -133,8 +133,8 @@ public sealed class TreeTests : EngineFixture
         Run(3);
         Assert.Empty(calls);
 
-        // Made meanwhile, it belongs to no scene.
-        var stray = InScene(new Node());
+        // Made meanwhile, by an answer from another thread say, it stays for the next scene.
+        var late = InScene(new Node());
         var held = World.Draw();
         Assert.Equal((true, true, ""), (Scene.IsBetween, Scene.IsChanging, Scene.Name));
         Assert.Equal((true, shown), (held.Held, held.Items[0].Color));
@@ -142,11 +142,12 @@ public sealed class TreeTests : EngineFixture
         ending.SetResult();
         Assert.True(World.MainThread.WaitForTrackedWork(TimeSpan.FromSeconds(20)));
         Run();
-        Assert.Equal(("Empty", false, false, true), (Scene.Name, Scene.IsChanging, World.Draw().Held, stray.IsDestroyed));
+        Assert.Equal(("Empty", false, false, false), (Scene.Name, Scene.IsChanging, World.Draw().Held, late.IsDestroyed));
 
         Scene.Load("Empty");
         Run();
         Assert.Equal([(true, 0)], seen);
+        Assert.True(late.IsDestroyed);
         Assert.Single(Scene.Root.Children, node => !node.SurvivesScenes);
     }
 

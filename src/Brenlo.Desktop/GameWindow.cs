@@ -38,6 +38,8 @@ public sealed class GameWindow : IDisposable
 
     internal int DrawCalls => renderer.DrawCalls;
 
+    internal int TextRasters => renderer.TextRasters;
+
     /// <summary>Pumps the window's events, plays the sounds of the last step and draws one frame.</summary>
     public void Present(World world)
     {

@@ -13,6 +13,9 @@ internal abstract class Artwork
     /// <summary>How many frames a raster is kept after it was last drawn.</summary>
     public abstract int Lifetime { get; }
 
+    /// <summary>How many frames a raster that was drawn in the frame that made it, and never again, is kept.</summary>
+    public virtual int OnceDrawnLifetime => Lifetime;
+
     /// <summary>Why it cannot be drawn, once that is known.</summary>
     public virtual string? Fault => null;
 

@@ -39,6 +39,9 @@ internal sealed class Raster
 
     public int LastDrawn { get; set; }
 
+    /// <summary>The frame in which it came to the atlas.</summary>
+    public int Made { get; init; }
+
     /// <summary>
     /// Whether the texels between two texture coordinates along an axis (0 across, 1 down), and one more at each end, change
     /// along it by no more than an even step: there the nearest texel shows what filtering would, however far it stretches.

@@ -16,6 +16,14 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>How long a draft is kept undrawn once a sharp raster of its artwork has been drawn instead.</summary>
     private const int DraftFrames = Time.FrameRate;
 
+    /// <summary>
+    /// How long a raster is kept undrawn once its scene is ending: once the next scene is expected, what the scene no longer
+    /// draws will not be wanted again, and held for its full lifetime it filled pages that the next scene's rasters, made
+    /// ahead at that very time, then had to add to. What it still draws keeps its lifetime, so that a level that follows a
+    /// short visit to the map finds its pictures.
+    /// </summary>
+    private const int PassingFrames = Time.FrameRate;
+
     /// <summary>How long to wait before emptying a page again, after an attempt found no room for what it held.</summary>
     private const int DrainPause = 10 * Time.FrameRate;
 
@@ -58,9 +66,15 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     private int frame;
 
+    /// <summary>The frame in which the scene's successor last became expected.</summary>
+    private int turn;
+
     public Artwork Blank { get; } = new BlankArtwork();
 
     public long TextureBytes => atlas.Bytes;
+
+    /// <summary>How many rasters of texts there are.</summary>
+    public int TextRasters => texts.Values.Sum(text => text.Rasters.Count);
 
     public Artwork ArtworkOf(Picture picture) =>
         CollectionsMarshal.GetValueRefOrAddDefault(pictures, picture, out _) ??= new SvgArtwork(picture.File);
@@ -80,6 +94,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         Sweep(texts);
         Drain();
     }
+
+    /// <summary>Says that the next scene is expected: what is not drawn from now on goes soon.</summary>
+    public void Turn() => turn = frame;
 
     /// <summary>The raster to draw, or null when it will only exist after <see cref="MakeUrgent"/>.</summary>
     /// <param name="sharp">Whether the frame waits for a sharp raster, as a screenshot does.</param>
@@ -171,11 +188,14 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     private void Keep(Artwork artwork, Pixels pixels, bool isDraft = false)
     {
-        using (pixels) artwork.Rasters.Add(new Raster(pixels, atlas.Add(pixels)) { LastDrawn = frame, IsDraft = isDraft });
+        using (pixels) artwork.Rasters.Add(new Raster(pixels, atlas.Add(pixels)) { LastDrawn = frame, Made = frame, IsDraft = isDraft });
         if (artwork.Fault is { } fault && reportedFaults.Add(fault)) Log.Error($"Cannot draw the picture {fault}");
     }
 
-    /// <summary>Frees what has not been drawn for its lifetime, and drafts that a sharp raster has taken over from.</summary>
+    /// <summary>
+    /// Frees what has not been drawn for its lifetime (a short one if it was drawn in one frame only), or for a second
+    /// since the next scene became expected, and drafts that a sharp raster has taken over from.
+    /// </summary>
     private void Sweep<TKey, TArtwork>(Dictionary<TKey, TArtwork> artworks) where TKey : notnull where TArtwork : Artwork
     {
         foreach (var (key, artwork) in artworks)
@@ -185,9 +205,11 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
             foreach (var raster in rasters) latest = Math.Max(latest, raster.LastDrawn);
             for (var index = rasters.Count - 1; index >= 0; index--)
             {
-                var idle = frame - rasters[index].LastDrawn;
-                if (idle <= artwork.Lifetime && (!rasters[index].IsDraft || idle <= DraftFrames || rasters[index].LastDrawn == latest))
-                    continue;
+                var (drawn, isDraft) = (rasters[index].LastDrawn, rasters[index].IsDraft);
+                var lifetime = drawn == rasters[index].Made ? artwork.OnceDrawnLifetime : artwork.Lifetime;
+                if (drawn < turn) lifetime = Math.Min(lifetime, PassingFrames);
+                var idle = frame - drawn;
+                if (idle <= lifetime && (!isDraft || idle <= DraftFrames || drawn == latest)) continue;
                 atlas.Remove(rasters[index].Cell);
                 rasters.RemoveAt(index);
             }
@@ -232,7 +254,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         {
             var index = artwork.Rasters.IndexOf(replaced);
             if (index < 0 || atlas.AddElsewhere(pixels) is not { } cell) return;
-            artwork.Rasters[index] = new Raster(pixels, cell) { LastDrawn = replaced.LastDrawn };
+            artwork.Rasters[index] = new Raster(pixels, cell) { LastDrawn = replaced.LastDrawn, Made = replaced.Made };
             atlas.Remove(replaced.Cell);
         }
     }

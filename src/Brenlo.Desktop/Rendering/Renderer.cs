@@ -32,11 +32,13 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
     /// <summary>What each scene showed in its last frame, and what the current one shows now: pictures and texts.</summary>
     private readonly Dictionary<string, List<(object Shown, Resolution Resolution)>> lastFrameOf = [];
     private readonly List<(object Shown, Resolution Resolution)> lastShown = [];
-    private string? shownScene;
+    private string? shownScene, expectedScene;
     private bool coversTarget;
     private Raster? beside;
 
     public long TextureBytes => cache.TextureBytes;
+
+    public int TextRasters => cache.TextRasters;
 
     /// <summary>The draw calls of the frame that was last prepared.</summary>
     public int DrawCalls => mesh.Runs;
@@ -83,6 +85,11 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
 
             // What the last scene made and dropped is given back, away from the frame.
             Task.Run(NativeHeap.Trim);
+        }
+        if (frame.NextScene != expectedScene)
+        {
+            expectedScene = frame.NextScene;
+            if (expectedScene is not null) cache.Turn();
         }
         lastShown.Clear();
         for (var index = 0; index < frame.Items.Length; index++)

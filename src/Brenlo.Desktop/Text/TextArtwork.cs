@@ -30,6 +30,12 @@ internal sealed class TextArtwork : Artwork
     /// <summary>Short, because a running counter leaves a text behind on every frame.</summary>
     public override int Lifetime => 90;
 
+    /// <summary>
+    /// Shorter still for the counter's texts, each shown for a frame: a won window's score counting up left a hundred and
+    /// more of them, some 5 MB, on the atlas's pages while the map's rasters were being made ahead.
+    /// </summary>
+    public override int OnceDrawnLifetime => 1;
+
     public override void Paint(SKCanvas canvas, Vector2 size)
     {
         canvas.Scale(size.X / extent.Width, size.Y / extent.Height);

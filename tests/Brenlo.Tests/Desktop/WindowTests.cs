@@ -12,7 +12,7 @@ public sealed class WindowTests
 
     /// <summary>One test, because MonoGame ties itself to the first thread that uses it.</summary>
     [WindowFact]
-    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleAndDrawsButtonsSideBySideInFewCalls()
+    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleAndDrawsButtonsSideBySideInFewCallsAndLetsGoSoonOfCountersAndOfAnEndingScene()
     {
         const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="90" """;
         const string RedBody = """><rect width="90" height="90" fill="red"/></svg>""";
@@ -124,6 +124,29 @@ public sealed class WindowTests
         Canvas(1, buttons).SetParent(null);
         Show(frames: Time.FrameRate);
         Assert.InRange(window.DrawCalls, 3, 6);
+        buttons.Destroy();
+
+        // A counter leaves a text behind on every frame, each drawn once: they go within half a second, where kept for as
+        // long as other texts a won window's score left over a hundred of them on the atlas's pages.
+        var counter = Label(out var count, new TextStyle(400, new Color(1, 1, 1)), width: 1080);
+        Canvas(1, counter).SetParent(null);
+        for (var value = 0; value < 4 * Time.FrameRate; value++)
+        {
+            count.Value = $"{100 + value}";
+            Show(frames: 1);
+        }
+        Assert.InRange(window.TextRasters, 1, Time.FrameRate);
+        counter.Destroy();
+
+        // Once the next scene is expected, what the ending one no longer draws goes within a couple of seconds, not ten.
+        var passing = Pic("plain", 1600);
+        Canvas(1, passing).SetParent(null);
+        Show(frames: 3 * Time.FrameRate);
+        before = window.TextureBytes;
+        passing.Destroy();
+        Scene.Expect("Elsewhere");
+        Show(frames: 2 * Time.FrameRate);
+        Assert.True(window.TextureBytes < before, $"{window.TextureBytes} bytes of textures, against {before} while it was drawn");
 
         void Note(LogLevel level, string line) => errors.Add(line);
 

@@ -40,6 +40,13 @@ internal static class FlowCatalogue
     /// <summary>The step of <see cref="CashBoxSteps"/> after which the level's cash is claimed.</summary>
     private static readonly int BoxTakenStep = Array.IndexOf(CashBoxSteps, "tap AcceptButton") + 1;
 
+    /// <summary>The steps of a win whose cash is claimed at once and doubled.</summary>
+    private static readonly string[] CashAtOnceSteps =
+        [.. Waits(0.5f, 8), "until ObtainButton", "tap ObtainButton", "answered", .. Waits(0.5f, 6)];
+
+    /// <summary>The step of <see cref="CashAtOnceSteps"/> after which the won window shows its claim.</summary>
+    private static readonly int CashAtOnceShownStep = Array.IndexOf(CashAtOnceSteps, "until ObtainButton") + 1;
+
     public static IReadOnlyList<Flow> All { get; } =
     [
         new(
@@ -110,7 +117,7 @@ internal static class FlowCatalogue
         {
             Launch = new FlowLaunch(Level: BoxLevel),
             IsModelFromLaunch = true,
-            Decided = WinDecides((Account.Savings, WinPanelStep)),
+            Decided = WinDecides(WinPanelStep, (Account.Savings, WinPanelStep)),
             Finish = ["wait 10", "settle", "tap CloseButton", "settle"],
         },
         new(
@@ -123,19 +130,19 @@ internal static class FlowCatalogue
         {
             Launch = new FlowLaunch(Cash: true, Level: Passed + 2),
             IsModelFromLaunch = true,
-            Decided = WinDecides((Account.LevelsRewarded, BoxTakenStep)),
+            Decided = WinDecides(BoxTakenStep, (Account.LevelsRewarded, BoxTakenStep)),
         },
         new(
             "win with cash at once, doubled",
             [Returning(Passed + 3), Victim.Save(Saved.NewbGuideStatus, 100)],
             ["bot"],
-            [.. Waits(0.5f, 8), "until ObtainButton", "tap ObtainButton", "answered", .. Waits(0.5f, 6)],
+            CashAtOnceSteps,
             Change((Account.Passed, 1)),
             IsOnce: false)
         {
             Launch = new FlowLaunch(Cash: true, Level: Passed + 4),
             IsModelFromLaunch = true,
-            Decided = WinDecides((Account.LevelsRewarded, 0)),
+            Decided = WinDecides(CashAtOnceShownStep, (Account.LevelsRewarded, 0)),
         },
         new(
             "booster during the last flight",
@@ -198,10 +205,14 @@ internal static class FlowCatalogue
         },
     ];
 
-    /// <summary>What a win decides as the last elf is freed.</summary>
-    private static Dictionary<string, int> WinDecides(params (string Name, int Step)[] more) => new(
+    /// <summary>
+    /// What a win decides as the last elf is freed, and the step by which its score is exact. The score saved with the win
+    /// is a forecast of what the celebration will add, saved again once every point still to come is certain; until then a
+    /// kill keeps what was saved and shown, not the score the celebration ends with.
+    /// </summary>
+    private static Dictionary<string, int> WinDecides(int scoreKnown, params (string Name, int Step)[] more) => new(
     [
-        new(Account.Passed, 0), new(Account.Stars, 0), new(Account.Scores, 0), new(Account.Streak, 0),
+        new(Account.Passed, 0), new(Account.Stars, 0), new(Account.Scores, scoreKnown), new(Account.Streak, 0),
         new(Account.ProgrammeWins, 0),
         .. more.Select(holding => KeyValuePair.Create(holding.Name, holding.Step)),
     ]);

@@ -102,6 +102,74 @@ public sealed class SettlerTests
         }
     }
 
+    /// <summary>
+    /// A person's 31-50 at the most that it may win, alike in both groups, and the unsteady hand falling 11 points from 21-30
+    /// to 31-40 and 11 more to 41-50. Only levels 38 and 43 win more with more moves, a person 6 points a move and the
+    /// unsteady hand 2: a move more for 43 alone would lift the stretch over its most, and a move less for 38 alone would
+    /// only move the fall from one step to the other, but 38 can give moves to 43, which keeps the stretch and lessens the
+    /// unsteady hand's fall from 21-30 to 41-50.
+    /// </summary>
+    [Fact]
+    public void ALevelGivesMovesToOneOfTheNextGroupWhereNeitherMoveAloneWouldPay()
+    {
+        const int Plays = 400, Giver = 38, Taker = 43;
+        var table = Tuning.Load();
+        var stretch = Array.FindIndex(Settler.Stretches, stretch => stretch.Holds(31) && stretch.Player == "person");
+        int Won(double share) => (int)Math.Round(share * Plays);
+        // A person wins each level as often as its aim, but 21-30 and 51-60 near what it wins of 31-50, so that its own steps
+        // cost nothing; in 31-50 the hard levels 62% and the others so much that the stretch is at its most, and both groups
+        // win alike.
+        var person = Enumerable.Range(1, Curve.LastLevel).Select(level => level switch
+        {
+            > 20 and <= 30 => Won(0.80),
+            > 30 and <= 50 => 0,
+            > 50 and <= 60 => Won(0.75),
+            _ => Won(Curve.PassRate(level)),
+        }).ToArray();
+        var rising = Won(0.78);
+        person[Giver - 1] = person[Taker - 1] = rising;
+        foreach (var hard in Enumerable.Range(31, 20).Where(Curve.IsHard)) person[hard - 1] = Won(0.62);
+        var others = Enumerable.Range(31, 20).Where(level => person[level - 1] == 0).ToList();
+        var missing = Won(Settler.Stretches[stretch].Most * 20) - Enumerable.Range(31, 20).Sum(level => person[level - 1]);
+        foreach (var (level, index) in others.Select((level, index) => (level, index)))
+            person[level - 1] = missing / others.Count + (index < missing % others.Count ? 1 : 0);
+        double Unsteady(int level) => level switch { <= 30 => 0.81, <= 40 => 0.70, <= 50 => 0.59, _ => 0.55 };
+
+        var measured = Enumerable.Range(1, Curve.LastLevel).Select(level =>
+        {
+            var moves = table[level - 1].Moves;
+            var rises = level is Giver or Taker;
+            return new Measurement(level, table[level - 1].Take, table[level - 1].Rows, new Dictionary<string, Outcome[]>
+            {
+                ["person"] = rises ? Rising(rising, moves, 24) : Flat(person[level - 1]),
+                ["unsteady"] = rises ? Rising(Won(Unsteady(level)), moves, 8) : Flat(Won(Unsteady(level))),
+                ["careless"] = Flat(Won(Unsteady(level))),
+            });
+        }).ToList();
+        var settler = new Settler(measured, table);
+        Assert.Equal(Settler.Stretches[stretch].Most, settler.StretchWins(stretch), 6);
+        double Fall(Settler settled) => settled.Groups(1).ElementAt(2).Wins - settled.Groups(1).ElementAt(4).Wins;
+        var before = Fall(settler);
+
+        var moves = settler.Settle(only: [Giver, Taker]);
+
+        var given = table[Giver - 1].Moves - moves[Giver - 1];
+        Assert.True(given > 0, $"level {Giver} kept its moves");
+        Assert.Equal(table[Taker - 1].Moves + given, moves[Taker - 1]);
+        Assert.Equal(Settler.Stretches[stretch].Most, settler.StretchWins(stretch), 6);
+        Assert.True(Fall(settler) < before - 0.003, $"the unsteady hand still falls {100 * Fall(settler):F1} points");
+
+        // Plays of which a share is won with a move to spare, and the others in moves around the level's own, so many at each.
+        Outcome[] Rising(int won, int moves, int each) =>
+        [
+            .. Flat(won - 3 * each - each / 2).Take(won - 3 * each - each / 2),
+            .. Enumerable.Range(moves - 3, 7).SelectMany(count => Enumerable.Repeat(new Outcome(Won: true, count, count, 1000, 1), each)),
+            .. Enumerable.Repeat(new Outcome(Won: false, 0, 0, 0, 0), Plays - (won - 3 * each - each / 2) - 7 * each),
+        ];
+        Outcome[] Flat(int won) =>
+            [.. Enumerable.Range(0, Plays).Select(play => play < won ? new Outcome(Won: true, 1, 1, 1000, 1) : new Outcome(Won: false, 0, 0, 0, 0))];
+    }
+
     /// <summary>The lessons are short: 5 to 24 moves for a person.</summary>
     private static Measurement Level(int level, int take = 0, int rows = 10, int first = 0, int more = 0, int apart = 1) => new(level, take, rows, new Dictionary<string, Outcome[]>
     {

@@ -11,7 +11,7 @@ internal static class Curve
     public const int FewestMoves = 15;
     public const int MostMoves = 50;
 
-    private const int Tooth = 5;
+    public const int Tooth = 5;
 
     /// <summary>The chapters after the first five are this long.</summary>
     public const int ChapterLength = 35;

@@ -5,8 +5,8 @@ namespace Brenlo.Tools.Levels;
 /// should win is asked of groups of levels as much as of single ones: a person's share of a stretch, the unsteady
 /// hand's share of the late game, steps between groups of ten. Moves given to one level to lift a weaker player are
 /// best given where they lift a person least, and only the whole game tells where that is. So the settler goes over
-/// the levels again and again, giving each the moves that cost least with all the others as they stand, until none
-/// changes.
+/// the levels again and again, giving each the moves that cost least with all the others as they stand, and then
+/// trades moves between two levels at a time, until nothing changes.
 /// </summary>
 internal sealed class Settler
 {
@@ -16,6 +16,14 @@ internal sealed class Settler
     private const int GroupSize = 10;
 
     private const int MostRounds = 12;
+
+    /// <summary>
+    /// How far apart, in groups of ten, two levels may be to trade moves, and how many each may give or take. Where a
+    /// stretch is held at its edge, no level can lift a weaker player's group alone without costing the stretch more
+    /// than the step gains; a level of one group that gives moves to a level of a neighbouring group lifts the one
+    /// group and keeps the stretch.
+    /// </summary>
+    private const int TradeReach = 2, TradeMoves = 2;
 
     /// <summary>
     /// What a floor costs for each point that a level falls below it, against the square of a person's distance from
@@ -47,15 +55,22 @@ internal sealed class Settler
     /// further it goes over the first, so that the fall from the lessons is shared out evenly, and far more over the
     /// second, since a fresh count of the plays can put it two points further and no step should come to more than 12.
     /// </summary>
-    private const double EvenStep = 0.06, MostStep = 0.095;
+    private const double EvenStep = 0.06, MostStep = 0.09;
 
-    private const double EvenStepCost = 10_000, MostStepCost = 50_000;
+    private const double EvenStepCost = 10_000, MostStepCost = 500_000;
 
     /// <summary>
     /// How much further under a person's wins than each hard level of its chapter the chapter's last level should be,
     /// and what each point that it misses by costs: it should be the hardest of its chapter on fresh plays too.
     /// </summary>
     private const double ChapterEndMargin = 0.06, ChapterEndCost = 50;
+
+    /// <summary>
+    /// How much further under a person's wins than each other level of its five a hard level should be, and what each
+    /// point that it misses by costs: moves that lift the weaker players' groups must not end up on the hard levels, so
+    /// that the teeth stay.
+    /// </summary>
+    private const double ToothMargin = 0.03, ToothCost = 1000;
 
     /// <summary>
     /// What a stretch of levels should win for a player, with a margin inside what is asked: a point, and more where
@@ -66,7 +81,7 @@ internal sealed class Settler
     /// </summary>
     internal sealed record Stretch(string Name, string Player, Func<int, bool> Holds, double Least, double Most, double Weight);
 
-    private const double Firm = 300, Yielding = 2;
+    private const double Firm = 1000, Yielding = 2;
 
     internal static readonly Stretch[] Stretches =
     [
@@ -135,24 +150,77 @@ internal sealed class Settler
     /// </summary>
     public int[] Settle(IReadOnlyCollection<int>? only = null)
     {
+        var settled = Enumerable.Range(0, levels.Length)
+            .Where(index => levels[index] >= FirstSettled && only?.Contains(levels[index]) != false)
+            .OrderBy(index => levels[index])
+            .ToArray();
         for (var round = 0; round < MostRounds; round++)
         {
             var changed = 0;
-            for (var index = 0; index < levels.Length; index++)
-            {
-                if (levels[index] < FirstSettled || only?.Contains(levels[index]) == false) continue;
-                var (was, best, lowest) = (moves[index], moves[index], double.MaxValue);
-                for (var count = fewest[index]; count <= Curve.MostMoves; count++)
-                {
-                    Move(index, count);
-                    if (Cost(index) is var cost && cost < lowest - 1e-12) (best, lowest) = (count, cost);
-                }
-                Move(index, best);
-                if (best != was) changed++;
-            }
+            for (var pass = 0; pass < MostRounds && MoveEach(settled) is var moved && moved > 0; pass++)
+                changed += moved;
+            changed += Trade(settled);
             if (changed == 0) break;
         }
         return [.. moves];
+    }
+
+    /// <summary>Gives each level the moves that cost least with the others as they stand, and counts the levels whose moves changed.</summary>
+    private int MoveEach(int[] settled)
+    {
+        var changed = 0;
+        foreach (var index in settled)
+        {
+            var (was, best, lowest) = (moves[index], moves[index], double.MaxValue);
+            for (var count = fewest[index]; count <= Curve.MostMoves; count++)
+            {
+                Move(index, count);
+                if (Cost(index) is var cost && cost < lowest - 1e-12) (best, lowest) = (count, cost);
+            }
+            Move(index, best);
+            if (best != was) changed++;
+        }
+        return changed;
+    }
+
+    /// <summary>
+    /// Has each two levels near enough give and take moves where the two changes together cost less than they do as
+    /// they stand, and counts the trades made.
+    /// </summary>
+    private int Trade(int[] settled)
+    {
+        var trades = 0;
+        for (var first = 0; first < settled.Length; first++)
+        {
+            var one = settled[first];
+            for (var second = first + 1; second < settled.Length && Group(settled[second]) - Group(one) <= TradeReach; second++)
+            {
+                var other = settled[second];
+                var (oneWas, otherWas) = (moves[one], moves[other]);
+                var (oneBest, otherBest, gain) = (oneWas, otherWas, -1e-12);
+                for (var oneCount = Math.Max(fewest[one], oneWas - TradeMoves); oneCount <= Math.Min(Curve.MostMoves, oneWas + TradeMoves); oneCount++)
+                {
+                    if (oneCount == oneWas) continue;
+                    var oneBefore = Cost(one);
+                    Move(one, oneCount);
+                    var oneChange = Cost(one) - oneBefore;
+                    var otherBefore = Cost(other);
+                    for (var otherCount = Math.Max(fewest[other], otherWas - TradeMoves); otherCount <= Math.Min(Curve.MostMoves, otherWas + TradeMoves); otherCount++)
+                    {
+                        if (otherCount == otherWas) continue;
+                        Move(other, otherCount);
+                        if (oneChange + Cost(other) - otherBefore is var change && change < gain) (oneBest, otherBest, gain) = (oneCount, otherCount, change);
+                    }
+                    Move(other, otherWas);
+                    Move(one, oneWas);
+                }
+                if (oneBest == oneWas) continue;
+                Move(one, oneBest);
+                Move(other, otherBest);
+                trades++;
+            }
+        }
+        return trades;
     }
 
     /// <summary>What the measured plays say that the family wins with the moves settled: each stretch, and each player's steepest step and levels under 10%.</summary>
@@ -202,7 +270,7 @@ internal sealed class Settler
 
         var stretches = stretchesOf[index].Sum(stretch => Stretches[stretch].Weight * stretchSizes[stretch]
             * (Math.Max(0, Stretches[stretch].Least - StretchWins(stretch)) + Math.Max(0, StretchWins(stretch) - Stretches[stretch].Most)));
-        return own + steps + stretches + ChapterCost(index);
+        return own + steps + stretches + ChapterCost(index) + TeethCost(index);
     }
 
     /// <summary>What the step from a group of ten to the next costs.</summary>
@@ -225,6 +293,17 @@ internal sealed class Settler
         var lastWins = Wins(placeOf[last], 0);
         IEnumerable<int> hard = level == last ? Enumerable.Range(last - Curve.ChapterLength + 1, Curve.ChapterLength - 1).Where(Curve.IsHard) : [level];
         return ChapterEndCost * hard.Sum(other => Math.Max(0, lastWins + ChapterEndMargin - Wins(placeOf[other], 0)));
+    }
+
+    /// <summary>What it costs that the hard level of this level's five is not a person's hardest of them by the margin.</summary>
+    private double TeethCost(int index)
+    {
+        var level = levels[index];
+        var hard = (level + Curve.Tooth - 1) / Curve.Tooth * Curve.Tooth;
+        if (level <= Curve.LastLesson || hard > Curve.LastLevel) return 0;
+        var hardWins = Wins(placeOf[hard], 0);
+        IEnumerable<int> others = level == hard ? Enumerable.Range(hard - Curve.Tooth + 1, Curve.Tooth - 1) : [level];
+        return ToothCost * others.Sum(other => Math.Max(0, hardWins + ToothMargin - Wins(placeOf[other], 0)));
     }
 
     private void Move(int index, int count)

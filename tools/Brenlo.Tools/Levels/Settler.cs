@@ -53,7 +53,7 @@ internal sealed class Settler
     /// <summary>
     /// How the family's wins may fall, or rise, from one group of ten levels to the next: a step costs more the
     /// further it goes over the first, so that the fall from the lessons is shared out evenly, and far more over the
-    /// second, since a fresh count of the plays can put it two points further and no step should come to more than 12.
+    /// second, since a fresh count of the plays can put it two points or more further and no step should come to more than 12.
     /// </summary>
     private const double EvenStep = 0.06, MostStep = 0.09;
 

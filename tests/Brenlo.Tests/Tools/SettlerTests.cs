@@ -112,10 +112,9 @@ public sealed class SettlerTests
     [Fact]
     public void ALevelGivesMovesToOneOfTheNextGroupWhereNeitherMoveAloneWouldPay()
     {
-        const int Plays = 400, Giver = 38, Taker = 43;
+        const int Giver = 38, Taker = 43;
         var table = Tuning.Load();
         var stretch = Array.FindIndex(Settler.Stretches, stretch => stretch.Holds(31) && stretch.Player == "person");
-        int Won(double share) => (int)Math.Round(share * Plays);
         // A person wins each level as often as its aim, but 21-30 and 51-60 near what it wins of 31-50, so that its own steps
         // cost nothing; in 31-50 the hard levels 62% and the others so much that the stretch is at its most, and both groups
         // win alike.
@@ -158,17 +157,57 @@ public sealed class SettlerTests
         Assert.Equal(table[Taker - 1].Moves + given, moves[Taker - 1]);
         Assert.Equal(Settler.Stretches[stretch].Most, settler.StretchWins(stretch), 6);
         Assert.True(Fall(settler) < before - 0.003, $"the unsteady hand still falls {100 * Fall(settler):F1} points");
-
-        // Plays of which a share is won with a move to spare, and the others in moves around the level's own, so many at each.
-        Outcome[] Rising(int won, int moves, int each) =>
-        [
-            .. Flat(won - 3 * each - each / 2).Take(won - 3 * each - each / 2),
-            .. Enumerable.Range(moves - 3, 7).SelectMany(count => Enumerable.Repeat(new Outcome(Won: true, count, count, 1000, 1), each)),
-            .. Enumerable.Repeat(new Outcome(Won: false, 0, 0, 0, 0), Plays - (won - 3 * each - each / 2) - 7 * each),
-        ];
-        Outcome[] Flat(int won) =>
-            [.. Enumerable.Range(0, Plays).Select(play => play < won ? new Outcome(Won: true, 1, 1, 1000, 1) : new Outcome(Won: false, 0, 0, 0, 0))];
     }
+
+    /// <summary>
+    /// A hard level that the unsteady hand wins far less often than its floor, and a person 50%, against 66% for the other
+    /// levels of its five: each move more lifts a person by 6 points and the unsteady hand by 2, and the moves that lift the
+    /// unsteady hand towards its floor must stop where the hard level would no longer be a person's hardest of its five.
+    /// </summary>
+    [Fact]
+    public void MovesGivenToAHardLevelStopWhereItWouldNoLongerBeAPersonsHardestOfItsFive()
+    {
+        const int Hard = 40;
+        var table = Tuning.Load();
+        var measured = Enumerable.Range(1, Curve.LastLevel).Select(level =>
+        {
+            var won = level switch { > 35 and < Hard => Won(0.66), > 20 and <= 60 => Won(0.74), _ => Won(Curve.PassRate(level)) };
+            return new Measurement(level, table[level - 1].Take, table[level - 1].Rows, new Dictionary<string, Outcome[]>
+            {
+                ["person"] = level == Hard ? Rising(Won(0.50), table[level - 1].Moves, 24) : Flat(won),
+                ["unsteady"] = level == Hard ? Rising(Won(0.05), table[level - 1].Moves, 8, below: 0) : Flat(Won(0.60)),
+                ["careless"] = Flat(Won(0.60)),
+            });
+        }).ToList();
+
+        var settler = new Settler(measured, table);
+        var moves = settler.Settle(only: [Hard]);
+
+        Assert.True(moves[Hard - 1] > table[Hard - 1].Moves, "the hard level got no moves towards the unsteady hand's floor");
+        Assert.InRange(measured[Hard - 1].WinsWith("person", moves[Hard - 1]), 0.50, 0.66 - 0.03);
+    }
+
+    private const int PlaysOfALevel = 400;
+
+    private static int Won(double share) => (int)Math.Round(share * PlaysOfALevel);
+
+    /// <summary>
+    /// Plays of which a share is won with a move to spare, and the others in the moves around a level's own, so many at
+    /// each, so that the wins rise by that many a move from three moves under to three over.
+    /// </summary>
+    private static Outcome[] Rising(int won, int moves, int each, int below = 3)
+    {
+        var spare = won - below * each - each / 2;
+        return
+        [
+            .. Flat(spare).Take(spare),
+            .. Enumerable.Range(moves - below, 4 + below).SelectMany(count => Enumerable.Repeat(new Outcome(Won: true, count, count, 1000, 1), each)),
+            .. Enumerable.Repeat(new Outcome(Won: false, 0, 0, 0, 0), PlaysOfALevel - spare - (4 + below) * each),
+        ];
+    }
+
+    private static Outcome[] Flat(int won) =>
+        [.. Enumerable.Range(0, PlaysOfALevel).Select(play => play < won ? new Outcome(Won: true, 1, 1, 1000, 1) : new Outcome(Won: false, 0, 0, 0, 0))];
 
     /// <summary>The lessons are short: 5 to 24 moves for a person.</summary>
     private static Measurement Level(int level, int take = 0, int rows = 10, int first = 0, int more = 0, int apart = 1) => new(level, take, rows, new Dictionary<string, Outcome[]>

@@ -209,6 +209,30 @@ public sealed class SettlerTests
     private static Outcome[] Flat(int won) =>
         [.. Enumerable.Range(0, PlaysOfALevel).Select(play => play < won ? new Outcome(Won: true, 1, 1, 1000, 1) : new Outcome(Won: false, 0, 0, 0, 0))];
 
+    /// <summary>
+    /// A chapter whose last level parts the family far: the others need six and seven moves more than a person there, and
+    /// four and five after level 200, so that the floors lift a person's late game to the top of its stretch. Held on the
+    /// weaker players' floors, the last level is won by a person more often than its chapter's hard levels would be at
+    /// their aim, so these must get the moves that put them over it, against a person's stretch, as must every other
+    /// level of the chapter that comes near it, and the last level must keep the moves that keep it a wall for none.
+    /// </summary>
+    [Fact]
+    public void AChaptersLastLevelStaysTheHardestOfItsChapterWithoutBecomingAWall()
+    {
+        const int Last = 400;
+        var table = Tuning.Load();
+        var measured = Enumerable.Range(1, Curve.LastLevel).Select(level =>
+            Level(level, table[level - 1].Take, table[level - 1].Rows, apart: level == Last ? 6 : level > 200 ? 4 : 1)).ToList();
+
+        var moves = new Settler(measured, table).Settle();
+
+        double Wins(int level, string player) => measured[level - 1].WinsWith(player, moves[level - 1]);
+        Assert.True(Wins(Last, "unsteady") >= 0.12 && Wins(Last, "careless") >= 0.08, $"level {Last} is a wall");
+        foreach (var level in Enumerable.Range(Last - Curve.ChapterLength + 1, Curve.ChapterLength - 1))
+            Assert.True(Wins(level, "person") >= Wins(Last, "person") + 0.09,
+                $"a person wins level {level} {Wins(level, "person"):P1} of the time and level {Last} {Wins(Last, "person"):P1}");
+    }
+
     /// <summary>The lessons are short: 5 to 24 moves for a person.</summary>
     private static Measurement Level(int level, int take = 0, int rows = 10, int first = 0, int more = 0, int apart = 1) => new(level, take, rows, new Dictionary<string, Outcome[]>
     {

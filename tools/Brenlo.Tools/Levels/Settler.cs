@@ -60,10 +60,20 @@ internal sealed class Settler
     private const double EvenStepCost = 10_000, MostStepCost = 500_000;
 
     /// <summary>
-    /// How much further under a person's wins than each hard level of its chapter the chapter's last level should be,
-    /// and what each point that it misses by costs: it should be the hardest of its chapter on fresh plays too.
+    /// How much further under a person's wins than each other level of its chapter the chapter's last level should be,
+    /// and what each point that it misses by costs: it should be the hardest of its chapter on fresh plays too, where a
+    /// level of 200 plays is known to about 3.5 points. The cost is more than a person's stretch asks for a point, so
+    /// that a level under its chapter's last gets the moves that lift it over, and they are taken from elsewhere.
     /// </summary>
-    private const double ChapterEndMargin = 0.06, ChapterEndCost = 50;
+    private const double ChapterEndMargin = 0.10, ChapterEndCost = 400;
+
+    /// <summary>
+    /// What a floor of a chapter's last level costs for each point under it. Its chapter's cost buys a person's wins there
+    /// for each of the chapter's other levels, and with a move taken a person's wins may fall several times as far as a
+    /// weaker player's, so the floor must outweigh many times that: the last level is the hardest of its chapter for all
+    /// of them, and a wall for none.
+    /// </summary>
+    private const double LastFloorCost = 10 * ChapterEndCost * Curve.ChapterLength;
 
     /// <summary>
     /// How much further under a person's wins than each other level of its five a hard level should be, and what each
@@ -258,7 +268,7 @@ internal sealed class Settler
         var isLast = level >= FirstChapterEnd && Curve.EndsChapter(level);
         var aim = Curve.PassRate(level);
         var own = (isHard ? HardWeight : 1) * Math.Pow(person - aim, 2)
-            + FloorCost * (Math.Max(0, (isLast ? UnsteadyLastFloor : isHard ? UnsteadyHardFloor : UnsteadyFloor) - unsteady)
+            + (isLast ? LastFloorCost : FloorCost) * (Math.Max(0, (isLast ? UnsteadyLastFloor : isHard ? UnsteadyHardFloor : UnsteadyFloor) - unsteady)
                 + Math.Max(0, (isLast ? CarelessLastFloor : isHard ? CarelessHardFloor : CarelessFloor) - careless)
                 + Math.Max(0, (level > Curve.LastLesson && Curve.IsBreather(level) ? BreatherFloor : 0) - person)
                 + Math.Max(0, aim - FurthestUnderAim - person));
@@ -282,17 +292,17 @@ internal sealed class Settler
     }
 
     /// <summary>
-    /// What it costs that a chapter's last level is not a person's hardest of its chapter by the margin: each hard
-    /// level of the chapter that a person wins less often, or not enough more often, than the last.
+    /// What it costs that a chapter's last level is not a person's hardest of its chapter by the margin: each level of
+    /// the chapter that a person wins less often, or not enough more often, than the last.
     /// </summary>
     private double ChapterCost(int index)
     {
         var level = levels[index];
         var last = Curve.LastOfChapter(level);
-        if (last < FirstChapterEnd || !Curve.IsHard(level)) return 0;
+        if (last < FirstChapterEnd) return 0;
         var lastWins = Wins(placeOf[last], 0);
-        IEnumerable<int> hard = level == last ? Enumerable.Range(last - Curve.ChapterLength + 1, Curve.ChapterLength - 1).Where(Curve.IsHard) : [level];
-        return ChapterEndCost * hard.Sum(other => Math.Max(0, lastWins + ChapterEndMargin - Wins(placeOf[other], 0)));
+        IEnumerable<int> others = level == last ? Enumerable.Range(last - Curve.ChapterLength + 1, Curve.ChapterLength - 1) : [level];
+        return ChapterEndCost * others.Sum(other => Math.Max(0, lastWins + ChapterEndMargin - Wins(placeOf[other], 0)));
     }
 
     /// <summary>What it costs that the hard level of this level's five is not a person's hardest of them by the margin.</summary>

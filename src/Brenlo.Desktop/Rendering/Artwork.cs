@@ -16,6 +16,18 @@ internal abstract class Artwork
     /// <summary>How many frames a raster that was drawn in the frame that made it, and never again, is kept.</summary>
     public virtual int OnceDrawnLifetime => Lifetime;
 
+    /// <summary>
+    /// Whether its rasters keep clear texels around them, enough that it can be drawn turned as its upright bounds on the
+    /// screen, with the texture turned within them.
+    /// </summary>
+    public virtual bool ClearsAround => false;
+
+    /// <summary>
+    /// Whether its rasters are softened as filtering softens on average, so that the nearest texel shows about what
+    /// filtering would have.
+    /// </summary>
+    public virtual bool IsSoftened => false;
+
     /// <summary>Why it cannot be drawn, once that is known.</summary>
     public virtual string? Fault => null;
 

@@ -89,7 +89,8 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return null;
     }
 
-    private static bool IsShared(int width, int height) =>
+    /// <summary>Whether a raster of this size goes on a shared page, rather than a texture of its own.</summary>
+    public static bool IsShared(int width, int height) =>
         width <= FurtherPageSize && height <= TallestShelf && width * height <= LargestSharedArea;
 
     private void Upload(Pixels pixels, AtlasCell cell)

@@ -7,10 +7,22 @@ namespace Brenlo.Desktop;
 /// <summary>A fresh raster, premultiplied, in the channel order of the atlas's textures, on its way there. It may be made on any thread.</summary>
 internal sealed class Pixels : IDisposable
 {
-    /// <summary>A frame this wide repeats the edges, so that tiles join and filtering picks up no neighbour.</summary>
+    /// <summary>
+    /// A frame this wide repeats the edges, so that tiles join and filtering picks up no neighbour; around an artwork that
+    /// clears around it, it is clear.
+    /// </summary>
     public const int Frame = 1;
 
     private const uint Solid = 0xff000000;
+
+    /// <summary>
+    /// A small raster, such as a particle's, keeps the margin for any turn; a larger one, such as a part of a rig, which
+    /// mostly turns a little, keeps what turns up to 15 degrees either way need (half of the most), and turned further it
+    /// is drawn as it is, a turned quad.
+    /// </summary>
+    private const int FullyTurnedArea = 64 * 64;
+
+    private const float PartlyTurned = 0.5f;
 
     private readonly SKBitmap bitmap;
 
@@ -21,8 +33,12 @@ internal sealed class Pixels : IDisposable
         canvas.Clear();
         artwork.Paint(canvas, new Vector2(size.Width, size.Height));
         Size = size;
+        IsSoftened = artwork.IsSoftened;
+        if (IsSoftened) Soften(MemoryMarshal.AsBytes(WholeToChange), size);
         Kept = InkOf(Whole, size);
-        IsOpaque = !Whole.ContainsAnyInRange(0u, Solid - 1);
+        ClearsAround = artwork.ClearsAround;
+        if (ClearsAround) Margin = MarginAround(Kept);
+        IsOpaque = !ClearsAround && !Whole.ContainsAnyInRange(0u, Solid - 1);
         (ColumnSteps, RowSteps) = StepsOf(Whole, size, Kept);
     }
 
@@ -34,6 +50,15 @@ internal sealed class Pixels : IDisposable
 
     public bool IsOpaque { get; }
 
+    /// <summary>Whether it was softened for the nearest texel to show what filtering would.</summary>
+    public bool IsSoftened { get; }
+
+    /// <summary>Whether the frame and the margin beyond it are clear.</summary>
+    public bool ClearsAround { get; }
+
+    /// <summary>Clear texels beyond the frame, on each side.</summary>
+    public SKPointI Margin { get; }
+
     /// <summary>
     /// For each column of the kept part, the most by which a channel changes from it to the next column, in any row; the
     /// last is zero, since the frame repeats it.
@@ -43,24 +68,87 @@ internal sealed class Pixels : IDisposable
     /// <summary>For each row of the kept part, the most by which a channel changes from it to the next row; the last is zero.</summary>
     public byte[] RowSteps { get; }
 
-    public int Width => Kept.Width + 2 * Frame;
+    public int Width => Kept.Width + 2 * (Frame + Margin.X);
 
-    public int Height => Kept.Height + 2 * Frame;
+    public int Height => Kept.Height + 2 * (Frame + Margin.Y);
 
     private unsafe ReadOnlySpan<uint> Whole => new((void*)bitmap.GetPixels(), Size.Width * Size.Height);
 
-    /// <summary>Writes rows of the kept part in its frame, each <see cref="Width"/> long; there are <see cref="Height"/>.</summary>
+    private unsafe Span<uint> WholeToChange => new((void*)bitmap.GetPixels(), Size.Width * Size.Height);
+
+    /// <summary>Writes rows of the kept part in its frame and margin, each <see cref="Width"/> long; there are <see cref="Height"/>.</summary>
     public void CopyTo(Span<uint> target, int firstRow, int rows)
     {
         var whole = Whole;
+        var (across, down) = (Frame + Margin.X, Frame + Margin.Y);
         for (var y = firstRow; y < firstRow + rows; y++)
         {
-            var sourceY = Math.Clamp(Kept.Top + y - Frame, Kept.Top, Kept.Bottom - 1);
-            var source = whole.Slice(sourceY * Size.Width + Kept.Left, Kept.Width);
             var row = target.Slice((y - firstRow) * Width, Width);
-            source.CopyTo(row[Frame..]);
-            (row[0], row[^1]) = (source[0], source[^1]);
+            var keptY = y - down;
+            if (ClearsAround && (keptY < 0 || keptY >= Kept.Height))
+            {
+                row.Clear();
+                continue;
+            }
+            var sourceY = Math.Clamp(Kept.Top + keptY, Kept.Top, Kept.Bottom - 1);
+            var source = whole.Slice(sourceY * Size.Width + Kept.Left, Kept.Width);
+            source.CopyTo(row[across..]);
+            if (ClearsAround)
+            {
+                row[..across].Clear();
+                row[(across + Kept.Width)..].Clear();
+            }
+            else
+            {
+                (row[0], row[^1]) = (source[0], source[^1]);
+            }
         }
+    }
+
+    /// <summary>
+    /// Weighs each texel and its neighbours by 1, 6, 1 across and down: what filtering gives on average between two texels'
+    /// centres, where the nearest texel is half a texel away at most. Ink spreads by a texel, into the clear around it.
+    /// </summary>
+    private static void Soften(Span<byte> channels, SKSizeI size)
+    {
+        var (width, height) = (size.Width * sizeof(uint), size.Height);
+        var row = new byte[width];
+        for (var y = 0; y < height; y++)
+        {
+            var line = channels.Slice(y * width, width);
+            line.CopyTo(row);
+            for (var x = 0; x < width; x++)
+            {
+                var (left, right) = (x >= sizeof(uint) ? row[x - sizeof(uint)] : 0, x + sizeof(uint) < width ? row[x + sizeof(uint)] : 0);
+                line[x] = (byte)((left + 6 * row[x] + right + 4) / 8);
+            }
+        }
+        var (above, here) = (new byte[width], new byte[width]);
+        for (var y = 0; y < height; y++)
+        {
+            var line = channels.Slice(y * width, width);
+            line.CopyTo(here);
+            for (var x = 0; x < width; x++)
+            {
+                var below = y + 1 < height ? channels[(y + 1) * width + x] : 0;
+                line[x] = (byte)((above[x] + 6 * here[x] + below + 4) / 8);
+            }
+            (above, here) = (here, above);
+        }
+    }
+
+    /// <summary>
+    /// Enough clear texels around the kept part and its frame that its upright bounds, turned any way, sample nothing else,
+    /// with a texel more for filtering. Turned by an angle, the bounds of a part half <c>a</c> wide and half <c>b</c> high
+    /// reach <c>b |sin 2 angle|</c> beyond it across and <c>a |sin 2 angle|</c> down. A raster that will have a texture of
+    /// its own needs none: the texture's clamped edge, its clear frame, is what shows beyond it.
+    /// </summary>
+    private static SKPointI MarginAround(SKRectI kept)
+    {
+        var (width, height) = (kept.Width + 2 * Frame, kept.Height + 2 * Frame);
+        var share = width * height <= FullyTurnedArea ? 1 : PartlyTurned;
+        var margin = new SKPointI((int)MathF.Ceiling(share * height / 2) + 1, (int)MathF.Ceiling(share * width / 2) + 1);
+        return Atlas.IsShared(width + 2 * margin.X, height + 2 * margin.Y) ? margin : default;
     }
 
     public void Dispose() => bitmap.Dispose();

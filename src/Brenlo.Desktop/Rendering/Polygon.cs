@@ -52,6 +52,61 @@ internal static class Polygon
         }
     }
 
+    /// <summary>
+    /// Turns a turned quad, held in the first four corners, into the upright rectangle on the screen that covers a region of
+    /// its texture, cut to the clip, with the texture mapped across it as the quad maps it. The driver fills such a rectangle
+    /// in its quicker way, where any other polygon sends every tile that it touches the slower way. The rectangle's corners
+    /// share their sides to the bit, and its texture coordinates step alike along opposite sides (they lie on a grid fine
+    /// enough that their sums are exact), since the driver takes it for a rectangle only then.
+    /// </summary>
+    /// <param name="clear">Texture coordinates within which whatever lies beyond the region samples clear.</param>
+    /// <param name="texel">The size of a texel in texture coordinates: filtering reads a texel beyond where it samples.</param>
+    /// <returns>False when the rectangle would sample beyond <paramref name="clear"/>; otherwise the corners hold it, or
+    /// nothing where it is cut away whole.</returns>
+    public static bool Upright(ref Span<Vector4> corners, in Rect region, in Rect clip, in Rect clear, Vector2 texel)
+    {
+        // From the screen to the texture and back, by the quad's sides from its first corner.
+        var origin = corners[0];
+        var (across, up) = (corners[1] - origin, corners[3] - origin);
+        var onScreen = new Matrix3x2(across.X, across.Y, up.X, up.Y, 0, 0);
+        var inTexture = new Matrix3x2(across.Z, across.W, up.Z, up.W, 0, 0);
+        if (!Matrix3x2.Invert(onScreen, out var fromScreen) || !Matrix3x2.Invert(inTexture, out var fromTexture)) return false;
+        var (toTexture, toScreen) = (fromScreen * inTexture, fromTexture * onScreen);
+        var (position, texture) = (origin.AsVector2(), new Vector2(origin.Z, origin.W));
+
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var point = new Vector2(corner is 1 or 2 ? region.Max.X : region.Min.X, corner >= 2 ? region.Max.Y : region.Min.Y);
+            var at = position + Vector2.TransformNormal(point - texture, toScreen);
+            (least, most) = (Vector2.Min(least, at), Vector2.Max(most, at));
+        }
+        (least, most) = (Vector2.Max(least, clip.Min), Vector2.Min(most, clip.Max));
+        if (most.X <= least.X || most.Y <= least.Y)
+        {
+            corners = corners[..0];
+            return true;
+        }
+
+        var start = OnGrid(texture + Vector2.TransformNormal(least - position, toTexture));
+        var right = OnGrid(Vector2.TransformNormal(new Vector2(most.X - least.X, 0), toTexture));
+        var down = OnGrid(Vector2.TransformNormal(new Vector2(0, most.Y - least.Y), toTexture));
+        var (inner, outer) = (clear.Min + texel, clear.Max - texel);
+        Span<Vector2> samples = stackalloc Vector2[4];
+        (samples[0], samples[1], samples[2], samples[3]) = (start, start + right, start + right + down, start + down);
+        foreach (var sample in samples)
+        {
+            if (Vector2.Clamp(sample, inner, outer) != sample) return false;
+        }
+
+        corners = corners[..4];
+        corners[0] = new Vector4(least, samples[0].X, samples[0].Y);
+        corners[1] = new Vector4(most.X, least.Y, samples[1].X, samples[1].Y);
+        corners[2] = new Vector4(most, samples[2].X, samples[2].Y);
+        corners[3] = new Vector4(least.X, most.Y, samples[3].X, samples[3].Y);
+        return true;
+    }
+
     /// <summary>The area on the screen of a convex polygon.</summary>
     public static float Area(ReadOnlySpan<Vector4> corners)
     {
@@ -60,6 +115,14 @@ internal static class Polygon
             twice += Vector2.Cross((corners[index - 1] - corners[0]).AsVector2(), (corners[index] - corners[0]).AsVector2());
         return Math.Abs(twice) / 2;
     }
+
+    /// <summary>
+    /// Texture coordinates on multiples of this, below 2 in size, take 21 bits at most, so that sums of a few of them are
+    /// exact in a float: far finer than a texel of any texture.
+    /// </summary>
+    private const float Grid = 1 << 20;
+
+    private static Vector2 OnGrid(Vector2 coordinates) => Vector2.Round(coordinates * Grid) / Grid;
 
     /// <summary>Far more than a rounding on the screen and in a texture, and far less than a pixel or a texel.</summary>
     private const float Rounding = 1f / 256, TextureRounding = 1e-5f;

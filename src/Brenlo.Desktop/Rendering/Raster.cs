@@ -7,18 +7,29 @@ internal sealed class Raster
     private const byte EvenStep = 3;
 
     private readonly byte[] columnSteps, rowSteps;
+    private readonly (int X, int Y) firstTexel;
 
     public Raster(Pixels pixels, AtlasCell cell)
     {
         Cell = cell;
         IsOpaque = pixels.IsOpaque;
+        IsSoftened = pixels.IsSoftened;
         (columnSteps, rowSteps) = (pixels.ColumnSteps, pixels.RowSteps);
         Size = new Vector2(pixels.Size.Width, pixels.Size.Height);
 
         var kept = new Rect(pixels.Kept.Left, pixels.Kept.Top, pixels.Kept.Right, pixels.Kept.Bottom);
         var texture = new Vector2(cell.Texture.Width, cell.Texture.Height);
-        var corner = new Vector2(cell.X + Pixels.Frame, cell.Y + Pixels.Frame);
+        firstTexel = (cell.X + Pixels.Frame + pixels.Margin.X, cell.Y + Pixels.Frame + pixels.Margin.Y);
+        var corner = new Vector2(firstTexel.X, firstTexel.Y);
         Region = new Rect(corner / texture, (corner + kept.Size) / texture);
+        if (pixels.ClearsAround)
+        {
+            // A texture of its own is sampled clamped to its edge, which is the clear frame.
+            var whole = new Vector2(pixels.Width, pixels.Height);
+            ClearWithin = cell.Shelf is null
+                ? Rect.Around(Vector2.Zero, new Vector2(float.MaxValue))
+                : new Rect(new Vector2(cell.X, cell.Y) / texture, (new Vector2(cell.X, cell.Y) + whole) / texture);
+        }
         ToTexture = Matrix3x2.CreateScale(Size.X, -Size.Y)
             * Matrix3x2.CreateTranslation(corner - kept.Min + Size with { X = 0 })
             * Matrix3x2.CreateScale(Vector2.One / texture);
@@ -31,13 +42,25 @@ internal sealed class Raster
 
     public bool IsOpaque { get; }
 
+    /// <summary>Whether the nearest texel shows what filtering would, where it is sampled twice as finely as it shows.</summary>
+    public bool IsSoftened { get; }
+
     /// <summary>The texture coordinates that hold it.</summary>
     public Rect Region { get; }
+
+    /// <summary>
+    /// For an artwork that clears around it, the texture coordinates within which whatever lies beyond <see cref="Region"/>
+    /// samples clear; otherwise null.
+    /// </summary>
+    public Rect? ClearWithin { get; }
 
     /// <summary>From a draw item's source coordinates to texture coordinates.</summary>
     public Matrix3x2 ToTexture { get; }
 
     public int LastDrawn { get; set; }
+
+    /// <summary>Whether it has been drawn unturned, which a turnable twin does not do instead of it.</summary>
+    public bool IsDrawnUpright { get; set; }
 
     /// <summary>The frame in which it came to the atlas.</summary>
     public int Made { get; init; }
@@ -49,8 +72,8 @@ internal sealed class Raster
     public bool IsEvenAlong(int axis, float from, float to)
     {
         var (steps, start, texels) = axis == 0
-            ? (columnSteps, Cell.X + Pixels.Frame, Cell.Texture.Width)
-            : (rowSteps, Cell.Y + Pixels.Frame, Cell.Texture.Height);
+            ? (columnSteps, firstTexel.X, Cell.Texture.Width)
+            : (rowSteps, firstTexel.Y, Cell.Texture.Height);
         var first = Math.Max(0, (int)MathF.Floor(Math.Min(from, to) * texels) - start - 1);
         var last = Math.Min(steps.Length, (int)MathF.Ceiling(Math.Max(from, to) * texels) - start);
         return first >= last || !steps.AsSpan(first, last - first).ContainsAnyInRange((byte)(EvenStep + 1), byte.MaxValue);

@@ -47,6 +47,8 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     private readonly Atlas atlas = new(device);
     private readonly Dictionary<Picture, SvgArtwork> pictures = [];
+    /// <summary>The turnable twins of pictures, rasterised at their size on the screen and at twice it.</summary>
+    private readonly Dictionary<Picture, TurnedArtwork>[] turned = [[], []];
     private readonly Dictionary<TextBlock, TextArtwork> texts = [];
     private readonly HashSet<string> reportedFaults = [];
     private readonly List<Artwork> inProgress = [];
@@ -79,6 +81,23 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     public Artwork ArtworkOf(Picture picture) =>
         CollectionsMarshal.GetValueRefOrAddDefault(pictures, picture, out _) ??= new SvgArtwork(picture.File);
 
+    /// <summary>
+    /// What to draw a turned picture from: its turnable twin, whose rasters keep clear texels around them, once it has a
+    /// raster that fits, or when the picture has none either (then the twin's nearest is drawn, or a draft made, as for any
+    /// picture). While the picture has a raster and its twin none that fits, the twin is made in the background and null
+    /// says to draw the picture itself, so that no frame waits for it.
+    /// </summary>
+    public Artwork? TurnedArtworkOf(Picture picture, Resolution resolution, bool sharp)
+    {
+        var plain = ArtworkOf(picture);
+        ref var twin = ref CollectionsMarshal.GetValueRefOrAddDefault(turned[resolution.IsDoubled ? 1 : 0], picture, out _);
+        twin ??= new TurnedArtwork(plain, resolution.IsDoubled);
+        if (sharp || plain.Rasters.Count == 0 || Nearest(twin, resolution) is { } nearest && resolution.FitOf(nearest) != Fit.Poor)
+            return twin;
+        if (twin.Pending is null) Begin(twin, resolution.Ideal);
+        return null;
+    }
+
     public TextArtwork ArtworkOf(TextBlock text) =>
         texts.TryGetValue(text, out var artwork) ? artwork : texts[text] = new TextArtwork(text);
 
@@ -90,7 +109,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         UploadFinished();
         SvgArtwork.Age(sweeps: frame % SweepInterval == 0);
         if (frame % SweepInterval != 0) return;
-        Sweep(pictures);
+        Sweep(pictures, twinsDrawInstead: true);
+        Sweep(turned[0]);
+        Sweep(turned[1]);
         Sweep(texts);
         Drain();
     }
@@ -194,28 +215,39 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Frees what has not been drawn for its lifetime (a short one if it was drawn in one frame only), or for a second
-    /// since the next scene became expected, and drafts that a sharp raster has taken over from.
+    /// since the next scene became expected or a turnable twin came, and drafts that a sharp raster has taken over from.
     /// </summary>
-    private void Sweep<TKey, TArtwork>(Dictionary<TKey, TArtwork> artworks) where TKey : notnull where TArtwork : Artwork
+    /// <param name="twinsDrawInstead">Whether the artworks are pictures, which a turnable twin may stand in for.</param>
+    private void Sweep<TKey, TArtwork>(Dictionary<TKey, TArtwork> artworks, bool twinsDrawInstead = false)
+        where TKey : notnull where TArtwork : Artwork
     {
         foreach (var (key, artwork) in artworks)
         {
             var rasters = artwork.Rasters;
+            var twinned = twinsDrawInstead && IsTwinned(key);
             var latest = int.MinValue;
             foreach (var raster in rasters) latest = Math.Max(latest, raster.LastDrawn);
             for (var index = rasters.Count - 1; index >= 0; index--)
             {
                 var (drawn, isDraft) = (rasters[index].LastDrawn, rasters[index].IsDraft);
                 var lifetime = drawn == rasters[index].Made ? artwork.OnceDrawnLifetime : artwork.Lifetime;
-                if (drawn < turn) lifetime = Math.Min(lifetime, PassingFrames);
+                if (drawn < turn || twinned && !rasters[index].IsDrawnUpright) lifetime = Math.Min(lifetime, PassingFrames);
                 var idle = frame - drawn;
                 if (idle <= lifetime && (!isDraft || idle <= DraftFrames || drawn == latest)) continue;
                 atlas.Remove(rasters[index].Cell);
                 rasters.RemoveAt(index);
             }
-            if (rasters.Count == 0 && artwork.Pending is null) artworks.Remove(key);
+            if (rasters.Count == 0 && artwork.Pending is null && !twinned) artworks.Remove(key);
         }
     }
+
+    /// <summary>
+    /// Whether a picture has a turnable twin, which draws from the same artwork. Its own rasters that were only drawn turned
+    /// are then kept for a second after they were last drawn, as the twin's take their place, but the artwork stays: made
+    /// again, it would be dropped again at every sweep while the twin is drawn instead.
+    /// </summary>
+    private bool IsTwinned<TKey>(TKey key) where TKey : notnull =>
+        key is Picture picture && (turned[0].ContainsKey(picture) || turned[1].ContainsKey(picture));
 
     /// <summary>
     /// Empties a page that holds little: each raster on it is made again in the lane of what is made ahead, and replaces the
@@ -229,6 +261,8 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         if (frame < drainAfter || atlas.BeginDraining() is not { } page) return;
         drained = page;
         Replace(page, pictures.Values);
+        Replace(page, turned[0].Values);
+        Replace(page, turned[1].Values);
         Replace(page, texts.Values);
         Replace(page, [Blank]);
     }
@@ -257,6 +291,30 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
             artwork.Rasters[index] = new Raster(pixels, cell) { LastDrawn = replaced.LastDrawn, Made = replaced.Made };
             atlas.Remove(replaced.Cell);
         }
+    }
+
+    /// <summary>
+    /// A picture as it is drawn turned: the same outlines, with clear texels kept around each raster. Rasterised at twice its
+    /// size on the screen, it is softened, so that it can be sampled plainly.
+    /// </summary>
+    private sealed class TurnedArtwork(Artwork picture, bool doubled) : Artwork
+    {
+        public override bool IsSoftened => doubled;
+
+
+        public override int Lifetime => picture.Lifetime;
+
+        /// <summary>
+        /// A second: most of what is turned moves, and a raster drawn once, at the size of a moment in a particle's life,
+        /// takes several times the texels of the picture's own.
+        /// </summary>
+        public override int OnceDrawnLifetime => Math.Min(picture.OnceDrawnLifetime, PassingFrames);
+
+        public override bool ClearsAround => true;
+
+        public override string? Fault => picture.Fault;
+
+        public override void Paint(SKCanvas canvas, Vector2 size) => picture.Paint(canvas, size);
     }
 
     /// <summary>What plain colour is drawn with.</summary>

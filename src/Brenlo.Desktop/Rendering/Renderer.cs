@@ -14,6 +14,9 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
     /// <summary>The share of the screen above which a cheaper brush is worth a draw call of its own.</summary>
     private const float LargeShare = 0.1f;
 
+    /// <summary>Texels to a pixel from which the nearest texel of a softened raster shows what filtering would.</summary>
+    private const float FinelySampled = 1.5f;
+
     private static readonly Xna.Color Bars = new(0x1b, 0x14, 0x33);
 
     /// <summary>
@@ -52,6 +55,8 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         foreach (ref readonly var item in items)
         {
             var sprite = SpriteOf(item, view);
+            if (!sprite.Upright && item.Picture is { } picture && cache.TurnedArtworkOf(picture, sprite.Resolution, sharp) is { } twin)
+                sprite.Artwork = twin;
             sprite.Raster = cache.Request(sprite.Artwork, sprite.Resolution, sharp);
             sprites.Add(sprite);
         }
@@ -147,6 +152,7 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
     private void Add(in DrawItem item, in Sprite sprite, Letterbox view)
     {
         if ((sprite.Raster ?? cache.Nearest(sprite.Artwork, sprite.Resolution)) is not { } raster) return;
+        if (sprite.Upright) raster.IsDrawnUpright = true;
 
         var (toTarget, toTexture) = (item.Transform * view.ToTarget, raster.ToTexture);
         Span<Vector4> corners = stackalloc Vector4[Polygon.MostCorners];
@@ -156,13 +162,24 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         corners[3] = Pair(Vector2.Transform(sprite.Corners.D, toTarget), Vector2.Transform(item.Source.D, toTexture));
 
         var clip = item.Clip.Transform(view.ToTarget).Intersect(view.Area);
-        corners = Polygon.Cut(corners, Pair(clip.Min, raster.Region.Min), Pair(clip.Max, raster.Region.Max));
-        Polygon.Square(corners);
-
         var color = item.Color;
         var alpha = Math.Min(color.A, 1);
         var premultiplied = new Xna.Color(color.R * alpha, color.G * alpha, color.B * alpha, item.Additive ? 0 : alpha);
         var brush = new Brush(raster.Cell.Texture);
+        var texel = new Vector2(1f / raster.Cell.Texture.Width, 1f / raster.Cell.Texture.Height);
+        if (!sprite.Upright && raster.ClearWithin is { } clear && Polygon.Upright(ref corners, raster.Region, clip, clear, texel))
+        {
+            if (corners.Length == 0) return;
+
+            // A softened raster sampled about twice as finely as it shows needs no filtering.
+            var step = corners[1] - corners[0];
+            var texelsAcross = new Vector2(step.Z, step.W) / texel / step.X;
+            mesh.Add(corners, premultiplied, brush with { Filters = !raster.IsSoftened || texelsAcross.Length() < FinelySampled });
+            return;
+        }
+        corners = Polygon.Cut(corners, Pair(clip.Min, raster.Region.Min), Pair(clip.Max, raster.Region.Max));
+        Polygon.Square(corners);
+
         var isOnPixels = sprite.Artwork != cache.Blank && sprite.Upright && SnapToPixels(corners, raster);
         if (isOnPixels) brush = brush with { Filters = false };
         var (area, screenArea) = (Polygon.Area(corners), view.Area.Width * view.Area.Height);

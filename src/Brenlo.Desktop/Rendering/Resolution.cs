@@ -29,6 +29,9 @@ internal readonly struct Resolution
 
     public SKSizeI Ideal => Rounded(ideal);
 
+    /// <summary>Whether it is rasterised at twice its size on the screen.</summary>
+    public bool IsDoubled => isDoubled;
+
     /// <summary>A size that is quick enough to rasterise in the middle of a frame.</summary>
     public SKSizeI Draft =>
         isDoubled || ideal.X * ideal.Y <= DraftArea ? Ideal : Rounded(ideal * MathF.Sqrt(DraftArea / (ideal.X * ideal.Y)));

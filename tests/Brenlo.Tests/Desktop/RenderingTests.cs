@@ -92,6 +92,128 @@ public sealed class RenderingTests
         return true;
     }
 
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(45, false)]
+    [InlineData(137, false)]
+    [InlineData(30, true)]
+    public void ATurnedQuadBecomesItsUprightBoundsWithItsTextureTurnedAsTheDriverFillsRectangles(float degrees, bool mirrored)
+    {
+        // A picture 60 x 24 turned about a point off the pixel grid, drawn from a region of a page.
+        var region = new Rect(0.3137f, 0.2071f, 0.3431f, 0.2188f);
+        var corners = new Vector4[Polygon.MostCorners];
+        var places = Turned(corners, new Vector2(203.37f, 118.61f), new Vector2(mirrored ? -60 : 60, 24), float.DegreesToRadians(degrees), region);
+        var quad = corners[..4];
+        var reach = new Vector2(MathF.Max(region.Width, region.Height));
+        var (clip, clear, texel) = (new Rect(0, 0, 540, 960), new Rect(region.Min - reach, region.Max + reach), new Vector2(1 / 2048f));
+
+        var span = corners.AsSpan();
+        Assert.True(Polygon.Upright(ref span, region, clip, clear, texel));
+
+        // Sides shared to the bit, and the texture stepping alike along opposite sides, as the driver checks them.
+        Assert.Equal(4, span.Length);
+        var (a, b, c, d) = (span[0], span[1], span[2], span[3]);
+        Assert.True(a.X == d.X && b.X == c.X && a.Y == b.Y && c.Y == d.Y);
+        Assert.True(a.Z - d.Z == b.Z - c.Z && a.Z - b.Z == d.Z - c.Z && a.W - d.W == b.W - c.W && a.W - b.W == d.W - c.W);
+
+        // The bounds of the turned quad, each corner sampling the texture where the quad would have.
+        Assert.Equal(places.Aggregate(Vector2.Min), a.AsVector2(), new Vector2Comparer(1e-3f));
+        Assert.Equal(places.Aggregate(Vector2.Max), c.AsVector2(), new Vector2Comparer(1e-3f));
+        foreach (var corner in span.ToArray())
+            Assert.Equal(TextureAt(quad, corner.AsVector2()), new Vector2(corner.Z, corner.W), new Vector2Comparer(1e-5f));
+
+        // Where the bounds would sample beyond the clear texels, it cannot be drawn so; cut away whole, nothing is left.
+        span = quad.ToArray();
+        Assert.False(Polygon.Upright(ref span, region, clip, Rect.Around(region.Center, region.Size * 1.05f), texel));
+        span = quad.ToArray();
+        Assert.True(Polygon.Upright(ref span, region, new Rect(600, 0, 700, 960), clear, texel));
+        Assert.Equal(0, span.Length);
+    }
+
+    [Fact]
+    public void TheUprightBoundsOfAnyTurnedQuadStepAlikeToTheBit()
+    {
+        // Sums of texture coordinates round differently at each corner unless they lie on a grid.
+        var random = new Random(3);
+        var corners = new Vector4[Polygon.MostCorners];
+        for (var trial = 0; trial < 500; trial++)
+        {
+            var size = new Vector2(8 + random.NextSingle() * 120, 8 + random.NextSingle() * 120);
+            var region = Rect.Around(new Vector2(0.1f + random.NextSingle() * 0.8f, 0.1f + random.NextSingle() * 0.8f), size / 2048);
+            Turned(corners, new Vector2(random.NextSingle() * 540, random.NextSingle() * 960), size, random.NextSingle() * MathF.Tau, region);
+
+            var span = corners.AsSpan();
+            Assert.True(Polygon.Upright(ref span, region, new Rect(-1e4f, -1e4f, 1e4f, 1e4f), new Rect(Vector2.Zero, Vector2.One), new Vector2(1 / 2048f)));
+            var (a, b, c, d) = (span[0], span[1], span[2], span[3]);
+            Assert.True(a.Z - d.Z == b.Z - c.Z && a.Z - b.Z == d.Z - c.Z && a.W - d.W == b.W - c.W && a.W - b.W == d.W - c.W);
+        }
+    }
+
+    /// <summary>A picture's quad, turned about its centre (mirrored for a negative width), drawn from a region of a page.</summary>
+    /// <returns>Where its corners are on the screen.</returns>
+    private static Vector2[] Turned(Vector4[] corners, Vector2 center, Vector2 size, float turn, Rect region)
+    {
+        var across = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * size.X / 2;
+        var down = new Vector2(-MathF.Sin(turn), MathF.Cos(turn)) * size.Y / 2;
+        Vector2[] places = [center - across + down, center + across + down, center + across - down, center - across - down];
+        Vector2[] texels = [region.Min, new(region.Max.X, region.Min.Y), region.Max, new(region.Min.X, region.Max.Y)];
+        for (var index = 0; index < 4; index++) corners[index] = new Vector4(places[index], texels[index].X, texels[index].Y);
+        return places;
+    }
+
+    /// <summary>Where a turned quad maps a point of the screen, by its sides from its first corner.</summary>
+    private static Vector2 TextureAt(ReadOnlySpan<Vector4> quad, Vector2 point)
+    {
+        var (across, up) = (quad[1] - quad[0], quad[3] - quad[0]);
+        var offset = point - quad[0].AsVector2();
+        var cross = across.X * up.Y - across.Y * up.X;
+        var (u, v) = ((offset.X * up.Y - offset.Y * up.X) / cross, (across.X * offset.Y - across.Y * offset.X) / cross);
+        return new Vector2(quad[0].Z + u * across.Z + v * up.Z, quad[0].W + u * across.W + v * up.W);
+    }
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 one, Vector2 other) => Vector2.Distance(one, other) <= tolerance;
+
+        public int GetHashCode(Vector2 vector) => 0;
+    }
+
+    [Fact]
+    public void ARasterToTurnIsSoftenedForTheNearestTexelAndKeptInClearTexels()
+    {
+        using var pixels = new Pixels(new Speck(), new SKSizeI(9, 9));
+
+        // The speck spreads by a texel with the weights that filtering has on average, 1, 6, 1 across and down.
+        Assert.True(pixels.IsSoftened && pixels.ClearsAround && pixels.Margin.X > 0 && pixels.Margin.Y > 0);
+        Assert.Equal((2, 2, 5, 5), (pixels.Kept.Left, pixels.Kept.Top, pixels.Kept.Width, pixels.Kept.Height));
+        var rows = new uint[pixels.Width * pixels.Height];
+        pixels.CopyTo(rows, 0, pixels.Height);
+        var (left, top) = (Pixels.Frame + pixels.Margin.X + 1, Pixels.Frame + pixels.Margin.Y + 1);
+        byte AlphaAt(int x, int y) => (byte)(rows[(top + y) * pixels.Width + left + x] >> 24);
+        Assert.Equal([4, 24, 4, 24, 143, 24, 4, 24, 4], from y in Enumerable.Range(0, 3) from x in Enumerable.Range(0, 3) select AlphaAt(x, y));
+
+        // Beyond it, the frame and the margin are clear all round.
+        var ink = 0;
+        foreach (var texel in rows) ink += texel == 0 ? 0 : 1;
+        Assert.Equal(9, ink);
+    }
+
+    /// <summary>One white texel in the middle of a raster that is drawn turned.</summary>
+    private sealed class Speck : Artwork
+    {
+        public override int Lifetime => 1;
+
+        public override bool ClearsAround => true;
+
+        public override bool IsSoftened => true;
+
+        public override void Paint(SKCanvas canvas, Vector2 size)
+        {
+            using var paint = new SKPaint { Color = SKColors.White };
+            canvas.DrawRect(4, 4, 1, 1, paint);
+        }
+    }
+
     [Fact]
     public void ARasterKnowsWhereItsTexelsChangeAcrossAndDown()
     {

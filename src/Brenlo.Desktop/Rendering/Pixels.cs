@@ -24,6 +24,12 @@ internal sealed class Pixels : IDisposable
 
     private const float PartlyTurned = 0.5f;
 
+    /// <summary>
+    /// Sampled plainly, a longer edge shows the quarter pixel by which the nearest texel strays as steps; what is larger
+    /// than this, such as a lid that tips over, stays filtered.
+    /// </summary>
+    private const int LargestSoftenedArea = 128 * 128;
+
     private readonly SKBitmap bitmap;
 
     public Pixels(Artwork artwork, SKSizeI size)
@@ -33,7 +39,7 @@ internal sealed class Pixels : IDisposable
         canvas.Clear();
         artwork.Paint(canvas, new Vector2(size.Width, size.Height));
         Size = size;
-        IsSoftened = artwork.IsSoftened;
+        IsSoftened = artwork.IsSoftened && size.Width * size.Height <= LargestSoftenedArea;
         if (IsSoftened) Soften(MemoryMarshal.AsBytes(WholeToChange), size);
         Kept = InkOf(Whole, size);
         ClearsAround = artwork.ClearsAround;

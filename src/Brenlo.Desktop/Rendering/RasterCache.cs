@@ -294,8 +294,8 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// A picture as it is drawn turned: the same outlines, with clear texels kept around each raster. Rasterised at twice its
-    /// size on the screen, it is softened, so that it can be sampled plainly.
+    /// A picture as it is drawn turned: the same outlines, with clear texels kept around each raster. Rasterised small at
+    /// twice its size on the screen, it is softened, so that it can be sampled plainly.
     /// </summary>
     private sealed class TurnedArtwork(Artwork picture, bool doubled) : Artwork
     {

@@ -15,20 +15,7 @@ internal sealed class Pixels : IDisposable
 
     private const uint Solid = 0xff000000;
 
-    /// <summary>
-    /// A small raster, such as a particle's, keeps the margin for any turn; a larger one, such as a part of a rig, which
-    /// mostly turns a little, keeps what turns up to 15 degrees either way need (half of the most), and turned further it
-    /// is drawn as it is, a turned quad.
-    /// </summary>
-    private const int FullyTurnedArea = 64 * 64;
 
-    private const float PartlyTurned = 0.5f;
-
-    /// <summary>
-    /// Sampled plainly, a longer edge shows the quarter pixel by which the nearest texel strays as steps; what is larger
-    /// than this, such as a lid that tips over, stays filtered.
-    /// </summary>
-    private const int LargestSoftenedArea = 128 * 128;
 
     private readonly SKBitmap bitmap;
 
@@ -39,7 +26,7 @@ internal sealed class Pixels : IDisposable
         canvas.Clear();
         artwork.Paint(canvas, new Vector2(size.Width, size.Height));
         Size = size;
-        IsSoftened = artwork.IsSoftened && size.Width * size.Height <= LargestSoftenedArea;
+        IsSoftened = artwork.IsSoftened;
         if (IsSoftened) Soften(MemoryMarshal.AsBytes(WholeToChange), size);
         Kept = InkOf(Whole, size);
         ClearsAround = artwork.ClearsAround;
@@ -152,8 +139,7 @@ internal sealed class Pixels : IDisposable
     private static SKPointI MarginAround(SKRectI kept)
     {
         var (width, height) = (kept.Width + 2 * Frame, kept.Height + 2 * Frame);
-        var share = width * height <= FullyTurnedArea ? 1 : PartlyTurned;
-        var margin = new SKPointI((int)MathF.Ceiling(share * height / 2) + 1, (int)MathF.Ceiling(share * width / 2) + 1);
+        var margin = new SKPointI((height + 1) / 2 + 1, (width + 1) / 2 + 1);
         return Atlas.IsShared(width + 2 * margin.X, height + 2 * margin.Y) ? margin : default;
     }
 

@@ -59,9 +59,6 @@ internal sealed class Raster
 
     public int LastDrawn { get; set; }
 
-    /// <summary>Whether it has been drawn unturned, which a turnable twin does not do instead of it.</summary>
-    public bool IsDrawnUpright { get; set; }
-
     /// <summary>The frame in which it came to the atlas.</summary>
     public int Made { get; init; }
 

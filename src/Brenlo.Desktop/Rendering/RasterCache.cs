@@ -24,6 +24,14 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// </summary>
     private const int PassingFrames = Time.FrameRate;
 
+    /// <summary>
+    /// The largest raster of a turned picture that is drawn from a twin: the clear margin that any turn needs takes up to
+    /// three times the raster's texels, which for small ones, such as particles, costs little. Larger twins (the elves in
+    /// bubbles, the rays, a tipping lid) took two further atlas pages in a new player's level 1, and their long edges
+    /// showed the nearest texel's stray as steps.
+    /// </summary>
+    private const int SmallTwinArea = 64 * 64;
+
     /// <summary>How long to wait before emptying a page again, after an attempt found no room for what it held.</summary>
     private const int DrainPause = 10 * Time.FrameRate;
 
@@ -47,8 +55,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     private readonly Atlas atlas = new(device);
     private readonly Dictionary<Picture, SvgArtwork> pictures = [];
-    /// <summary>The turnable twins of pictures, rasterised at their size on the screen and at twice it.</summary>
-    private readonly Dictionary<Picture, TurnedArtwork>[] turned = [[], []];
+    private readonly Dictionary<Picture, TurnedArtwork> turned = [];
     private readonly Dictionary<TextBlock, TextArtwork> texts = [];
     private readonly HashSet<string> reportedFaults = [];
     private readonly List<Artwork> inProgress = [];
@@ -90,8 +97,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     public Artwork? TurnedArtworkOf(Picture picture, Resolution resolution, bool sharp)
     {
         var plain = ArtworkOf(picture);
-        ref var twin = ref CollectionsMarshal.GetValueRefOrAddDefault(turned[resolution.IsDoubled ? 1 : 0], picture, out _);
-        twin ??= new TurnedArtwork(plain, resolution.IsDoubled);
+        if (!resolution.IsDoubled || resolution.Ideal.Width * resolution.Ideal.Height > SmallTwinArea) return null;
+        ref var twin = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, picture, out _);
+        twin ??= new TurnedArtwork(plain);
         if (sharp || plain.Rasters.Count == 0 || Nearest(twin, resolution) is { } nearest && resolution.FitOf(nearest) != Fit.Poor)
             return twin;
         if (twin.Pending is null) Begin(twin, resolution.Ideal);
@@ -110,8 +118,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         SvgArtwork.Age(sweeps: frame % SweepInterval == 0);
         if (frame % SweepInterval != 0) return;
         Sweep(pictures, twinsDrawInstead: true);
-        Sweep(turned[0]);
-        Sweep(turned[1]);
+        Sweep(turned);
         Sweep(texts);
         Drain();
     }
@@ -215,7 +222,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Frees what has not been drawn for its lifetime (a short one if it was drawn in one frame only), or for a second
-    /// since the next scene became expected or a turnable twin came, and drafts that a sharp raster has taken over from.
+    /// since the next scene became expected, and drafts that a sharp raster has taken over from.
     /// </summary>
     /// <param name="twinsDrawInstead">Whether the artworks are pictures, which a turnable twin may stand in for.</param>
     private void Sweep<TKey, TArtwork>(Dictionary<TKey, TArtwork> artworks, bool twinsDrawInstead = false)
@@ -231,7 +238,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
             {
                 var (drawn, isDraft) = (rasters[index].LastDrawn, rasters[index].IsDraft);
                 var lifetime = drawn == rasters[index].Made ? artwork.OnceDrawnLifetime : artwork.Lifetime;
-                if (drawn < turn || twinned && !rasters[index].IsDrawnUpright) lifetime = Math.Min(lifetime, PassingFrames);
+                if (drawn < turn) lifetime = Math.Min(lifetime, PassingFrames);
                 var idle = frame - drawn;
                 if (idle <= lifetime && (!isDraft || idle <= DraftFrames || drawn == latest)) continue;
                 atlas.Remove(rasters[index].Cell);
@@ -242,12 +249,11 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Whether a picture has a turnable twin, which draws from the same artwork. Its own rasters that were only drawn turned
-    /// are then kept for a second after they were last drawn, as the twin's take their place, but the artwork stays: made
-    /// again, it would be dropped again at every sweep while the twin is drawn instead.
+    /// Whether a picture has a turnable twin, which draws from the same artwork: made again, an artwork left without rasters
+    /// would be dropped again at every sweep while the twin is drawn instead.
     /// </summary>
     private bool IsTwinned<TKey>(TKey key) where TKey : notnull =>
-        key is Picture picture && (turned[0].ContainsKey(picture) || turned[1].ContainsKey(picture));
+        key is Picture picture && turned.ContainsKey(picture);
 
     /// <summary>
     /// Empties a page that holds little: each raster on it is made again in the lane of what is made ahead, and replaces the
@@ -261,8 +267,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         if (frame < drainAfter || atlas.BeginDraining() is not { } page) return;
         drained = page;
         Replace(page, pictures.Values);
-        Replace(page, turned[0].Values);
-        Replace(page, turned[1].Values);
+        Replace(page, turned.Values);
         Replace(page, texts.Values);
         Replace(page, [Blank]);
     }
@@ -294,12 +299,12 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// A picture as it is drawn turned: the same outlines, with clear texels kept around each raster. Rasterised small at
-    /// twice its size on the screen, it is softened, so that it can be sampled plainly.
+    /// A small picture as it is drawn turned: the same outlines, rasterised at twice its size on the screen, with clear
+    /// texels kept around each raster, and softened, so that it can be sampled plainly.
     /// </summary>
-    private sealed class TurnedArtwork(Artwork picture, bool doubled) : Artwork
+    private sealed class TurnedArtwork(Artwork picture) : Artwork
     {
-        public override bool IsSoftened => doubled;
+        public override bool IsSoftened => true;
 
 
         public override int Lifetime => picture.Lifetime;

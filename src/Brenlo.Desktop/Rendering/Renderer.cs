@@ -152,7 +152,6 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
     private void Add(in DrawItem item, in Sprite sprite, Letterbox view)
     {
         if ((sprite.Raster ?? cache.Nearest(sprite.Artwork, sprite.Resolution)) is not { } raster) return;
-        if (sprite.Upright) raster.IsDrawnUpright = true;
 
         var (toTarget, toTexture) = (item.Transform * view.ToTarget, raster.ToTexture);
         Span<Vector4> corners = stackalloc Vector4[Polygon.MostCorners];

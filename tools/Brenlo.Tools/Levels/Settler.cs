@@ -297,12 +297,8 @@ internal sealed class Settler
     /// </summary>
     private double ChapterCost(int index)
     {
-        var level = levels[index];
-        var last = Curve.LastOfChapter(level);
-        if (last < FirstChapterEnd) return 0;
-        var lastWins = Wins(placeOf[last], 0);
-        IEnumerable<int> others = level == last ? Enumerable.Range(last - Curve.ChapterLength + 1, Curve.ChapterLength - 1) : [level];
-        return ChapterEndCost * others.Sum(other => Math.Max(0, lastWins + ChapterEndMargin - Wins(placeOf[other], 0)));
+        var last = Curve.LastOfChapter(levels[index]);
+        return last < FirstChapterEnd ? 0 : HardestCost(index, last, Curve.ChapterLength, ChapterEndMargin, ChapterEndCost);
     }
 
     /// <summary>What it costs that the hard level of this level's five is not a person's hardest of them by the margin.</summary>
@@ -310,10 +306,20 @@ internal sealed class Settler
     {
         var level = levels[index];
         var hard = (level + Curve.Tooth - 1) / Curve.Tooth * Curve.Tooth;
-        if (level <= Curve.LastLesson || hard > Curve.LastLevel) return 0;
-        var hardWins = Wins(placeOf[hard], 0);
-        IEnumerable<int> others = level == hard ? Enumerable.Range(hard - Curve.Tooth + 1, Curve.Tooth - 1) : [level];
-        return ToothCost * others.Sum(other => Math.Max(0, hardWins + ToothMargin - Wins(placeOf[other], 0)));
+        return level <= Curve.LastLesson || hard > Curve.LastLevel ? 0 : HardestCost(index, hard, Curve.Tooth, ToothMargin, ToothCost);
+    }
+
+    /// <summary>
+    /// What it costs that the last of a run of levels, which should be a person's hardest of the run, is not under the
+    /// others by the margin: for the last itself, each other level of the run that a person wins less often, or not enough
+    /// more often; for another level of the run, that level alone.
+    /// </summary>
+    private double HardestCost(int index, int hardest, int length, double margin, double cost)
+    {
+        var level = levels[index];
+        var hardestWins = Wins(placeOf[hardest], 0);
+        IEnumerable<int> others = level == hardest ? Enumerable.Range(hardest - length + 1, length - 1) : [level];
+        return cost * others.Sum(other => Math.Max(0, hardestWins + margin - Wins(placeOf[other], 0)));
     }
 
     private void Move(int index, int count)

@@ -117,7 +117,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         UploadFinished();
         SvgArtwork.Age(sweeps: frame % SweepInterval == 0);
         if (frame % SweepInterval != 0) return;
-        Sweep(pictures, twinsDrawInstead: true);
+        Sweep(pictures, turned.ContainsKey);
         Sweep(turned);
         Sweep(texts);
         Drain();
@@ -224,14 +224,16 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// Frees what has not been drawn for its lifetime (a short one if it was drawn in one frame only), or for a second
     /// since the next scene became expected, and drafts that a sharp raster has taken over from.
     /// </summary>
-    /// <param name="twinsDrawInstead">Whether the artworks are pictures, which a turnable twin may stand in for.</param>
-    private void Sweep<TKey, TArtwork>(Dictionary<TKey, TArtwork> artworks, bool twinsDrawInstead = false)
+    /// <param name="isKept">
+    /// Whether an artwork is kept even without rasters: a picture whose turnable twin draws from it, which made again would
+    /// be dropped again at every sweep while the twin is drawn instead.
+    /// </param>
+    private void Sweep<TKey, TArtwork>(Dictionary<TKey, TArtwork> artworks, Func<TKey, bool>? isKept = null)
         where TKey : notnull where TArtwork : Artwork
     {
         foreach (var (key, artwork) in artworks)
         {
             var rasters = artwork.Rasters;
-            var twinned = twinsDrawInstead && IsTwinned(key);
             var latest = int.MinValue;
             foreach (var raster in rasters) latest = Math.Max(latest, raster.LastDrawn);
             for (var index = rasters.Count - 1; index >= 0; index--)
@@ -244,16 +246,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
                 atlas.Remove(rasters[index].Cell);
                 rasters.RemoveAt(index);
             }
-            if (rasters.Count == 0 && artwork.Pending is null && !twinned) artworks.Remove(key);
+            if (rasters.Count == 0 && artwork.Pending is null && isKept?.Invoke(key) != true) artworks.Remove(key);
         }
     }
-
-    /// <summary>
-    /// Whether a picture has a turnable twin, which draws from the same artwork: made again, an artwork left without rasters
-    /// would be dropped again at every sweep while the twin is drawn instead.
-    /// </summary>
-    private bool IsTwinned<TKey>(TKey key) where TKey : notnull =>
-        key is Picture picture && turned.ContainsKey(picture);
 
     /// <summary>
     /// Empties a page that holds little: each raster on it is made again in the lane of what is made ahead, and replaces the
@@ -305,7 +300,6 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private sealed class TurnedArtwork(Artwork picture) : Artwork
     {
         public override bool IsSoftened => true;
-
 
         public override int Lifetime => picture.Lifetime;
 

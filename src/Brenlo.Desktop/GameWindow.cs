@@ -36,6 +36,8 @@ public sealed class GameWindow : IDisposable
 
     internal long TextureBytes => renderer.TextureBytes;
 
+    internal Microsoft.Xna.Framework.Graphics.GraphicsDevice Device => display.Device;
+
     internal int DrawCalls => renderer.DrawCalls;
 
     internal int TextRasters => renderer.TextRasters;

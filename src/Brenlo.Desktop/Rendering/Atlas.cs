@@ -47,10 +47,16 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public AtlasCell Add(Pixels pixels)
     {
-        var (width, height) = (pixels.Width, pixels.Height);
-        var cell = IsShared(width, height) ? Shelve(width, ShelfHeight(height)) : Single(width, height);
-        Upload(pixels, cell);
+        var cell = Place(pixels);
+        Upload(pixels, cell, 0, pixels.Height);
         return cell;
+    }
+
+    /// <summary>Takes room for a raster, whose rows are then uploaded to it.</summary>
+    public AtlasCell Place(Pixels pixels)
+    {
+        var (width, height) = (pixels.Width, pixels.Height);
+        return IsShared(width, height) ? Shelve(width, ShelfHeight(height)) : Single(width, height);
     }
 
     /// <summary>
@@ -62,7 +68,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         var (width, height) = (pixels.Width, ShelfHeight(pixels.Height));
         if (draining is not null && IsShared(pixels.Width, pixels.Height) && TakeRoom(width, height, grow: false) is { } cell)
         {
-            Upload(pixels, cell);
+            Upload(pixels, cell, 0, pixels.Height);
             return cell;
         }
         draining = null;
@@ -93,15 +99,16 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     public static bool IsShared(int width, int height) =>
         width <= FurtherPageSize && height <= TallestShelf && width * height <= LargestSharedArea;
 
-    private void Upload(Pixels pixels, AtlasCell cell)
+    /// <summary>Uploads some of a raster's rows to its place, from the first of them on.</summary>
+    public void Upload(Pixels pixels, AtlasCell cell, int firstRow, int rows)
     {
-        var (width, height) = (pixels.Width, pixels.Height);
+        var width = pixels.Width;
         var band = Math.Max(1, staging.Length / width);
-        for (var top = 0; top < height; top += band)
+        for (var (top, end) = (firstRow, firstRow + rows); top < end; top += band)
         {
-            var rows = Math.Min(band, height - top);
-            pixels.CopyTo(staging, top, rows);
-            cell.Texture.SetData(0, new Rectangle(cell.X, cell.Y + top, width, rows), staging, 0, width * rows);
+            var taken = Math.Min(band, end - top);
+            pixels.CopyTo(staging, top, taken);
+            cell.Texture.SetData(0, new Rectangle(cell.X, cell.Y + top, width, taken), staging, 0, width * taken);
         }
     }
 

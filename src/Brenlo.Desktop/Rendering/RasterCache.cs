@@ -35,8 +35,19 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>How long to wait before emptying a page again, after an attempt found no room for what it held.</summary>
     private const int DrainPause = 10 * Time.FrameRate;
 
-    /// <summary>Once a frame has uploaded this much of what was made in the background, the rest waits for the next.</summary>
+    /// <summary>
+    /// Once a frame has uploaded this much of what was made in the background, the rest waits for the next. A raster with a
+    /// texture of its own goes up this many of its pixels a frame: the won window's rays and glow, a screen wide, took up to
+    /// 4.5 ms of one frame each, in the frames of its opening.
+    /// </summary>
     private const int PixelsPerFrame = 250 * 250;
+
+    /// <summary>
+    /// How many rasters the lane of what is made ahead is given at a time; each frame gives it more as it finishes them. The
+    /// pictures of the scene expected next come by the hundred: given all at once, they took the frame that first expected it
+    /// up to 7 ms to hand over, and the lane has only one thread anyway.
+    /// </summary>
+    private const int MostAhead = 8;
 
     /// <summary>
     /// Two at a time, and one on two cores: without a graphics card, every further core is taken from the frame, whose
@@ -69,6 +80,12 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     private Texture2D? drained;
     private int drainAfter;
+
+    /// <summary>The raster whose rows are going up, a share a frame, if any.</summary>
+    private Upload? uploading;
+
+    /// <summary>How many rasters the lane of what is made ahead has been given and not finished. Its threads count down.</summary>
+    private int aheadGiven;
 
     /// <summary>For how many frames in a row each size has been asked for without a sharp raster.</summary>
     private Dictionary<(Artwork, SKSizeI), int> wishes = [], earlierWishes = [];
@@ -147,10 +164,14 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         return nearest;
     }
 
-    /// <summary>Has a raster ready by the time that it is requested, in the lane of what is made ahead.</summary>
+    /// <summary>
+    /// Has a raster ready by the time that it is requested, in the lane of what is made ahead, once the lane has room; until
+    /// then it is asked again in the next frame.
+    /// </summary>
     public void Anticipate(Artwork artwork, Resolution resolution)
     {
-        if (Nearest(artwork, resolution) is null && artwork.Pending is null) Begin(artwork, resolution.Ideal, Ahead);
+        if (Nearest(artwork, resolution) is null && artwork.Pending is null && Volatile.Read(ref aheadGiven) < MostAhead)
+            Begin(artwork, resolution.Ideal, Ahead);
     }
 
     /// <summary>Makes the rasters that this frame cannot do without, on all cores.</summary>
@@ -178,6 +199,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 #pragma warning disable RS0030
         Task.WaitAll(inProgress.Select(artwork => artwork.Pending!));
 #pragma warning restore RS0030
+        uploading?.Pixels.Dispose();
         atlas.Dispose();
     }
 
@@ -191,32 +213,83 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     private void Begin(Artwork artwork, SKSizeI size, TaskFactory? lane = null)
     {
-        artwork.Pending = (lane ?? Background).StartNew(() => new Pixels(artwork, size));
+        if (lane != Ahead)
+        {
+            artwork.Pending = (lane ?? Background).StartNew(() => new Pixels(artwork, size));
+        }
+        else
+        {
+            Interlocked.Increment(ref aheadGiven);
+            artwork.Pending = Ahead.StartNew(() =>
+            {
+                try
+                {
+                    return new Pixels(artwork, size);
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref aheadGiven);
+                }
+            });
+        }
         inProgress.Add(artwork);
     }
 
-    /// <summary>The oldest first, so that a stream of new rasters cannot keep one waiting.</summary>
+    /// <summary>
+    /// The oldest first, so that a stream of new rasters cannot keep one waiting. A raster with a texture of its own goes up
+    /// a share of its rows a frame, before any other, and is drawn once all of them are up; until then its artwork is still
+    /// being made, so that nothing begins it again.
+    /// </summary>
     private void UploadFinished()
     {
-        for (var uploaded = 0; uploaded < PixelsPerFrame && inProgress.Find(IsFinished) is { } artwork;)
+        for (var left = PixelsPerFrame; left > 0;)
         {
-            // The task is finished (IsFinished), so taking its result does not wait.
+            if (uploading is null)
+            {
+                if (inProgress.Find(IsFinished) is not { } artwork) return;
+
+                // The task is finished (IsFinished), so taking its result does not wait.
 #pragma warning disable RS0030
-            var pixels = artwork.Pending!.Result;
+                var pixels = artwork.Pending!.Result;
 #pragma warning restore RS0030
-            uploaded += pixels.Width * pixels.Height;
-            if (replacing.Remove(artwork, out var replaced)) Replace(artwork, pixels, replaced);
-            else Keep(artwork, pixels);
-            artwork.Pending = null;
-            inProgress.Remove(artwork);
+                if (replacing.Remove(artwork, out var replaced)) Replace(artwork, pixels, replaced);
+                else if (Atlas.IsShared(pixels.Width, pixels.Height)) Keep(artwork, pixels);
+                else
+                {
+                    uploading = new Upload(artwork, pixels, atlas.Place(pixels));
+                    continue;
+                }
+                left -= pixels.Width * pixels.Height;
+                Finish(artwork);
+                continue;
+            }
+
+            var (width, height) = (uploading.Pixels.Width, uploading.Pixels.Height);
+            var rows = Math.Min(height - uploading.Rows, Math.Max(1, left / width));
+            atlas.Upload(uploading.Pixels, uploading.Cell, uploading.Rows, rows);
+            uploading.Rows += rows;
+            left -= rows * width;
+            if (uploading.Rows < height) return;
+            Keep(uploading.Artwork, uploading.Pixels, uploading.Cell);
+            Finish(uploading.Artwork);
+            uploading = null;
         }
 
         static bool IsFinished(Artwork artwork) => artwork.Pending!.IsCompleted;
     }
 
-    private void Keep(Artwork artwork, Pixels pixels, bool isDraft = false)
+    private void Finish(Artwork artwork)
     {
-        using (pixels) artwork.Rasters.Add(new Raster(pixels, atlas.Add(pixels)) { LastDrawn = frame, Made = frame, IsDraft = isDraft });
+        artwork.Pending = null;
+        inProgress.Remove(artwork);
+    }
+
+    private void Keep(Artwork artwork, Pixels pixels, bool isDraft = false) => Keep(artwork, pixels, atlas.Add(pixels), isDraft);
+
+    /// <param name="cell">Where the raster's rows have been uploaded.</param>
+    private void Keep(Artwork artwork, Pixels pixels, AtlasCell cell, bool isDraft = false)
+    {
+        using (pixels) artwork.Rasters.Add(new Raster(pixels, cell) { LastDrawn = frame, Made = frame, IsDraft = isDraft });
         if (artwork.Fault is { } fault && reportedFaults.Add(fault)) Log.Error($"Cannot draw the picture {fault}");
     }
 
@@ -314,6 +387,12 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         public override string? Fault => picture.Fault;
 
         public override void Paint(SKCanvas canvas, Vector2 size) => picture.Paint(canvas, size);
+    }
+
+    /// <summary>A raster made in the background whose rows are going up to their place, the first <see cref="Rows"/> of them so far.</summary>
+    private sealed record Upload(Artwork Artwork, Pixels Pixels, AtlasCell Cell)
+    {
+        public int Rows { get; set; }
     }
 
     /// <summary>What plain colour is drawn with.</summary>

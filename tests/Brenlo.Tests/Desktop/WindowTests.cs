@@ -12,7 +12,7 @@ public sealed class WindowTests
 
     /// <summary>One test, because MonoGame ties itself to the first thread that uses it.</summary>
     [WindowFact]
-    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleAndDrawsButtonsSideBySideInFewCallsAndLetsGoSoonOfCountersAndOfAnEndingScene()
+    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleAndDrawsButtonsSideBySideInFewCallsAndLetsGoSoonOfCountersAndOfAnEndingSceneAndUploadsLargeRastersOverFrames()
     {
         const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="90" """;
         const string RedBody = """><rect width="90" height="90" fill="red"/></svg>""";
@@ -148,7 +148,48 @@ public sealed class WindowTests
         Show(frames: 2 * Time.FrameRate);
         Assert.True(window.TextureBytes < before, $"{window.TextureBytes} bytes of textures, against {before} while it was drawn");
 
+        // The lane of what is made ahead is given a few pictures at a time, and more as it finishes them. A large raster that
+        // it made goes up a share of its rows a frame and is drawn once all of them are up; until then its picture is still
+        // being made, so that nothing begins it again.
+        using var gate = new ManualResetEventSlim();
+        using (var cache = new RasterCache(window.Device))
+        {
+            var flats = Enumerable.Range(0, 12).Select(_ => new Flat(gate)).ToList();
+            var large = new Resolution(new Vector2(600, 600), upright: true);
+            foreach (var flat in flats) cache.Anticipate(flat, large);
+            var given = flats.Count(flat => flat.Pending is not null);
+            gate.Set();
+            Assert.InRange(given, 1, flats.Count - 1);
+
+            var (first, frames) = (flats[0], 0);
+            var made = first.Pending!;
+            WaitFor(() => made.IsCompleted);
+            for (; first.Rasters.Count == 0 && frames < Time.FrameRate; frames++)
+            {
+                Assert.Same(made, first.Pending);
+                cache.BeginFrame();
+            }
+            Assert.InRange(frames, 5, 6);
+            Assert.Null(first.Pending);
+
+            for (var frame = 0; frame < 10 * Time.FrameRate && flats.Any(flat => flat.Rasters.Count == 0); frame++)
+            {
+                WaitFor(() => flats.All(flat => flat.Pending is not { IsCompleted: false }));
+                foreach (var flat in flats) cache.Anticipate(flat, large);
+                cache.BeginFrame();
+            }
+            Assert.All(flats, flat => Assert.Single(flat.Rasters));
+        }
+
         void Note(LogLevel level, string line) => errors.Add(line);
+
+        // The rasterising threads work on their own; the test waits for them.
+        static void WaitFor(Func<bool> done)
+        {
+#pragma warning disable RS0030
+            Assert.True(SpinWait.SpinUntil(done, TimeSpan.FromSeconds(30)));
+#pragma warning restore RS0030
+        }
 
         void Show(int frames)
         {
@@ -157,6 +198,20 @@ public sealed class WindowTests
                 world.Step();
                 window.Present(world);
             }
+        }
+    }
+
+    /// <summary>A picture of one colour, painted once the gate opens.</summary>
+    private sealed class Flat(ManualResetEventSlim gate) : Artwork
+    {
+        public override int Lifetime => int.MaxValue;
+
+        public override void Paint(SKCanvas canvas, Vector2 size)
+        {
+#pragma warning disable RS0030
+            gate.Wait();
+#pragma warning restore RS0030
+            canvas.Clear(SKColors.Red);
         }
     }
 }

@@ -74,14 +74,19 @@ public sealed class LevelMapTests
     }
 
     [Fact]
-    public void AWinThatMovesTheMapOnAPieceHasThePiecesThatItOpensOnMadeReadyMeanwhileAtTheirSize()
+    public void AWinThatMovesTheMapOnAPieceHasThePiecesThatItOpensOnMadeReadyDuringTheCelebrationAtTheirSize()
     {
         // Level 27 is the first of a piece.
         using var game = OneShotLevel.Start(26);
-        game.ShootUntil<WinUIWindow>();
-        game.Wait(1);
+        game.Settle();
+        game.Tap(GameDriver.AimPoint(90));
+        game.Until(() => GameScene.Instance is { isPlayGameWin: true }, "the celebration");
+        game.Step();
+        Assert.Equal(GameEntry.LevelScene, Scene.Expected);
+        Assert.DoesNotContain(nameof(WinUIWindow), game.Windows);
         var ready = game.World.Draw().Upcoming.ToArray().Select(item => (item.Picture, Size: SizeOf(item))).ToList();
 
+        game.Until(nameof(WinUIWindow));
         game.Tap("CloseButton");
         game.Until(GameEntry.LevelScene);
 

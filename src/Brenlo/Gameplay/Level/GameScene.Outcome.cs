@@ -77,6 +77,11 @@ public sealed partial class GameScene
         if (isPlayGameWin || ArrivedTargets < Definition.iLevelCount || Aim.isShooting) return;
         if (iNowMoveTextNum > 0) return; // Moves that are still on their way count for the bonus too.
         isPlayGameWin = true;
+
+        // The level is over: its windows lead out of it, the close button to the map, whose pictures are made ready during
+        // the celebration, whose frames are light, rather than in the first frames of the won window, which has the most to
+        // draw.
+        Scene.Expect(GameEntry.LevelScene);
         figure.Play("cheer", loop: true);
         GameWinFallBall();
         SaveScoreOnceKnown();

@@ -108,6 +108,9 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
             cache.Anticipate(shown is Picture picture ? cache.ArtworkOf(picture) : cache.ArtworkOf((TextBlock)shown), resolution);
     }
 
+    /// <summary>Lets a frame go by unshown; what was drawn ages by it all the same.</summary>
+    public void Pass() => cache.Pass();
+
     /// <summary>Draws the frame that was last prepared.</summary>
     public void Draw()
     {
@@ -134,7 +137,10 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         var scale = view.Scale * new Vector2(item.Transform.X.Length(), item.Transform.Y.Length());
         var upright = IsUpright(item.Transform);
         if (item.Picture is { } picture)
-            return new Sprite(cache.ArtworkOf(picture), new Resolution(Vector2.Abs(item.FullSize) * scale, upright), item.Corners, upright);
+        {
+            var resolution = new Resolution(Vector2.Abs(item.FullSize) * scale * picture.Detail, upright);
+            return new Sprite(cache.ArtworkOf(picture), resolution, item.Corners, upright);
+        }
         if (item.Text is null) return new Sprite(cache.Blank, new Resolution(Vector2.One), item.Corners, upright);
 
         var text = cache.ArtworkOf(item.Text);

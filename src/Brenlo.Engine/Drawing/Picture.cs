@@ -9,8 +9,8 @@ public readonly record struct Border(float Left, float Top, float Right, float B
 /// <summary>An SVG file of the resource store. The engine knows its measurements; the platform rasterises it.</summary>
 public sealed class Picture
 {
-    private Picture(string path, string file, Vector2 size, Border border) =>
-        (Path, File, Size, Border) = (path, file, size, border);
+    private Picture(string path, string file, Vector2 size, Border border, float detail) =>
+        (Path, File, Size, Border, Detail) = (path, file, size, border, detail);
 
     /// <summary>The resource path, as it is spelt on disk.</summary>
     public string Path { get; }
@@ -28,6 +28,13 @@ public sealed class Picture
     /// </summary>
     public Border Border { get; }
 
+    /// <summary>
+    /// From the root element's <c>data-detail</c>; 1 when it has none. The share of its size on the screen at which it is
+    /// rasterised: a soft picture, such as a glow, shows the same made smaller and drawn filtered, for a fraction of the
+    /// memory.
+    /// </summary>
+    public float Detail { get; }
+
     internal static Picture Load(string path, string file)
     {
         using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
@@ -43,7 +50,13 @@ public sealed class Picture
         var border = Numbers(reader, "data-slice") is [var left, var top, var right, var bottom]
             ? new Border(left, top, right, bottom)
             : default;
-        return new Picture(path, file, size, border);
+        var detail = Numbers(reader, "data-detail") switch
+        {
+            [] => 1,
+            [> 0 and <= 1 and var share] => share,
+            _ => throw new FormatException("its data-detail is not one number above 0 and at most 1"),
+        };
+        return new Picture(path, file, size, border, detail);
     }
 
     private static float[] Numbers(XmlReader reader, string attribute) =>

@@ -25,6 +25,9 @@ public sealed class WindowTests
         var bands = string.Concat(Enumerable.Range(0, 10).Select(index => $"<rect y=\"{16 * index + 8}\" width=\"160\" height=\"8\" fill=\"lime\"/>"));
         folder.Write("banded.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="160" height="160" data-slice="40 40 40 40"><rect width="160" height="160" fill="red"/>{bands}</svg>""");
         folder.Write("green.svg", Square + """><rect width="90" height="90" fill="lime"/></svg>""");
+        const string Glow = """><radialGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#fd4" stop-opacity="0"/></radialGradient><circle cx="45" cy="45" r="45" fill="url(#g)"/></svg>""";
+        folder.Write("glow.svg", Square + Glow);
+        folder.Write("soft.svg", Square + """data-detail="0.5" """ + Glow);
         folder.Write("yellow.svg", Square + """><rect width="90" height="90" fill="yellow"/></svg>""");
         const int Tiles = 49;
         for (var index = 0; index < Tiles; index++)
@@ -138,6 +141,13 @@ public sealed class WindowTests
         Assert.InRange(window.TextRasters, 1, Time.FrameRate);
         counter.Destroy();
 
+        // A soft picture is rasterised at the share of its size that its art names, and drawn filtered to its whole size: at
+        // half, a glow takes a quarter of the texels and shows as the glow made whole does, give or take a level or two.
+        var (glowBytes, glowRow) = Glowing("glow");
+        var (softBytes, softRow) = Glowing("soft");
+        Assert.InRange(softBytes, glowBytes / 5, glowBytes / 3);
+        Assert.All(glowRow.Zip(softRow), pair => Assert.InRange(Math.Abs(pair.First - pair.Second), 0, 3));
+
         // Once the next scene is expected, what the ending one no longer draws goes within a couple of seconds, not ten.
         var passing = Pic("plain", 1600);
         Canvas(1, passing).SetParent(null);
@@ -189,6 +199,21 @@ public sealed class WindowTests
 #pragma warning disable RS0030
             Assert.True(SpinWait.SpinUntil(done, TimeSpan.FromSeconds(30)));
 #pragma warning restore RS0030
+        }
+
+        // The textures that a glow seven hundred pixels wide adds, and the brightness of the screen along its middle.
+        (long Bytes, int[] Row) Glowing(string name)
+        {
+            var without = window.TextureBytes;
+            var glow = Pic(name, 2800);
+            Canvas(1, glow).SetParent(null);
+            Show(frames: 3 * Time.FrameRate);
+            var bytes = window.TextureBytes - without;
+            using var image = window.Capture();
+            int[] row = [.. Enumerable.Range(66, 268).Select(x => image.GetPixel(x, 240)).Select(pixel => pixel.Red + pixel.Green + pixel.Blue)];
+            glow.Destroy();
+            Show(frames: 11 * Time.FrameRate);
+            return (bytes, row);
         }
 
         void Show(int frames)

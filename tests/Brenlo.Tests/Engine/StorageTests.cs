@@ -125,4 +125,19 @@ public sealed class StorageTests : EngineFixture
         Assert.Equal((Resources.Picture("dot"), new Vector2(60, 30)), (announced.Picture, announced.FullSize));
         Assert.True(frame.Items.IsEmpty);
     }
+
+    [Theory]
+    [InlineData("", 1f)]
+    [InlineData("data-detail=\"0.5\"", 0.5f)]
+    [InlineData("data-detail=\"1\"", 1f)]
+    [InlineData("data-detail=\"0\"", null)]
+    [InlineData("data-detail=\"1.5\"", null)]
+    [InlineData("data-detail=\"0.5 0.5\"", null)]
+    public void APictureSaysAtWhatShareOfItsSizeItIsRasterised(string attribute, float? detail)
+    {
+        Folder.Write("glow.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20" {attribute}/>""");
+        Reopen();
+        Assert.Equal(detail, Resources.Picture("glow")?.Detail);
+        if (detail is null) TakeError("Malformed picture: glow");
+    }
 }

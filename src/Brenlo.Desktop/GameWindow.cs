@@ -77,6 +77,12 @@ public sealed class GameWindow : IDisposable
         sound.Update();
     }
 
+    /// <summary>
+    /// Lets a step go by unshown. What the window drew ages by it as by a step that is shown, so that a run that shows only
+    /// some of its steps keeps no more of it than one that shows them all.
+    /// </summary>
+    public void Pass() => renderer.Pass();
+
     public void Draw(World world)
     {
         var resized = view.Design != Screen.Size || view.Target != Size;

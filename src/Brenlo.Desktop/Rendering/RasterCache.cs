@@ -132,12 +132,14 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         (wishes, earlierWishes) = (earlierWishes, wishes);
         wishes.Clear();
         UploadFinished();
-        SvgArtwork.Age(sweeps: frame % SweepInterval == 0);
-        if (frame % SweepInterval != 0) return;
-        Sweep(pictures, turned.ContainsKey);
-        Sweep(turned);
-        Sweep(texts);
-        Drain();
+        if (Age()) Drain();
+    }
+
+    /// <summary>A frame that is not shown: what was drawn ages by it, as by a frame that is.</summary>
+    public void Pass()
+    {
+        frame++;
+        Age();
     }
 
     /// <summary>Says that the next scene is expected: what is not drawn from now on goes soon.</summary>
@@ -201,6 +203,19 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 #pragma warning restore RS0030
         uploading?.Pixels.Dispose();
         atlas.Dispose();
+    }
+
+    /// <summary>Ages the recordings, and every so many frames frees what has not been drawn for long enough.</summary>
+    /// <returns>Whether this frame looked for what to free.</returns>
+    private bool Age()
+    {
+        var sweeps = frame % SweepInterval == 0;
+        SvgArtwork.Age(sweeps);
+        if (!sweeps) return false;
+        Sweep(pictures, turned.ContainsKey);
+        Sweep(turned);
+        Sweep(texts);
+        return true;
     }
 
     private void Hurry(Artwork artwork, SKSizeI size, bool exactly, bool isDraft)

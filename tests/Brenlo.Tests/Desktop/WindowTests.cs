@@ -94,6 +94,21 @@ public sealed class WindowTests
         Show(frames: 11 * Time.FrameRate);
         Assert.True(window.TextureBytes < before);
 
+        // Steps that go by unshown age what the window drew as shown ones do: a run that shows one step in many keeps
+        // nothing for longer than a player's game would.
+        var unseen = Pic("plain", 1600);
+        Canvas(1, unseen).SetParent(null);
+        Show(frames: 3 * Time.FrameRate);
+        before = window.TextureBytes;
+        unseen.Destroy();
+        Show(frames: 1);
+        for (var step = 0; step < 11 * Time.FrameRate; step++)
+        {
+            world.Step();
+            window.Pass();
+        }
+        Assert.True(window.TextureBytes < before, $"{window.TextureBytes} bytes of textures, against {before} while it was drawn");
+
         // A tall picture's quick draft is a texture of its own, which goes a second after the sharp raster has come.
         var tall = Pic("plain", 800, 6400).Do(node => node.Require<Image>().PreserveAspect = false);
         Canvas(1, tall).SetParent(null);

@@ -32,7 +32,10 @@ internal sealed class FrameMeter
 
     public List<Drop> Drops { get; } = [];
 
-    /// <summary>Outside a measurement, one frame in this many is shown.</summary>
+    /// <summary>
+    /// Outside a measurement, one frame in this many is shown. The others still age what the window drew, so that a hurried
+    /// stretch holds no more rasters and recordings than a player's game, which shows every frame, would.
+    /// </summary>
     public int Stride { get; set; } = 1;
 
     /// <param name="bare">Whether to show each frame's triangles again, and then its floor, after timing it.</param>
@@ -48,6 +51,7 @@ internal sealed class FrameMeter
     private void Present()
     {
         if (costs != null || Time.Frame % Stride == 0) window.Present(game.World);
+        else window.Pass();
         if (costs == null) return;
 
         var (shown, bytes) = (RealTime.Now, GC.GetAllocatedBytesForCurrentThread() - startBytes);

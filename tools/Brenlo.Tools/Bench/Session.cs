@@ -214,7 +214,7 @@ internal sealed class Session
             new Player(game, new Random(level)).Play();
         }
 
-        // Frames are made up for, so that textures are as old as they would be had every frame been shown.
+        // Back on the map every frame is shown, for long enough that what the last level drew has gone, as for a player.
         meter.Stride = 1;
         ShowMap(last);
         game.Wait(20);

@@ -6,7 +6,8 @@ namespace Brenlo.Desktop;
 
 /// <summary>
 /// Decides which rasters exist. What has none is drafted at once, so that nothing is ever missing from a frame. Better ones
-/// are made in the background: straight away when the nearest is poor, and otherwise once the size has stopped changing.
+/// are made in the background: straight away when the nearest is far too coarse, and otherwise once the size has stopped
+/// changing.
 /// </summary>
 internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 {
@@ -162,18 +163,28 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
         var wish = (artwork, resolution.Ideal);
         var frames = wishes[wish] = earlierWishes.GetValueOrDefault(wish) + 1;
-        if (artwork.Pending is null && (fit == Fit.Poor || frames >= SteadyFrames)) Begin(artwork, resolution.Ideal);
+
+        // A raster finer than the size wants still shows it well while the size changes, as it does while a window pops in:
+        // made at each passing size, rasters came after it had passed, and the pictures parsed again for them set off
+        // collections that stopped the window's first frames.
+        var isCoarse = nearest.Size.X < resolution.Ideal.Width || nearest.Size.Y < resolution.Ideal.Height;
+        if (artwork.Pending is null && (fit == Fit.Poor && isCoarse || frames >= SteadyFrames)) Begin(artwork, resolution.Ideal);
         return nearest;
     }
 
     /// <summary>
     /// Has a raster ready by the time that it is requested, in the lane of what is made ahead, once the lane has room; until
-    /// then it is asked again in the next frame.
+    /// then it is asked again in the next frame. A picture that has rasters, none of them sharp at this size, is kept parsed
+    /// instead: made ahead, the won window's rays and glow, a screen wide, would hold their texels for the whole level.
     /// </summary>
     public void Anticipate(Artwork artwork, Resolution resolution)
     {
-        if (Nearest(artwork, resolution) is null && artwork.Pending is null && Volatile.Read(ref aheadGiven) < MostAhead)
-            Begin(artwork, resolution.Ideal, Ahead);
+        if (Nearest(artwork, resolution) is { } nearest)
+        {
+            if (artwork is SvgArtwork picture && resolution.FitOf(nearest) != Fit.Sharp) picture.KeepParsed(Ahead);
+            return;
+        }
+        if (artwork.Pending is null && Volatile.Read(ref aheadGiven) < MostAhead) Begin(artwork, resolution.Ideal, Ahead);
     }
 
     /// <summary>Makes the rasters that this frame cannot do without, on all cores.</summary>

@@ -20,12 +20,39 @@ internal sealed class SvgArtwork(string file) : Artwork
     [SharedAcrossLaunches("The ages of the shared recordings go on from launch to launch.")]
     private static int frame;
 
+    /// <summary>The parse that <see cref="KeepParsed"/> began, if any.</summary>
+    private Task? parsing;
+
     public override int Lifetime => KeptFrames;
 
     public override string? Fault => Load(file).Fault;
 
+    /// <summary>Whether the file's recording is there, parsed.</summary>
+    public bool IsParsed => Recordings.TryGetValue(file, out var entry) && !entry.IsReleased && entry.Recording.IsValueCreated;
+
     /// <summary>Parses a file ahead of its first use.</summary>
     public static void Preload(string file) => Load(file);
+
+    /// <summary>
+    /// Keeps the file's recording for another lifetime, for a picture that is to show soon at a size that it has no sharp
+    /// raster of: the raster, made once it shows, then does not wait for the parser, whose garbage sets off collections
+    /// that stop the frame. Parses it in the lane given if it is not parsed.
+    /// </summary>
+    public void KeepParsed(TaskFactory lane)
+    {
+        if (Recordings.TryGetValue(file, out var entry))
+        {
+            lock (entry)
+            {
+                if (!entry.IsReleased)
+                {
+                    entry.LastUsed = Volatile.Read(ref frame);
+                    return;
+                }
+            }
+        }
+        if (parsing is not { IsCompleted: false }) parsing = lane.StartNew(() => Load(file));
+    }
 
     /// <summary>Lets go of the recordings that have not been used for the lifetime of a raster. Called once a frame.</summary>
     /// <param name="sweeps">Whether to look for them in this frame.</param>

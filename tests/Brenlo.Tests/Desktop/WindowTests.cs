@@ -12,7 +12,7 @@ public sealed class WindowTests
 
     /// <summary>One test, because MonoGame ties itself to the first thread that uses it.</summary>
     [WindowFact]
-    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleAndDrawsButtonsSideBySideInFewCallsAndLetsGoSoonOfCountersAndOfAnEndingSceneAndUploadsLargeRastersOverFrames()
+    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleAndDrawsButtonsSideBySideInFewCallsAndLetsGoSoonOfCountersAndOfAnEndingSceneAndUploadsLargeRastersOverFramesAndKeepsWhatWaitsParsed()
     {
         const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="90" """;
         const string RedBody = """><rect width="90" height="90" fill="red"/></svg>""";
@@ -204,6 +204,33 @@ public sealed class WindowTests
                 cache.BeginFrame();
             }
             Assert.All(flats, flat => Assert.Single(flat.Rasters));
+
+            // A raster finer than the size wants is drawn while the size changes, and replaced once it has stopped; a coarse
+            // one is replaced at once.
+            var small = new Resolution(new Vector2(100, 100), upright: true);
+            for (var frame = 1; frame <= 4; frame++)
+            {
+                cache.BeginFrame();
+                Assert.Same(first.Rasters[0], cache.Request(first, small, sharp: false));
+                Assert.Equal(frame < 4, first.Pending is null);
+            }
+            var coarse = flats[1];
+            cache.BeginFrame();
+            cache.Request(coarse, new Resolution(new Vector2(1200, 1200), upright: true), sharp: false);
+            Assert.NotNull(coarse.Pending);
+            WaitFor(() => flats.All(flat => flat.Pending is not { IsCompleted: false }));
+
+            // A picture that waits hidden at a size that it has no raster of stays parsed, however long it waits.
+            var plain = new SvgArtwork(Path.Combine(folder.Path, "plain.svg"));
+            cache.BeginFrame();
+            cache.Request(plain, new Resolution(new Vector2(50, 50), upright: true), sharp: true);
+            cache.MakeUrgent();
+            for (var frame = 0; frame < 12 * Time.FrameRate; frame++)
+            {
+                cache.BeginFrame();
+                cache.Anticipate(plain, large);
+            }
+            Assert.True(plain.IsParsed);
         }
 
         void Note(LogLevel level, string line) => errors.Add(line);

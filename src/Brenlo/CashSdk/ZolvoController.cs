@@ -31,7 +31,7 @@ public static class ZolvoController
     /// <summary>
     /// Makes what a win of this level shows, hidden: its panels, and the cash layer's popups that may follow them, so that
     /// none of their first frames need make them; and, once, the code of the awaiting methods that a win runs, compiled on
-    /// a worker thread and not run.
+    /// a worker thread and not run, and the reading and comparing of its claim, run there.
     /// </summary>
     public static void PrepareWin()
     {
@@ -44,6 +44,7 @@ public static class ZolvoController
         if (winAwaitsCompiled) return;
         winAwaitsCompiled = true;
         Precompile.AwaitingMethodsOf(WinAwaits);
+        Task.Run(CashClaims.Rehearse);
     }
 
     public static void OnLevelEnter()

@@ -167,6 +167,17 @@ public static class CashClaims
             claim.AmountZVD.ToString(CultureInfo.InvariantCulture), claim.Detail.ToString(CultureInfo.InvariantCulture),
             claim.Day?.ToString(RewardRequest.DayFormat, CultureInfo.InvariantCulture) ?? ""))));
 
+    /// <summary>
+    /// Reads a claim from the record's form and compares it with another, as the sending of a sitting's first claim does:
+    /// both are the runtime library's generic code over the claims' own types, which is not compiled ahead of time and
+    /// would otherwise be compiled in the first frame of the won window that sends it. Call it on a worker thread.
+    /// </summary>
+    internal static void Rehearse()
+    {
+        var claim = Parse($"{Guid.Empty:N}:{ClaimPurpose.Level.ToString().ToLowerInvariant()}:0:1:");
+        _ = claim!.Equals(claim with { Day = DateOnly.MinValue });
+    }
+
     /// <summary>The claim, or null for one of a purpose that this game does not know.</summary>
     private static CashClaim? Parse(string entry)
     {

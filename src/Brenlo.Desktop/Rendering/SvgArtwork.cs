@@ -117,9 +117,14 @@ internal sealed class SvgArtwork(string file) : Artwork
     {
         try
         {
-            // The parser's document is many times the size of the recording, so only the recording is kept.
-            var shapes = new SKSvg().Load(file);
-            return shapes is { CullRect.IsEmpty: false } ? new(shapes, null) : new(null, $"{file}: it is empty");
+            // The parser's document is many times the size of the recording, so only the recording is kept. The parser is
+            // let go of at once, with the native paths, paints and shaders that it made on the way, which would otherwise
+            // wait for the collector to finalise them; a recording of its own holds on to the parser's shapes.
+            using var parser = new SKSvg();
+            if (parser.Load(file) is not { CullRect.IsEmpty: false } parsed) return new(null, $"{file}: it is empty");
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+            return new(recorder.EndRecording(), null);
         }
         catch (Exception error)
         {

@@ -73,7 +73,7 @@ internal static class BenchCommand
         var content = scratch.NewSubfolder();
         BenchLevels.Write(content);
         var options = new LaunchOptions { DataDirectory = scratch.NewSubfolder(), Seed = 1 };
-        using var game = new GameDriver(options, new DriveSetup { Content = content, Window = window });
+        using var game = new GameDriver(options, new DriveSetup { Content = content, Window = window, LaunchesOnce = true });
         var session = new Session(game, window);
         if (groups.Contains("levels"))
         {

@@ -16,4 +16,11 @@ public sealed record DriveSetup
 
     /// <summary>Needed for screenshots. The caller disposes of it.</summary>
     public GameWindow? Window { get; init; }
+
+    /// <summary>
+    /// Whether the process launches the game this once and never again, as the bench's sitting does. The game's statics are
+    /// then as a player's launch finds them, and are neither read nor put back: reading them runs every class's
+    /// initialiser, which a player's game mostly never does, and keeps what they made.
+    /// </summary>
+    public bool LaunchesOnce { get; init; }
 }

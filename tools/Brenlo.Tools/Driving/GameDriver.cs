@@ -47,6 +47,7 @@ public partial class GameDriver : IDisposable
     /// <param name="meanwhile">Done while no game runs.</param>
     public void Restart(LaunchOptions? options = null, Action? meanwhile = null)
     {
+        RefuseIfOnce();
         Stop();
         meanwhile?.Invoke();
         Start(options ?? Options);
@@ -56,6 +57,7 @@ public partial class GameDriver : IDisposable
     /// <param name="meanwhile">Done while no game runs.</param>
     public void Kill(Action? meanwhile = null)
     {
+        RefuseIfOnce();
         Stop(kill: true);
         meanwhile?.Invoke();
         Start(Options);
@@ -105,9 +107,14 @@ public partial class GameDriver : IDisposable
         if (level == LogLevel.Error) errors.Add(line);
     }
 
+    private void RefuseIfOnce()
+    {
+        if (setup.LaunchesOnce) throw new InvalidOperationException("This game was set up to be launched only once.");
+    }
+
     private void Start(LaunchOptions options)
     {
-        ClassState.Restore();
+        if (!setup.LaunchesOnce) ClassState.Restore();
         Options = options;
         string[] content = setup.Content == null ? [ContentFolder.Find()] : [setup.Content, ContentFolder.Find()];
         World = new World(new WorldOptions(options.DataDirectory, content)
@@ -118,7 +125,7 @@ public partial class GameDriver : IDisposable
         });
         try
         {
-            ClassState.CheckNewWorld();
+            if (!setup.LaunchesOnce) ClassState.CheckNewWorld();
         }
         catch
         {

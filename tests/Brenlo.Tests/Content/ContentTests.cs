@@ -109,6 +109,14 @@ public sealed class ContentTests
             .Select(character => $"{character} (U+{character.Value:X4})"));
     }
 
+    /// <summary>The picture reader takes a transform's numbers only when they stand apart, and moves nothing where they do not.</summary>
+    [Fact]
+    public void EveryPicturesTransformsHaveTheirNumbersApart() =>
+        AssertNone(Files.Where(file => file.EndsWith(".svg", StringComparison.Ordinal))
+            .SelectMany(file => Regex.Matches(File.ReadAllText(file), @"[tT]ransform=""([^""]*)""")
+                .Where(transform => Regex.IsMatch(transform.Groups[1].Value, @"[\d.]-"))
+                .Select(transform => $"{Path.GetRelativePath(Root, file)}: {transform.Value}")));
+
     [Fact]
     public void NoFileIsACopyOfAnother() =>
         AssertNone(Files.GroupBy(file => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file))))

@@ -61,11 +61,13 @@ internal sealed class Settler
 
     /// <summary>
     /// How much further under a person's wins than each other level of its chapter the chapter's last level should be,
-    /// and what each point that it misses by costs: it should be the hardest of its chapter on fresh plays too, where a
-    /// level of 200 plays is known to about 3.5 points. The cost is well over what a person's stretch asks for a point,
-    /// so that a level under its chapter's last gets the moves that lift it over, and they are taken from elsewhere.
+    /// and what each point that it misses by costs: it should be the hardest of its chapter on fresh plays too, where
+    /// both the measured plays and a fresh count of 300 plays put a level a few points off, and a chapter has many
+    /// levels that could come under its last. The cost is well over what a person's stretch and a tooth ask for a
+    /// point: lifting a hard level that sits near its chapter's last also lifts the four others of its five, which
+    /// must stay over it, so a level near the last gets the moves that lift it over, and they are taken from elsewhere.
     /// </summary>
-    private const double ChapterEndMargin = 0.10, ChapterEndCost = 3 * Firm;
+    private const double ChapterEndMargin = 0.10, ChapterEndCost = 10 * Firm;
 
     /// <summary>
     /// What a floor of a chapter's last level costs for each point under it. Its chapter's cost buys a person's wins there

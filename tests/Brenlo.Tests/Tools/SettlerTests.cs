@@ -56,9 +56,20 @@ public sealed class SettlerTests
             if (level <= 50) continue;
             Assert.True(measured[level - 1].WinsWith("unsteady", count) >= 0.12, $"level {level} is a wall");
         }
+        // The hard levels give way to their chapters' last levels, which the floors hold where they are: where every board
+        // plays alike, they rise to the margin over them, by up to a move's worth, and no further.
+        var (hard, ends) = (Stretch("a person, the hard levels from 55"), Stretch("a person, the chapters' last levels from 85"));
         for (var stretch = 0; stretch < Settler.Stretches.Length; stretch++)
-            Assert.InRange(settler.StretchWins(stretch), Settler.Stretches[stretch].Least - 0.005, Settler.Stretches[stretch].Most + 0.005);
+        {
+            var most = stretch == hard ? Math.Max(Settler.Stretches[hard].Most, settler.StretchWins(ends) + Settler.ChapterEndMargin + OneMove) : Settler.Stretches[stretch].Most;
+            Assert.InRange(settler.StretchWins(stretch), Settler.Stretches[stretch].Least - 0.005, most + 0.005);
+        }
     }
+
+    /// <summary>What a move adds to a person's wins of the fixture's boards, on which a person needs 18 to 37 moves.</summary>
+    private const double OneMove = 0.05;
+
+    private static int Stretch(string name) => Array.FindIndex(Settler.Stretches, stretch => stretch.Name == name);
 
     [Fact]
     public void SettlingOnlySomeLevelsLiftsAWallAmongThemAndLeavesEveryOtherLevelsMoves()
@@ -229,7 +240,7 @@ public sealed class SettlerTests
         double Wins(int level, string player) => measured[level - 1].WinsWith(player, moves[level - 1]);
         Assert.True(Wins(Last, "unsteady") >= 0.12 && Wins(Last, "careless") >= 0.08, $"level {Last} is a wall");
         foreach (var level in Enumerable.Range(Last - Curve.ChapterLength + 1, Curve.ChapterLength - 1))
-            Assert.True(Wins(level, "person") >= Wins(Last, "person") + 0.09,
+            Assert.True(Wins(level, "person") >= Wins(Last, "person") + Settler.ChapterEndMargin - 0.01,
                 $"a person wins level {level} {Wins(level, "person"):P1} of the time and level {Last} {Wins(Last, "person"):P1}");
     }
 

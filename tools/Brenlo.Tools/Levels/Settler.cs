@@ -67,7 +67,10 @@ internal sealed class Settler
     /// point: lifting a hard level that sits near its chapter's last also lifts the four others of its five, which
     /// must stay over it, so a level near the last gets the moves that lift it over, and they are taken from elsewhere.
     /// </summary>
-    private const double ChapterEndMargin = 0.10, ChapterEndCost = 10 * Firm;
+    internal const double ChapterEndMargin = 0.12;
+
+    /// <summary>What each point that a chapter's last level misses its margin by costs, for each level that it misses it over.</summary>
+    private const double ChapterEndCost = 30 * Firm;
 
     /// <summary>
     /// What a floor of a chapter's last level costs for each point under it. Its chapter's cost buys a person's wins there

@@ -15,6 +15,14 @@ public static class SafeFile
     private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>
+    /// Held on Windows while a file is open to be flushed, and while a file is renamed into place: there a name that a
+    /// handle holds open cannot be renamed over, and a save that came while the flusher held its file, or the journal,
+    /// failed as if the disk refused it.
+    /// </summary>
+    [SharedAcrossLaunches("The lock between a save and the flusher; it holds nothing.")]
+    private static readonly Lock OpenForFlush = new();
+
+    /// <summary>
     /// Writes beside the file, flushes to the disk and renames: a reader finds the old text or the new, never a mix.
     /// The rename is flushed too, so that the new text is there after a power cut. A write that fails leaves no draft.
     /// </summary>
@@ -49,8 +57,11 @@ public static class SafeFile
         {
             if (OperatingSystem.IsWindows())
             {
-                using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
-                stream.Flush(flushToDisk: true);
+                lock (OpenForFlush)
+                {
+                    using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+                    stream.Flush(flushToDisk: true);
+                }
             }
             else
             {
@@ -159,27 +170,36 @@ public static class SafeFile
                 stream.Write(Encoding.UTF8.GetBytes(text));
                 if (isFlushed) stream.Flush(flushToDisk: true);
             }
-            if (previous == null || !File.Exists(path))
-            {
-                File.Move(draft, path, overwrite: true);
-                return null;
-            }
-            var retired = !OperatingSystem.IsWindows() && File.Exists(previous) ? OpenIfRegular(previous) : null;
-            try
-            {
-                // The old text is linked to its new name before the new one takes its place: no moment is without either.
-                File.Replace(draft, path, previous);
-                return retired;
-            }
-            catch
-            {
-                retired?.Dispose();
-                throw;
-            }
+            if (!OperatingSystem.IsWindows()) return Rename(draft, path, previous);
+            // At most one file's flush: the flusher holds no file open for longer.
+            lock (OpenForFlush) return Rename(draft, path, previous);
         }
         catch (Exception exception) when (IsFailure(exception))
         {
             TryDelete(draft);
+            throw;
+        }
+    }
+
+    /// <summary>Puts a written draft in the file's place, keeping the text that it replaces as the previous copy if asked.</summary>
+    /// <returns>The copy that the previous one replaced, still open, or null.</returns>
+    private static SafeFileHandle? Rename(string draft, string path, string? previous)
+    {
+        if (previous == null || !File.Exists(path))
+        {
+            File.Move(draft, path, overwrite: true);
+            return null;
+        }
+        var retired = !OperatingSystem.IsWindows() && File.Exists(previous) ? OpenIfRegular(previous) : null;
+        try
+        {
+            // The old text is linked to its new name before the new one takes its place: no moment is without either.
+            File.Replace(draft, path, previous);
+            return retired;
+        }
+        catch
+        {
+            retired?.Dispose();
             throw;
         }
     }

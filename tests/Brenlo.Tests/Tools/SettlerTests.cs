@@ -239,6 +239,9 @@ public sealed class SettlerTests
 
         double Wins(int level, string player) => measured[level - 1].WinsWith(player, moves[level - 1]);
         Assert.True(Wins(Last, "unsteady") >= 0.12 && Wins(Last, "careless") >= 0.08, $"level {Last} is a wall");
+        // The moves that lift the chapter's levels over its last are not taken from the breathers of the late game.
+        foreach (var breather in Enumerable.Range(201, Curve.LastLevel - 200).Where(Curve.IsBreather))
+            Assert.True(Wins(breather, "person") >= 0.70, $"a person wins the breather {breather} {Wins(breather, "person"):P1} of the time");
         foreach (var level in Enumerable.Range(Last - Curve.ChapterLength + 1, Curve.ChapterLength - 1))
             Assert.True(Wins(level, "person") >= Wins(Last, "person") + Settler.ChapterEndMargin - 0.01,
                 $"a person wins level {level} {Wins(level, "person"):P1} of the time and level {Last} {Wins(Last, "person"):P1}");

@@ -81,6 +81,12 @@ internal sealed class Settler
     private const double LastFloorCost = 10 * ChapterEndCost * Curve.ChapterLength;
 
     /// <summary>
+    /// What a breather's floor costs for each point under it: more than its chapter's last level can pay for a point of
+    /// a level near it, so that the moves that lift such a level are never taken from a breather.
+    /// </summary>
+    private const double BreatherFloorCost = 10 * ChapterEndCost;
+
+    /// <summary>
     /// How much further under a person's wins than each other level of its five a hard level should be, and what each
     /// point that it misses by costs: moves that lift the weaker players' groups must not end up on the hard levels, so
     /// that the teeth stay.
@@ -275,8 +281,8 @@ internal sealed class Settler
         var own = (isHard ? HardWeight : 1) * Math.Pow(person - aim, 2)
             + (isLast ? LastFloorCost : FloorCost) * (Math.Max(0, (isLast ? UnsteadyLastFloor : isHard ? UnsteadyHardFloor : UnsteadyFloor) - unsteady)
                 + Math.Max(0, (isLast ? CarelessLastFloor : isHard ? CarelessHardFloor : CarelessFloor) - careless)
-                + Math.Max(0, (level > Curve.LastLesson && Curve.IsBreather(level) ? BreatherFloor : 0) - person)
-                + Math.Max(0, aim - FurthestUnderAim - person));
+                + Math.Max(0, aim - FurthestUnderAim - person))
+            + BreatherFloorCost * Math.Max(0, (level > Curve.LastLesson && Curve.IsBreather(level) ? BreatherFloor : 0) - person);
 
         var group = Group(index);
         var steps = 0.0;

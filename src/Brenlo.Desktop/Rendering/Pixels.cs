@@ -15,8 +15,6 @@ internal sealed class Pixels : IDisposable
 
     private const uint Solid = 0xff000000;
 
-
-
     private readonly SKBitmap bitmap;
 
     public Pixels(Artwork artwork, SKSizeI size)
@@ -65,7 +63,7 @@ internal sealed class Pixels : IDisposable
 
     public int Height => Kept.Height + 2 * (Frame + Margin.Y);
 
-    private unsafe ReadOnlySpan<uint> Whole => new((void*)bitmap.GetPixels(), Size.Width * Size.Height);
+    private ReadOnlySpan<uint> Whole => WholeToChange;
 
     private unsafe Span<uint> WholeToChange => new((void*)bitmap.GetPixels(), Size.Width * Size.Height);
 

@@ -114,8 +114,8 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// </summary>
     public Artwork? TurnedArtworkOf(Picture picture, Resolution resolution, bool sharp)
     {
-        var plain = ArtworkOf(picture);
         if (!resolution.IsDoubled || resolution.Ideal.Width * resolution.Ideal.Height > SmallTwinArea) return null;
+        var plain = ArtworkOf(picture);
         ref var twin = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, picture, out _);
         twin ??= new TurnedArtwork(plain);
         if (sharp || plain.Rasters.Count == 0 || Nearest(twin, resolution) is { } nearest && resolution.FitOf(nearest) != Fit.Poor)

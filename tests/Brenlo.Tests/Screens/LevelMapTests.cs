@@ -46,6 +46,20 @@ public sealed class LevelMapTests
     }
 
     [Fact]
+    public void TheMapHasTheStartWindowOfTheLevelThatItOffersReadyWithThatLevelsLandscape()
+    {
+        // The first level away from the meadow, whose landscape the window is made with.
+        var level = Enumerable.Range(1, MapData.iMaxLevelID).First(level => MapRoute.SceneryOf(level) != MapRoute.SceneryOf(1));
+        using var game = TestGame.OnMap(level - 1);
+        var landscape = Resources.Picture("LevelWindows/start_" + MapRoute.SceneryOf(level));
+        Assert.Contains(game.World.Draw().Upcoming.ToArray(), item => item.Picture == landscape);
+
+        game.Tap("PlayLevelButton");
+        game.Until(nameof(PlayWindow));
+        Assert.Contains(game.World.Draw().Items.ToArray(), item => item.Picture == landscape);
+    }
+
+    [Fact]
     public void ThePiecesSurviveEveryWayOutOfTheScene()
     {
         using var game = TestGame.OnMap(9);

@@ -16,13 +16,24 @@ public sealed partial class PlayWindow : UIWindowBase
 
     private static int Level => LevelManager.Instance.GetNowSelectLevel();
 
+    /// <summary>
+    /// Has the window ready, hidden, for a level that is likely to be offered next (the one that the map's play button
+    /// offers), with the landscape, stars and caption that it will open with, and its pictures made ready while it waits:
+    /// opened cold, its first frame parsed and rasterised its landscape.
+    /// </summary>
+    public static void Prepare(int level)
+    {
+        UIManager.Prepare<PlayWindow>();
+        if (UIManager.GetHideUI(nameof(PlayWindow)) is PlayWindow window) window.ShowLevel(level);
+    }
+
     public override void OnOpen()
     {
         Instance = this;
         AddOnClickListener("CloseButton", CloseButton);
         AddOnClickListener("StartBtn", StarButton);
-        initUI();
-        InitLanguage();
+        ShowLevel(Level);
+        IsCanClick = false;
         foreach (var (index, slot) in Node.GetAllInChildren<PlaySkillItem>().Index())
         {
             slot.InitSkillItem(index);
@@ -31,23 +42,18 @@ public sealed partial class PlayWindow : UIWindowBase
         }
     }
 
-    private void initUI()
+    private void ShowLevel(int level)
     {
-        var stars = UserData.Instance.GetBestStars(Level);
+        var stars = UserData.Instance.GetBestStars(level);
         for (var i = 0; i < LightStars.Length; i++)
         {
             LightStars[i].Active = i < stars;
             DarkStars[i].Active = i >= stars;
         }
-        IsCanClick = false;
 
         // The level's place on the map: meadow, forest, lake, cliffs, snow or summit.
-        landscape.Picture = Resources.Picture("LevelWindows/start_" + MapRoute.SceneryOf(Level));
-    }
-
-    private void InitLanguage()
-    {
-        LevelNumberText.Value = GameEntry.Caption("PlayUILevelTitle", Level);
+        landscape.Picture = Resources.Picture("LevelWindows/start_" + MapRoute.SceneryOf(level));
+        LevelNumberText.Value = GameEntry.Caption("PlayUILevelTitle", level);
         PlayBtnText.Value = GameEntry.Caption("PlayUIAdGift");
     }
 

@@ -38,6 +38,7 @@ public sealed class LevelScene : Component
         DailyCheckIn.DailyCheck();
         AudioPlayManager.PlayMusic2D("bg_music_map", MusicChannel);
         LevelMapManager.Instance.ShowMapLevelScrollview();
+        PlayWindow.Prepare(LevelMapManager.NextLevel);
     }
 
     /// <summary>Start-up has seen to a new player, so this meets only records that were wiped since.</summary>

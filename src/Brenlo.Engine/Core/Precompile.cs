@@ -96,18 +96,52 @@ public static class Precompile
         return count;
     }
 
-    private static int Prepare(MethodInfo method, Type[] owner, Type[] arguments)
+    /// <summary>Compiles a generic method over these arguments, unless they break its constraints: then it is not ours.</summary>
+    private static int Prepare(MethodInfo method, Type[] owner, Type[] arguments) =>
+        Meets(method.GetGenericArguments(), arguments) ? Prepare(method, [.. owner, .. arguments]) : 0;
+
+    /// <summary>
+    /// Whether arguments meet a generic method's constraints, read rather than tried: the runtime's refusal is an exception,
+    /// and a few dozen of them at each start would hide any other in a debugger. A constraint that it cannot read counts
+    /// as unmet, which at most leaves a method to its first call.
+    /// </summary>
+    internal static bool Meets(Type[] parameters, Type[] arguments)
     {
-        try
+        for (var index = 0; index < parameters.Length; index++)
         {
-            // Checks the method's constraints; one that the state machine or awaiter does not meet is not ours.
-            method.MakeGenericMethod(arguments);
+            var (parameter, argument) = (parameters[index], arguments[index]);
+            var special = parameter.GenericParameterAttributes;
+            var isNullable = Nullable.GetUnderlyingType(argument) != null;
+            if (special.HasFlag(GenericParameterAttributes.ReferenceTypeConstraint) && argument.IsValueType) return false;
+            if (special.HasFlag(GenericParameterAttributes.NotNullableValueTypeConstraint) && (!argument.IsValueType || isNullable))
+                return false;
+            if (special.HasFlag(GenericParameterAttributes.DefaultConstructorConstraint) && !argument.IsValueType
+                && (argument.IsAbstract || argument.GetConstructor(Type.EmptyTypes) == null)) return false;
+            foreach (var constraint in parameter.GetGenericParameterConstraints())
+            {
+                if (Closed(constraint, arguments) is not { } closed || !closed.IsAssignableFrom(argument)) return false;
+            }
         }
-        catch (ArgumentException)
+        return true;
+    }
+
+    /// <summary>A constraint with the method's own generic parameters replaced by their arguments, where it can be read so.</summary>
+    private static Type? Closed(Type constraint, Type[] arguments)
+    {
+        if (constraint.IsGenericParameter)
+            return constraint.DeclaringMethod != null && constraint.GenericParameterPosition < arguments.Length
+                ? arguments[constraint.GenericParameterPosition]
+                : null;
+        if (!constraint.ContainsGenericParameters) return constraint;
+        if (!constraint.IsConstructedGenericType) return null;
+        var closed = new Type[constraint.GenericTypeArguments.Length];
+        for (var index = 0; index < closed.Length; index++)
         {
-            return 0;
+            if (Closed(constraint.GenericTypeArguments[index], arguments) is not { } argument) return null;
+            closed[index] = argument;
         }
-        return Prepare(method, [.. owner, .. arguments]);
+        var definition = constraint.GetGenericTypeDefinition();
+        return Meets(definition.GetGenericArguments(), closed) ? definition.MakeGenericType(closed) : null;
     }
 
     private static int Prepare(MethodBase method, Type[] instantiation)

@@ -179,6 +179,15 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void ACultureAskedForByNameIsGivenAndReadsNumbersAsTheInvariantOneDoes()
+    {
+        // The picture library asks for one as it starts; refused, it raised an exception in every launch.
+        var named = System.Globalization.CultureInfo.GetCultureInfo("en-us");
+        Assert.Equal(1.5, double.Parse("1.5", named));
+        Assert.Equal("1234.5", 1234.5.ToString(named));
+    }
+
+    [Fact]
     public void ARasterToTurnIsSoftenedForTheNearestTexelAndKeptInClearTexels()
     {
         using var pixels = new Pixels(new Speck(), new SKSizeI(9, 9));

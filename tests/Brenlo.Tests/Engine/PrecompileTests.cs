@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 
 namespace Brenlo.Tests.Engine;
 
@@ -22,6 +23,46 @@ public sealed class PrecompileTests
         var (value, compiled) = Await(NotPrepared);
         Assert.Equal(2, value);
         Assert.NotEqual(0, compiled);
+    }
+
+    [Fact]
+    public void PreparingRaisesNoExceptionOnTheWay()
+    {
+        // Builders have generic methods whose constraints some awaiters break; those are read, not tried.
+        var thread = Environment.CurrentManagedThreadId;
+        var raised = new List<Exception>();
+        void Note(object? sender, FirstChanceExceptionEventArgs args)
+        {
+            if (Environment.CurrentManagedThreadId == thread) raised.Add(args.Exception);
+        }
+        AppDomain.CurrentDomain.FirstChanceException += Note;
+        try
+        {
+            foreach (var method in new[] { nameof(Prepared), nameof(PreparedVoid), nameof(WarmUp) })
+                Assert.True(Precompile.AwaitingMethod(Method(method)) > 10);
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= Note;
+        }
+        Assert.Empty(raised);
+    }
+
+    [Theory]
+    [InlineData(typeof(TaskAwaiter), true)]
+    [InlineData(typeof(ConfiguredTaskAwaitable.ConfiguredTaskAwaiter), true)]
+    [InlineData(typeof(int), false)]
+    [InlineData(typeof(string), false)]
+    public void AConstraintIsReadAsTheRuntimeWouldJudgeIt(Type awaiter, bool meets)
+    {
+        var method = typeof(AsyncTaskMethodBuilder).GetMethod(nameof(AsyncTaskMethodBuilder.AwaitUnsafeOnCompleted))!;
+        var machine = Method(nameof(Prepared)).GetCustomAttribute<AsyncStateMachineAttribute>()!.StateMachineType;
+        Assert.Equal(meets, Precompile.Meets(method.GetGenericArguments(), [awaiter, machine]));
+        Assert.False(Precompile.Meets(method.GetGenericArguments(), [awaiter, typeof(object)]));
+
+        // Against the runtime's own verdict, which is an exception.
+        Exception? refused = Record.Exception(() => method.MakeGenericMethod(awaiter, machine));
+        Assert.Equal(meets, refused is null);
     }
 
     [Fact]

@@ -44,6 +44,39 @@ public static class Physics
         return null;
     }
 
+    /// <summary>
+    /// Runs what a level asks of the physics library (bodies made, moved and stepped, a line cast, an area queried, bodies
+    /// removed) in a world of its own, on the calling thread: the library is compiled on its first use, which otherwise
+    /// falls on a level's first aim and first pop, some thirty methods each. The game's own world is not touched, and the
+    /// library keeps no state outside a world for the circles and boxes that the game has, so any thread may do this.
+    /// </summary>
+    public static void Rehearse()
+    {
+        var world = new AetherWorld(new AetherVector(0, -Gravity));
+        var wall = world.CreateBody(new AetherVector(4, 0));
+        wall.CreateRectangle(1, 10, density: 1, offset: default);
+        var ball = world.CreateBody(new AetherVector(0, 0), bodyType: BodyType.Dynamic);
+        ball.CreateCircle(0.5f, density: 1);
+        ball.LinearVelocity = new AetherVector(5, 0);
+        var still = world.CreateBody(new AetherVector(0, 3));
+        still.CreateCircle(0.5f, density: 1);
+
+        // Bubbles that touch, so that the library sorts the pairs that it finds.
+        for (var index = 0; index < 4; index++) world.CreateBody(new AetherVector(index * 0.9f, 3)).CreateCircle(0.5f, density: 1);
+        for (var step = 0; step < 3; step++) world.Step(1f / 60);
+        var position = new AetherVector(0, 3.2f);
+        still.SetTransformIgnoreContacts(ref position, 0);
+        position = new AetherVector(0.2f, 3.2f);
+        still.SetTransform(ref position, 0);
+        world.Step(1f / 60);
+        world.RayCast(static (_, _, _, fraction) => fraction, new AetherVector(-5, 0), new AetherVector(5, 0));
+        var bounds = new AABB(new AetherVector(-1, -1), new AetherVector(1, 4));
+        world.QueryAABB(static _ => true, ref bounds);
+        world.Remove(ball);
+        world.Remove(still);
+        world.Step(1f / 60);
+    }
+
     internal static void Reset()
     {
         Simulation = new AetherWorld(new AetherVector(0, -Gravity));

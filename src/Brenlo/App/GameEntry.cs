@@ -82,6 +82,14 @@ public sealed class GameEntry : Component
         // Moves nothing: it has the tween code compiled behind the splash.
         Node.Tween().MoveTo(Vector2.Zero, WarmUpSeconds);
         LevelManager.WarmUp();
+
+        // What a level's first aim and first pop would compile: the physics library, and the table of what a shot's landing
+        // sets off, made on a worker, since neither needs the scene.
+        Task.Run(() => Log.Guard(static () =>
+        {
+            Physics.Rehearse();
+            System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(TraitEffects).TypeHandle);
+        }, "Rehearsing a level's code: "));
     }
 
     protected override void OnStarted()

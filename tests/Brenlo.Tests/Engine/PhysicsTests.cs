@@ -22,6 +22,22 @@ public sealed class PhysicsTests : EngineFixture
     }
 
     [Fact]
+    public void ARehearsalOnAnotherThreadLeavesTheGamesWorldAsItWas()
+    {
+        var near = Place("Bubble", new CircleCollider(0.5f), 0, 3);
+        var bodies = Physics.Simulation.BodyList.Count;
+
+        var other = new Thread(Physics.Rehearse);
+        other.Start();
+#pragma warning disable RS0030
+        other.Join();
+#pragma warning restore RS0030
+        Assert.Equal(bodies, Physics.Simulation.BodyList.Count);
+        Assert.True(Physics.LineCast(Vector2.Zero, new Vector2(0, 30), LayerMask.Of("Bubble"), out var hit));
+        Assert.Same(near, hit.Collider);
+    }
+
+    [Fact]
     public void ABodyThatATweenMovesMeetsEveryTriggerOnItsWayOnceAndInOrder()
     {
         Collider[] triggers =

@@ -7,8 +7,8 @@ internal abstract class Artwork
 {
     public List<Raster> Rasters { get; } = [];
 
-    /// <summary>A raster that is being made in the background.</summary>
-    public Task<Pixels>? Pending { get; set; }
+    /// <summary>A raster that is being made in the background; none when it was no longer wanted by the time its turn came.</summary>
+    public Task<Pixels?>? Pending { get; set; }
 
     /// <summary>How many frames a raster is kept after it was last drawn.</summary>
     public abstract int Lifetime { get; }

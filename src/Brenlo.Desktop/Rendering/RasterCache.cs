@@ -96,6 +96,15 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>The frame in which the scene's successor last became expected.</summary>
     private int turn;
 
+    /// <summary>The frame in which the scene that shows now began to show.</summary>
+    private int sceneBegan;
+
+    /// <summary>
+    /// The frame in which each sharp raster under way in the background, for a frame that asked for it, was begun: one begun
+    /// for a scene that has since gone is not kept unless the scene that shows now draws its artwork.
+    /// </summary>
+    private readonly Dictionary<Artwork, int> begunFor = [];
+
     public Artwork Blank { get; } = new BlankArtwork();
 
     public long TextureBytes => atlas.Bytes;
@@ -145,6 +154,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     /// <summary>Says that the next scene is expected: what is not drawn from now on goes soon.</summary>
     public void Turn() => turn = frame;
+
+    /// <summary>Says that another scene shows from this frame on.</summary>
+    public void SceneBegins() => Volatile.Write(ref sceneBegan, frame);
 
     /// <summary>The raster to draw, or null when it will only exist after <see cref="MakeUrgent"/>.</summary>
     /// <param name="sharp">Whether the frame waits for a sharp raster, as a screenshot does.</param>
@@ -241,12 +253,13 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     {
         if (lane != Ahead)
         {
-            artwork.Pending = (lane ?? Background).StartNew(() => new Pixels(artwork, size));
+            var begun = begunFor[artwork] = frame;
+            artwork.Pending = (lane ?? Background).StartNew(() => Volatile.Read(ref sceneBegan) > begun ? null : new Pixels(artwork, size));
         }
         else
         {
             Interlocked.Increment(ref aheadGiven);
-            artwork.Pending = Ahead.StartNew(() =>
+            artwork.Pending = Ahead.StartNew<Pixels?>(() =>
             {
                 try
                 {
@@ -278,6 +291,12 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 #pragma warning disable RS0030
                 var pixels = artwork.Pending!.Result;
 #pragma warning restore RS0030
+                if (pixels is null || IsForPassedScene(artwork))
+                {
+                    pixels?.Dispose();
+                    Finish(artwork);
+                    continue;
+                }
                 if (replacing.Remove(artwork, out var replaced)) Replace(artwork, pixels, replaced);
                 else if (Atlas.IsShared(pixels.Width, pixels.Height)) Keep(artwork, pixels);
                 else
@@ -308,6 +327,21 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     {
         artwork.Pending = null;
         inProgress.Remove(artwork);
+        begunFor.Remove(artwork);
+    }
+
+    /// <summary>
+    /// Whether a sharp raster was asked for by a scene that has gone, and the scene that shows now has not drawn its artwork:
+    /// kept, it would take a texture until it had been undrawn for its lifetime. A scene that a player leaves at once, or a
+    /// hurried stretch of the bench, otherwise fills the next scene's first frames with a megabyte for each piece of the map
+    /// that it drafted.
+    /// </summary>
+    private bool IsForPassedScene(Artwork artwork)
+    {
+        if (!begunFor.TryGetValue(artwork, out var begun) || begun >= sceneBegan) return false;
+        foreach (var raster in artwork.Rasters)
+            if (raster.LastDrawn >= sceneBegan) return false;
+        return true;
     }
 
     private void Keep(Artwork artwork, Pixels pixels, bool isDraft = false) => Keep(artwork, pixels, atlas.Add(pixels), isDraft);

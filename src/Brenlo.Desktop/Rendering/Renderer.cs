@@ -87,6 +87,7 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         {
             if (shownScene != null) lastFrameOf[shownScene] = [.. lastShown];
             shownScene = frame.Scene;
+            cache.SceneBegins();
 
             // What the last scene made and dropped is given back, away from the frame.
             Task.Run(NativeHeap.Trim);

@@ -12,7 +12,7 @@ public sealed class WindowTests
 
     /// <summary>One test, because MonoGame ties itself to the first thread that uses it.</summary>
     [WindowFact]
-    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleAndDrawsButtonsSideBySideInFewCallsAndLetsGoSoonOfCountersAndOfAnEndingSceneAndUploadsLargeRastersOverFramesAndKeepsWhatWaitsParsed()
+    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleAndDrawsButtonsSideBySideInFewCallsAndLetsGoSoonOfCountersAndOfAnEndingSceneAndUploadsLargeRastersOverFramesAndKeepsWhatWaitsParsedAndLetsGoOfRastersThatComeForAPassedScene()
     {
         const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="90" """;
         const string RedBody = """><rect width="90" height="90" fill="red"/></svg>""";
@@ -231,6 +231,31 @@ public sealed class WindowTests
                 cache.Anticipate(plain, large);
             }
             Assert.True(plain.IsParsed);
+
+            // A sharp raster that a scene asked for and that is done only once the next scene shows is let go, unless the
+            // scene that shows now draws the same picture: otherwise a scene left at once, as a hurried run leaves the map,
+            // filled the next one with textures that nothing drew.
+            using var held = new ManualResetEventSlim(initialState: true);
+            var (left, shared) = (new Flat(held), new Flat(held));
+            var (near, far) = (new Resolution(new Vector2(100, 100), upright: true), new Resolution(new Vector2(300, 300), upright: true));
+            foreach (var flat in (Flat[])[left, shared])
+            {
+                cache.BeginFrame();
+                cache.Request(flat, near, sharp: true);
+                cache.MakeUrgent();
+            }
+            held.Reset();
+            cache.BeginFrame();
+            cache.Request(left, far, sharp: false);
+            cache.Request(shared, far, sharp: false);
+            Assert.All((Flat[])[left, shared], flat => Assert.NotNull(flat.Pending));
+            cache.BeginFrame();
+            cache.SceneBegins();
+            cache.Request(shared, far, sharp: false);
+            held.Set();
+            WaitFor(() => left.Pending!.IsCompleted && shared.Pending!.IsCompleted);
+            for (var frame = 0; frame < Time.FrameRate && (left.Pending ?? shared.Pending) is not null; frame++) cache.BeginFrame();
+            Assert.Equal((1, 2), (left.Rasters.Count, shared.Rasters.Count));
         }
 
         void Note(LogLevel level, string line) => errors.Add(line);

@@ -25,7 +25,7 @@ public sealed class GameWindow : IDisposable
         this.interactive = interactive;
         this.placeFile = placeFile;
         NativeLibraries.Prepare(AppContext.BaseDirectory);
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.Configure();
         display = new Display(size, vsync: interactive, placeFile is null ? null : WindowPlace.Read(placeFile));
         renderer = new Renderer(display.Device);
         sound = new SoundOutput();

@@ -30,6 +30,10 @@ public sealed class TestGame : GameDriver
             new DriveSetup { Content = content?.Path, Now = Noon, Size = size })
     {
         (Folder, this.content) = (folder, content);
+
+        // The memory monitor weighs the whole process, which here also holds the test runner and what earlier launches
+        // left for the collector, so its alarms say nothing of the game under test.
+        expected.AddRange([MemoryManager.TotalAlarm, MemoryManager.HeapAlarm]);
         Stepped += () => Sounds.AddRange(World.Sounds.ToArray()
             .Where(sound => sound.Action == SoundAction.Play)
             .Select(sound => Path.GetFileName(sound.Clip!.Path)));

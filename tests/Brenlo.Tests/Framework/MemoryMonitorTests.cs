@@ -2,9 +2,6 @@ namespace Brenlo.Tests.Framework;
 
 public sealed class MemoryMonitorTests
 {
-    private const string HeapAlarm = "Total memory exceeded alarm";
-    private const string UsedAlarm = "Heap memory over-standard alarm";
-
     [Fact]
     public void EachAlarmSoundsOncePerCrossingAndTheHeapIsWeighedOnlyWhileTheTotalIsHigh()
     {
@@ -35,10 +32,10 @@ public sealed class MemoryMonitorTests
         foreach (var (reserved, heap, used, frees, heapAlarms, usedAlarms) in steps)
         {
             MemoryManager.Monitor(new MemoryFigures(reserved, heap, used));
-            Assert.Equal((frees, heapAlarms, usedAlarms), (freed, Count(HeapAlarm), Count(UsedAlarm)));
+            Assert.Equal((frees, heapAlarms, usedAlarms), (freed, Count(MemoryManager.TotalAlarm), Count(MemoryManager.HeapAlarm)));
         }
-        game.ExpectError(HeapAlarm);
-        game.ExpectError(UsedAlarm);
+        game.ExpectError(MemoryManager.TotalAlarm);
+        game.ExpectError(MemoryManager.HeapAlarm);
 
         int Count(string alarm) => game.Errors.Count(line => line.Contains(alarm));
     }

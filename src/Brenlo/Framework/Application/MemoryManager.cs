@@ -9,6 +9,9 @@ public static class MemoryManager
     public const int s_MaxMemoryUse = 300;
     public const int s_MaxHeapMemoryUse = 80;
 
+    /// <summary>How the alarms' lines begin.</summary>
+    internal const string TotalAlarm = "Total memory exceeded alarm", HeapAlarm = "Heap memory over-standard alarm";
+
     private const float WarningShare = 0.7f;
     private const float BytesPerMegabyte = 1024 * 1024;
 
@@ -39,10 +42,10 @@ public static class MemoryManager
         if (reservedOverWarning && Crosses(ref heapOverLimit, memory.Heap, s_MaxMemoryUse))
         {
             FreeMemory();
-            Log.Error($"Total memory exceeded alarm ！Current total memory usage： {memory.Heap}M");
+            Log.Error($"{TotalAlarm} ！Current total memory usage： {memory.Heap}M");
         }
         if (memory.Used > s_MaxHeapMemoryUse * WarningShare && Crosses(ref usedOverLimit, memory.Used, s_MaxHeapMemoryUse))
-            Log.Error($"Heap memory over-standard alarm ！Current heap memory usage： {memory.Used}M");
+            Log.Error($"{HeapAlarm} ！Current heap memory usage： {memory.Used}M");
     }
 
     private static void Update()

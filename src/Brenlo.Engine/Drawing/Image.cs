@@ -79,15 +79,26 @@ public sealed class Image : Graphic
             new(at[column].X, at[row].Y, at[column + 1].X, at[row + 1].Y);
     }
 
-    /// <summary>A fan of triangles, one for each eighth of the rectangle that the sweep reaches.</summary>
+    /// <summary>
+    /// Each quarter that the sweep has passed whole as the rectangle from the middle to its corner, which the driver fills
+    /// row by row; the rest as a fan of triangles, one for each eighth that the sweep reaches. Without a graphics card, a
+    /// triangle sends every tile of the screen that it touches the slower way.
+    /// </summary>
     private void DrawSector(DrawList list, Picture picture, Rect rect)
     {
         const float Eighth = 1 / 8f;
-        for (var start = 0f; start < FillAmount; start += Eighth)
+        ReadOnlySpan<Vector2> corners = [new(1, 1), new(1, 0), new(0, 0), new(0, 1)];
+        var quarters = (int)(FillAmount * corners.Length);
+        for (var quarter = 0; quarter < quarters; quarter++)
+        {
+            var source = new Rect(Vector2.Min(Anchor.Center, corners[quarter]), Vector2.Max(Anchor.Center, corners[quarter]));
+            list.Add(picture, new Rect(rect.At(source.Min), rect.At(source.Max)), source, rect.Size, Color, Additive);
+        }
+        for (var start = quarters / (float)corners.Length; start < FillAmount; start += Eighth)
         {
             var (from, to) = (EdgeAt(start), EdgeAt(MathF.Min(start + Eighth, FillAmount)));
-            var corners = new Quad(rect.Center, rect.At(to), rect.At(from), rect.At(from));
-            list.Add(picture, corners, new Quad(Anchor.Center, to, from, from), rect.Size, Color, Additive);
+            var fan = new Quad(rect.Center, rect.At(to), rect.At(from), rect.At(from));
+            list.Add(picture, fan, new Quad(Anchor.Center, to, from, from), rect.Size, Color, Additive);
         }
 
         static Vector2 EdgeAt(float turn)

@@ -26,8 +26,9 @@ internal sealed class Pixels : IDisposable
         Size = size;
         IsSoftened = artwork.IsSoftened;
         if (IsSoftened) Soften(MemoryMarshal.AsBytes(WholeToChange), size);
-        Kept = InkOf(Whole, size);
+        (Kept, InkReach, var ringed) = InkOf(Whole, size);
         ClearsAround = artwork.ClearsAround;
+        EndsClear = ClearsAround || ringed;
         if (ClearsAround) Margin = MarginAround(Kept);
         IsOpaque = !ClearsAround && !Whole.ContainsAnyInRange(0u, Solid - 1);
         (ColumnSteps, RowSteps) = StepsOf(Whole, size, Kept);
@@ -46,6 +47,18 @@ internal sealed class Pixels : IDisposable
 
     /// <summary>Whether the frame and the margin beyond it are clear.</summary>
     public bool ClearsAround { get; }
+
+    /// <summary>
+    /// Whether the kept part's outermost texels are clear all round, so that the frame, which repeats them, is clear too:
+    /// a raster with a texture of its own then samples clear anywhere beyond it.
+    /// </summary>
+    public bool EndsClear { get; }
+
+    /// <summary>
+    /// How far from the middle of the whole artwork its ink reaches, in texels: the bounds of a round picture, such as the
+    /// rays, are far smaller turned than those of its square raster.
+    /// </summary>
+    public float InkReach { get; }
 
     /// <summary>Clear texels beyond the frame, on each side.</summary>
     public SKPointI Margin { get; }
@@ -185,19 +198,31 @@ internal sealed class Pixels : IDisposable
         static Vector<byte> Step(Vector<byte> one, Vector<byte> other) => Vector.Max(one, other) - Vector.Min(one, other);
     }
 
-    /// <summary>Every visible pixel, and one clear pixel around them for the edges to fade into.</summary>
-    private static SKRectI InkOf(ReadOnlySpan<uint> whole, SKSizeI size)
+    /// <summary>
+    /// Every visible pixel, and one clear pixel around them for the edges to fade into; how far from the middle the visible
+    /// ones reach; and whether that clear ring is whole, rather than cut by the raster's edge.
+    /// </summary>
+    private static (SKRectI Kept, float Reach, bool Ringed) InkOf(ReadOnlySpan<uint> whole, SKSizeI size)
     {
         var first = whole.IndexOfAnyExcept(0u);
-        if (first < 0) return new SKRectI(0, 0, 1, 1);
+        if (first < 0) return (new SKRectI(0, 0, 1, 1), 0, true);
 
         var ink = new SKRectI(size.Width, first / size.Width, 0, whole.LastIndexOfAnyExcept(0u) / size.Width + 1);
+        var middle = new Vector2(size.Width, size.Height) / 2;
+        var farthest = 0f;
         for (var y = ink.Top; y < ink.Bottom; y++)
         {
             var row = whole.Slice(y * size.Width, size.Width);
-            if (row.IndexOfAnyExcept(0u) is var left and >= 0) ink.Left = Math.Min(ink.Left, left);
-            ink.Right = Math.Max(ink.Right, row.LastIndexOfAnyExcept(0u) + 1);
+            if (row.IndexOfAnyExcept(0u) is not (var left and >= 0)) continue;
+            var right = row.LastIndexOfAnyExcept(0u) + 1;
+            (ink.Left, ink.Right) = (Math.Min(ink.Left, left), Math.Max(ink.Right, right));
+
+            // The far corner of the row's outermost texels.
+            var across = Math.Max(Math.Abs(left - middle.X), Math.Abs(right - middle.X));
+            var down = Math.Max(Math.Abs(y - middle.Y), Math.Abs(y + 1 - middle.Y));
+            farthest = Math.Max(farthest, across * across + down * down);
         }
-        return SKRectI.Intersect(SKRectI.Inflate(ink, 1, 1), SKRectI.Create(size));
+        var ringed = ink.Left > 0 && ink.Top > 0 && ink.Right < size.Width && ink.Bottom < size.Height;
+        return (SKRectI.Intersect(SKRectI.Inflate(ink, 1, 1), SKRectI.Create(size)), MathF.Sqrt(farthest), ringed);
     }
 }

@@ -61,9 +61,14 @@ internal static class Polygon
     /// </summary>
     /// <param name="clear">Texture coordinates within which whatever lies beyond the region samples clear.</param>
     /// <param name="texel">The size of a texel in texture coordinates: filtering reads a texel beyond where it samples.</param>
+    /// <param name="ink">
+    /// Where the middle of the picture is in the texture, and how many texels from it its ink reaches: the bounds need take
+    /// in no more than that, which for a round picture is far less than its region turned.
+    /// </param>
     /// <returns>False when the rectangle would sample beyond <paramref name="clear"/>; otherwise the corners hold it, or
     /// nothing where it is cut away whole.</returns>
-    public static bool Upright(ref Span<Vector4> corners, in Rect region, in Rect clip, in Rect clear, Vector2 texel)
+    public static bool Upright(
+        ref Span<Vector4> corners, in Rect region, in Rect clip, in Rect clear, Vector2 texel, (Vector2 Middle, float Reach) ink)
     {
         // From the screen to the texture and back, by the quad's sides from its first corner.
         var origin = corners[0];
@@ -81,6 +86,13 @@ internal static class Polygon
             var at = position + Vector2.TransformNormal(point - texture, toScreen);
             (least, most) = (Vector2.Min(least, at), Vector2.Max(most, at));
         }
+
+        // A circle of texels around the middle, a texel wider for filtering, is an ellipse on the screen.
+        var middle = position + Vector2.TransformNormal(ink.Middle - texture, toScreen);
+        var reach = (ink.Reach + 1) * new Vector2(
+            new Vector2(texel.X * toScreen.M11, texel.Y * toScreen.M21).Length(),
+            new Vector2(texel.X * toScreen.M12, texel.Y * toScreen.M22).Length());
+        (least, most) = (Vector2.Max(least, middle - reach), Vector2.Min(most, middle + reach));
         (least, most) = (Vector2.Max(least, clip.Min), Vector2.Min(most, clip.Max));
         if (most.X <= least.X || most.Y <= least.Y)
         {

@@ -22,9 +22,9 @@ internal sealed class Raster
         firstTexel = (cell.X + Pixels.Frame + pixels.Margin.X, cell.Y + Pixels.Frame + pixels.Margin.Y);
         var corner = new Vector2(firstTexel.X, firstTexel.Y);
         Region = new Rect(corner / texture, (corner + kept.Size) / texture);
-        if (pixels.ClearsAround)
+        // A texture of its own is sampled clamped to its edge, which is the frame.
+        if (cell.Shelf is null ? pixels.EndsClear : pixels.ClearsAround)
         {
-            // A texture of its own is sampled clamped to its edge, which is the clear frame.
             var whole = new Vector2(pixels.Width, pixels.Height);
             ClearWithin = cell.Shelf is null
                 ? Rect.Around(Vector2.Zero, new Vector2(float.MaxValue))
@@ -33,6 +33,7 @@ internal sealed class Raster
         ToTexture = Matrix3x2.CreateScale(Size.X, -Size.Y)
             * Matrix3x2.CreateTranslation(corner - kept.Min + Size with { X = 0 })
             * Matrix3x2.CreateScale(Vector2.One / texture);
+        Ink = (Vector2.Transform(new Vector2(0.5f), ToTexture), pixels.InkReach);
     }
 
     public AtlasCell Cell { get; }
@@ -49,10 +50,13 @@ internal sealed class Raster
     public Rect Region { get; }
 
     /// <summary>
-    /// For an artwork that clears around it, the texture coordinates within which whatever lies beyond <see cref="Region"/>
-    /// samples clear; otherwise null.
+    /// For an artwork that clears around it, or one whose texture is its own and ends in clear texels, the texture
+    /// coordinates within which whatever lies beyond <see cref="Region"/> samples clear; otherwise null.
     /// </summary>
     public Rect? ClearWithin { get; }
+
+    /// <summary>The middle of the whole artwork, in texture coordinates, and how many texels from it its ink reaches.</summary>
+    public (Vector2 Middle, float Reach) Ink { get; }
 
     /// <summary>From a draw item's source coordinates to texture coordinates.</summary>
     public Matrix3x2 ToTexture { get; }

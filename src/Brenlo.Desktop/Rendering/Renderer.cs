@@ -173,7 +173,7 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         var premultiplied = new Xna.Color(color.R * alpha, color.G * alpha, color.B * alpha, item.Additive ? 0 : alpha);
         var brush = new Brush(raster.Cell.Texture);
         var texel = new Vector2(1f / raster.Cell.Texture.Width, 1f / raster.Cell.Texture.Height);
-        if (!sprite.Upright && raster.ClearWithin is { } clear && Polygon.Upright(ref corners, raster.Region, clip, clear, texel))
+        if (!sprite.Upright && raster.ClearWithin is { } clear && Polygon.Upright(ref corners, raster.Region, clip, clear, texel, raster.Ink))
         {
             if (corners.Length == 0) return;
 

@@ -108,7 +108,7 @@ public sealed class RenderingTests
         var (clip, clear, texel) = (new Rect(0, 0, 540, 960), new Rect(region.Min - reach, region.Max + reach), new Vector2(1 / 2048f));
 
         var span = corners.AsSpan();
-        Assert.True(Polygon.Upright(ref span, region, clip, clear, texel));
+        Assert.True(Polygon.Upright(ref span, region, clip, clear, texel, Unbounded(region)));
 
         // Sides shared to the bit, and the texture stepping alike along opposite sides, as the driver checks them.
         Assert.Equal(4, span.Length);
@@ -124,10 +124,53 @@ public sealed class RenderingTests
 
         // Where the bounds would sample beyond the clear texels, it cannot be drawn so; cut away whole, nothing is left.
         span = quad.ToArray();
-        Assert.False(Polygon.Upright(ref span, region, clip, Rect.Around(region.Center, region.Size * 1.05f), texel));
+        Assert.False(Polygon.Upright(ref span, region, clip, Rect.Around(region.Center, region.Size * 1.05f), texel, Unbounded(region)));
         span = quad.ToArray();
-        Assert.True(Polygon.Upright(ref span, region, new Rect(600, 0, 700, 960), clear, texel));
+        Assert.True(Polygon.Upright(ref span, region, new Rect(600, 0, 700, 960), clear, texel, Unbounded(region)));
         Assert.Equal(0, span.Length);
+    }
+
+    [Fact]
+    public void ARoundPictureTurnedIsBoundedByItsInkRatherThanByItsRegion()
+    {
+        // A disc whose ink reaches 30 texels from the middle of a region 64 texels a side, turned by 45 degrees.
+        var region = new Rect(0.25f, 0.25f, 0.25f + 64 / 256f, 0.25f + 64 / 256f);
+        var corners = new Vector4[Polygon.MostCorners];
+        Turned(corners, new Vector2(100, 100), new Vector2(64), MathF.PI / 4, region);
+        var (clip, clear, texel) = (new Rect(0, 0, 540, 960), new Rect(Vector2.Zero, Vector2.One), new Vector2(1 / 256f));
+
+        var span = corners.AsSpan();
+        Assert.True(Polygon.Upright(ref span, region, clip, clear, texel, (region.Center, 30)));
+
+        // The ink and a texel for filtering, where the region's own bounds would be 64 times the square root of 2 across.
+        AssertNear(new Vector2(100 - 31), span[0].AsVector2());
+        AssertNear(new Vector2(100 + 31), span[2].AsVector2());
+    }
+
+    [Theory]
+    [InlineData(12, true)]
+    [InlineData(16, false)]
+    public void ARasterKnowsHowFarItsInkReachesAndWhetherItEndsInClearTexels(float radius, bool endsClear)
+    {
+        using var pixels = new Pixels(new Disc(radius), new SKSizeI(32, 32));
+
+        Assert.Equal(endsClear, pixels.EndsClear);
+        Assert.InRange(pixels.InkReach, radius, radius + 1.5f);
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) <= 0.01f, $"Expected {expected}, found {actual}");
+
+    /// <summary>A white disc in the middle of its raster, which reaches its edges at 16 texels.</summary>
+    private sealed class Disc(float radius) : Artwork
+    {
+        public override int Lifetime => 1;
+
+        public override void Paint(SKCanvas canvas, Vector2 size)
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawCircle(size.X / 2, size.Y / 2, radius, paint);
+        }
     }
 
     [Fact]
@@ -143,11 +186,15 @@ public sealed class RenderingTests
             Turned(corners, new Vector2(random.NextSingle() * 540, random.NextSingle() * 960), size, random.NextSingle() * MathF.Tau, region);
 
             var span = corners.AsSpan();
-            Assert.True(Polygon.Upright(ref span, region, new Rect(-1e4f, -1e4f, 1e4f, 1e4f), new Rect(Vector2.Zero, Vector2.One), new Vector2(1 / 2048f)));
+            Assert.True(Polygon.Upright(
+                ref span, region, new Rect(-1e4f, -1e4f, 1e4f, 1e4f), new Rect(Vector2.Zero, Vector2.One), new Vector2(1 / 2048f), Unbounded(region)));
             var (a, b, c, d) = (span[0], span[1], span[2], span[3]);
             Assert.True(a.Z - d.Z == b.Z - c.Z && a.Z - b.Z == d.Z - c.Z && a.W - d.W == b.W - c.W && a.W - b.W == d.W - c.W);
         }
     }
+
+    /// <summary>Ink that reaches every corner of its region, and beyond.</summary>
+    private static (Vector2, float) Unbounded(Rect region) => (region.Center, float.MaxValue);
 
     /// <summary>A picture's quad, turned about its centre (mirrored for a negative width), drawn from a region of a page.</summary>
     /// <returns>Where its corners are on the screen.</returns>

@@ -112,6 +112,13 @@ public sealed class LevelMapTests
         Assert.Contains(shown, item => item.Picture!.Path.StartsWith("Map/Pieces/", StringComparison.Ordinal));
         Assert.All(shown, item => Assert.Contains(ready, made => made.Picture == item.Picture && Vector2.Distance(made.Size, item.Size) < 1));
 
+        // Only they are: a piece above the screen waits for the map, whose own frames make it ready as it nears.
+        Assert.Equal(
+            shown.Select(item => item.Picture).Where(IsPiece).ToHashSet(),
+            ready.Select(item => item.Picture).Where(IsPiece).ToHashSet());
+
+
+        static bool IsPiece(Picture? picture) => picture?.Path.StartsWith("Map/Pieces/", StringComparison.Ordinal) == true;
         static Vector2 SizeOf(in DrawItem item) =>
             Vector2.Abs(item.FullSize) * new Vector2(item.Transform.X.Length(), item.Transform.Y.Length());
     }

@@ -18,10 +18,12 @@ public sealed partial class LevelMapManager
     /// <summary>How far a button's stars and marker, or an ornament, reach from it.</summary>
     private const float Reach = 200;
 
-    private static Node Piece(string name, PiecePlan plan)
+    /// <param name="sceneryHeight">How tall its scenery is, from <see cref="PiecePlan.Below"/> under its foot.</param>
+    private static Node Piece(string name, PiecePlan plan, out float sceneryHeight)
     {
         var scenery = Pic($"Map/Pieces/{name}").Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom).At(0, -plan.Below);
         scenery.Require<Image>().LoadsAhead = true;
+        sceneryHeight = scenery.SizeDelta.Y;
         var ornaments = plan.Ornaments.Select(ornament => Placed(Figure(ornament.Rig), ornament.At));
         return Group(scenery.Sorted(SceneryOrder), Group(ornaments).Stretched().Sorted(OrnamentOrder))
             .Sized(Screen.Width, plan.Height).Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom)

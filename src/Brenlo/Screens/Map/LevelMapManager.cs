@@ -11,6 +11,9 @@ public sealed partial class LevelMapManager : Component
     /// <summary>From the bottom up.</summary>
     private readonly List<Node> levelMapList = [];
 
+    /// <summary>How far each piece's scenery reaches, from the bottom of the map's content, in the order of the pieces.</summary>
+    private readonly List<(float Bottom, float Top)> sceneryReach = [];
+
     /// <summary>The button that is drawn in front of the others, because it carries the marker.</summary>
     private Node? cacheCanvasOfLevelBtn;
 
@@ -82,12 +85,15 @@ public sealed partial class LevelMapManager : Component
         foreach (var piece in pieces) Scene.Await(piece);
     }
 
-    /// <summary>The pieces that the screen shows when the map is scrolled to a level: the one below it too, behind the play button.</summary>
+    /// <summary>
+    /// The pieces whose scenery the screen shows when the map is scrolled to a level: the one below it too, behind the play
+    /// button, and as many above it as the screen is tall. The others are made ready once the map shows, as they near it.
+    /// </summary>
     private IEnumerable<Node> PiecesInViewAt(int level)
     {
-        const int Below = 1, Above = 2;
-        var piece = MapRoute.PieceOf(level);
-        return levelMapList.Take(piece + Above + 1).Skip(piece - Below);
+        // The view's foot is where the level's piece starts, the play button's room below that piece's foot.
+        var foot = levelMapList.Take(MapRoute.PieceOf(level)).Sum(piece => piece.Size.Y);
+        return levelMapList.Where((_, index) => sceneryReach[index].Top > foot && sceneryReach[index].Bottom < foot + Screen.Height);
     }
 
     private void InitLevelMap()
@@ -96,7 +102,8 @@ public sealed partial class LevelMapManager : Component
         foreach (var name in MapRoute.Pieces)
         {
             var plan = plans[name];
-            var piece = Piece(name, plan).Named($"map{levelMapList.Count}").At(0, Footing + mapLength);
+            var piece = Piece(name, plan, out var sceneryHeight).Named($"map{levelMapList.Count}").At(0, Footing + mapLength);
+            sceneryReach.Add((Footing + mapLength - plan.Below, Footing + mapLength - plan.Below + sceneryHeight));
             foreach (var stop in plan.Stops) piece.With(Placed(AddLevelButton(), stop));
             levelMapList.Add(piece);
             mapLength += plan.Height;

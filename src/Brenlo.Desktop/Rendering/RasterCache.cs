@@ -234,10 +234,13 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     {
         var sweeps = frame % SweepInterval == 0;
         SvgArtwork.Age(sweeps);
+
+        // A counter's text changes in every frame, and each is drawn once: kept to the next sweep, some thirty of them took
+        // most of a further page in the won window.
+        Sweep(texts);
         if (!sweeps) return false;
         Sweep(pictures, turned.ContainsKey);
         Sweep(turned);
-        Sweep(texts);
         return true;
     }
 

@@ -144,16 +144,19 @@ public sealed class WindowTests
         Assert.InRange(window.DrawCalls, 3, 6);
         buttons.Destroy();
 
-        // A counter leaves a text behind on every frame, each drawn once: they go within half a second, where kept for as
-        // long as other texts a won window's score left over a hundred of them on the atlas's pages.
+        // A counter leaves a text behind on every frame, each drawn once: they go in the frame after next. Kept for as long as
+        // other texts, a won window's score left over a hundred of them on the atlas's pages; kept to the next sweep, some
+        // thirty, most of what a further page held.
         var counter = Label(out var count, new TextStyle(400, new Color(1, 1, 1)), width: 1080);
         Canvas(1, counter).SetParent(null);
+        var most = 0;
         for (var value = 0; value < 4 * Time.FrameRate; value++)
         {
             count.Value = $"{100 + value}";
             Show(frames: 1);
+            most = Math.Max(most, window.TextRasters);
         }
-        Assert.InRange(window.TextRasters, 1, Time.FrameRate);
+        Assert.InRange(most, 1, 3);
         counter.Destroy();
 
         // A soft picture is rasterised at the share of its size that its art names, and drawn filtered to its whole size: at

@@ -145,11 +145,15 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         if (Age()) Drain();
     }
 
-    /// <summary>A frame that is not shown: what was drawn ages by it, as by a frame that is.</summary>
+    /// <summary>
+    /// A frame that is not shown: what was drawn ages by it, as by a frame that is, and a page that holds little is emptied
+    /// as it would be. A window shown one frame in twenty swept only in the frames that it did not show, and such a page kept
+    /// its 4 MB for good.
+    /// </summary>
     public void Pass()
     {
         frame++;
-        Age();
+        if (Age()) Drain();
     }
 
     /// <summary>Says that the next scene is expected: what is not drawn from now on goes soon.</summary>

@@ -12,7 +12,7 @@ public sealed class WindowTests
 
     /// <summary>One test, because MonoGame ties itself to the first thread that uses it.</summary>
     [WindowFact]
-    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleAndDrawsButtonsSideBySideInFewCallsAndLetsGoSoonOfCountersAndOfAnEndingSceneAndUploadsLargeRastersOverFramesAndKeepsWhatWaitsParsedAndLetsGoOfRastersThatComeForAPassedScene()
+    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleEvenUnshownAndDrawsButtonsSideBySideInFewCallsAndLetsGoSoonOfCountersAndOfAnEndingSceneAndUploadsLargeRastersOverFramesAndKeepsWhatWaitsParsedAndLetsGoOfRastersThatComeForAPassedScene()
     {
         const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="90" """;
         const string RedBody = """><rect width="90" height="90" fill="red"/></svg>""";
@@ -259,6 +259,36 @@ public sealed class WindowTests
             WaitFor(() => left.Pending!.IsCompleted && shared.Pending!.IsCompleted);
             for (var frame = 0; frame < Time.FrameRate && (left.Pending ?? shared.Pending) is not null; frame++) cache.BeginFrame();
             Assert.Equal((1, 2), (left.Rasters.Count, shared.Rasters.Count));
+        }
+
+        // Frames that are not shown empty a page that holds little, as shown ones do. A window that shows one frame in twenty
+        // swept only in those that it did not show, and kept such a page for good. Here no shown frame falls on a sweep.
+        using (var cache = new RasterCache(window.Device))
+        {
+            var tile = new Resolution(new Vector2(254, 254), upright: true);
+            var squares = Enumerable.Range(0, Tiles).Select(index => cache.ArtworkOf(Resources.Picture($"tile{index}")!)).ToList();
+            var (kept, lone) = (squares[0], squares[^1]);
+            foreach (var batch in (Artwork[][])[[.. squares.SkipLast(1)], [lone]])
+            {
+                cache.BeginFrame();
+                foreach (var artwork in batch) cache.Request(artwork, tile, sharp: true);
+                cache.MakeUrgent();
+            }
+            const long FirstPage = 2048 * 1536 * sizeof(uint), FurtherPage = 1024 * 1024 * sizeof(uint);
+            Assert.Equal(FirstPage + FurtherPage, cache.TextureBytes);
+            for (var frame = 3; frame <= 14 * Time.FrameRate; frame++)
+            {
+                if (frame % 20 != 5)
+                {
+                    cache.Pass();
+                    continue;
+                }
+                WaitFor(() => lone.Pending is not { IsCompleted: false });
+                cache.BeginFrame();
+                cache.Request(kept, tile, sharp: false);
+                cache.Request(lone, tile, sharp: false);
+            }
+            Assert.Equal(FirstPage, cache.TextureBytes);
         }
 
         void Note(LogLevel level, string line) => errors.Add(line);

@@ -1,10 +1,18 @@
+using System.Diagnostics;
 using System.Net;
 using System.Security.Cryptography.X509Certificates;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.FileProviders;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Brenlo.StandIns;
 
@@ -22,7 +30,9 @@ public sealed class LocalRewardServer : IDisposable
 
     private readonly Lazy<(ServerIdentity Identity, RewardService Service)> books;
     private readonly Lazy<Task<RewardServer>> start;
-    private WebApplication? app;
+
+    /// <summary>The server's services, the server among them, while it runs.</summary>
+    private ServiceProvider? running;
 
     /// <param name="clock">The game's wall clock, by which the server judges the time of each request.</param>
     public LocalRewardServer(string dataDirectory, TimeProvider clock, int? seed = null)
@@ -50,8 +60,8 @@ public sealed class LocalRewardServer : IDisposable
     /// <summary>Whether the server has paid a claim under this key.</summary>
     public bool HasPaid(string key) => books.Value.Service.HasPaid(key);
 
-    // The web host stops only asynchronously, and the port must be free and the wallet written when this returns; the wait
-    // is on a pool thread, so the host's continuations never need the caller's thread.
+    // The server stops only asynchronously, and the port must be free and the wallet written when this returns; the wait
+    // is on a pool thread, so the server's continuations never need the caller's thread.
 #pragma warning disable RS0030
     public void Dispose() => Task.Run(Stop).Wait();
 #pragma warning restore RS0030
@@ -75,18 +85,25 @@ public sealed class LocalRewardServer : IDisposable
     {
         var (identity, service) = books.Value;
 
-        // The empty builder reads no configuration, so no variable of the player's can make it listen elsewhere.
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        // Kestrel alone, without a host: nothing reads configuration, so no variable of the player's can make it listen
+        // elsewhere, and no logger is given anything to write.
+        var services = new ServiceCollection();
+        new ServerServices(services).UseKestrelCore();
+        services.AddSingleton<IHostEnvironment>(new ServerEnvironment());
+        services.AddSingleton<ILoggerFactory>(NullLoggerFactory.Instance);
+        services.AddSingleton(typeof(ILogger<>), typeof(NullLogger<>));
+        services.AddSingleton<DiagnosticSource>(new DiagnosticListener("Microsoft.AspNetCore"));
+        services.AddMetrics();
+        services.Configure<KestrelServerOptions>(kestrel =>
         {
             kestrel.Limits.MaxRequestBodySize = LongestRequest;
             kestrel.Listen(IPAddress.Loopback, port: 0, listener => listener.UseHttps(identity.Certificate));
         });
-        app = builder.Build();
-        app.Run(Serve);
-        await app.StartAsync();
-        return new RewardServer(new Uri(app.Urls.Single()), identity.User, identity.Password)
+        running = services.BuildServiceProvider();
+        var server = running.GetRequiredService<IServer>();
+        await server.StartAsync(new Application(Serve), CancellationToken.None);
+        var address = server.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.Single();
+        return new RewardServer(new Uri(address), identity.User, identity.Password)
         {
             Certificate = X509CertificateLoader.LoadCertificate(identity.Certificate.RawData),
         };
@@ -112,16 +129,59 @@ public sealed class LocalRewardServer : IDisposable
         // A server that could not start has told every request so already.
         if (!start.IsValueCreated) return;
         await ((Task)start.Value).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        if (Interlocked.Exchange(ref app, null) is not { } running) return;
-        await running.StopAsync(ShutdownPatience);
-        await running.DisposeAsync();
+        if (Interlocked.Exchange(ref running, null) is not { } services) return;
+        // Claims in flight have this long to be answered before their connections are cut; the wait is the process's own,
+        // since a virtual clock that stands still would hold the game's exit forever.
+#pragma warning disable RS0030
+        using (var patience = new CancellationTokenSource(ShutdownPatience))
+            await services.GetRequiredService<IServer>().StopAsync(patience.Token);
+#pragma warning restore RS0030
+        await services.DisposeAsync();
     }
 
-    /// <summary>Leaves Ctrl+C and termination signals to the game, whose process this is.</summary>
-    private sealed class GuestLifetime : IHostLifetime
+    /// <summary>Hands each request to the server's one handler.</summary>
+    private sealed class Application(Func<HttpContext, Task> serve) : IHttpApplication<HttpContext>
     {
-        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+        public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
 
-        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+        public Task ProcessRequestAsync(HttpContext context) => serve(context);
+
+        public void DisposeContext(HttpContext context, Exception? exception) => ((DefaultHttpContext)context).Uninitialize();
+    }
+
+    /// <summary>Takes the services that Kestrel registers for itself, the way a host's builder would, and builds nothing.</summary>
+    private sealed class ServerServices(IServiceCollection services) : IWebHostBuilder
+    {
+        public IWebHostBuilder ConfigureServices(Action<IServiceCollection> configureServices)
+        {
+            configureServices(services);
+            return this;
+        }
+
+        public IWebHostBuilder ConfigureServices(Action<WebHostBuilderContext, IServiceCollection> configureServices) =>
+            throw new NotSupportedException();
+
+        public IWebHostBuilder ConfigureAppConfiguration(Action<WebHostBuilderContext, IConfigurationBuilder> configureDelegate) =>
+            throw new NotSupportedException();
+
+        public string? GetSetting(string key) => null;
+
+        public IWebHostBuilder UseSetting(string key, string? value) => throw new NotSupportedException();
+
+#pragma warning disable ASPDEPR008
+        public IWebHost Build() => throw new NotSupportedException();
+#pragma warning restore ASPDEPR008
+    }
+
+    /// <summary>What Kestrel asks of the application it serves: the production settings, and no files.</summary>
+    private sealed class ServerEnvironment : IHostEnvironment
+    {
+        public string EnvironmentName { get; set; } = Environments.Production;
+
+        public string ApplicationName { get; set; } = typeof(LocalRewardServer).Assembly.GetName().Name!;
+
+        public string ContentRootPath { get; set; } = AppContext.BaseDirectory;
+
+        public IFileProvider ContentRootFileProvider { get; set; } = new NullFileProvider();
     }
 }

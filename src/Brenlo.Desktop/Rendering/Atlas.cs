@@ -56,7 +56,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     public AtlasCell Place(Pixels pixels)
     {
         var (width, height) = (pixels.Width, pixels.Height);
-        return pixels.IsShared ? Shelve(width, ShelfHeight(height)) : Single(width, height);
+        return IsShared(width, height) ? Shelve(width, ShelfHeight(height)) : Single(width, height);
     }
 
     /// <summary>
@@ -66,7 +66,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     public AtlasCell? AddElsewhere(Pixels pixels)
     {
         var (width, height) = (pixels.Width, ShelfHeight(pixels.Height));
-        if (draining is not null && pixels.IsShared && TakeRoom(width, height, grow: false) is { } cell)
+        if (draining is not null && IsShared(pixels.Width, pixels.Height) && TakeRoom(width, height, grow: false) is { } cell)
         {
             Upload(pixels, cell, 0, pixels.Height);
             return cell;

@@ -15,13 +15,6 @@ internal sealed class Pixels : IDisposable
 
     private const uint Solid = 0xff000000;
 
-    /// <summary>
-    /// The largest raster, in texels, that keeps a margin when it clears around it. Larger ones with margins (the elves in
-    /// bubbles, the rays) took two further atlas pages in a new player's level 1; on a texture of its own, with none, a
-    /// raster takes no more texels than the picture's own.
-    /// </summary>
-    private const int LargestMarginedArea = 64 * 64;
-
     private readonly SKBitmap bitmap;
 
     public Pixels(Artwork artwork, SKSizeI size)
@@ -36,8 +29,7 @@ internal sealed class Pixels : IDisposable
         (Kept, InkReach, var ringed) = InkOf(Whole, size);
         ClearsAround = artwork.ClearsAround;
         EndsClear = ClearsAround || ringed;
-        if (ClearsAround) Margin = MarginAround(Kept, size);
-        IsShared = (!ClearsAround || Margin != default) && Atlas.IsShared(Width, Height);
+        if (ClearsAround) Margin = MarginAround(Kept);
         IsOpaque = !ClearsAround && !Whole.ContainsAnyInRange(0u, Solid - 1);
         (ColumnSteps, RowSteps) = StepsOf(Whole, size, Kept);
     }
@@ -67,12 +59,6 @@ internal sealed class Pixels : IDisposable
     /// rays, are far smaller turned than those of its square raster.
     /// </summary>
     public float InkReach { get; }
-
-    /// <summary>
-    /// Whether it goes on a shared page of the atlas, rather than a texture of its own. One that clears around it without a
-    /// margin has a texture of its own, whose clamped edge, its clear frame, is what shows beyond it.
-    /// </summary>
-    public bool IsShared { get; }
 
     /// <summary>Clear texels beyond the frame, on each side.</summary>
     public SKPointI Margin { get; }
@@ -158,16 +144,14 @@ internal sealed class Pixels : IDisposable
     /// <summary>
     /// Enough clear texels around the kept part and its frame that its upright bounds, turned any way, sample nothing else,
     /// with a texel more for filtering. Turned by an angle, the bounds of a part half <c>a</c> wide and half <c>b</c> high
-    /// reach <c>b |sin 2 angle|</c> beyond it across and <c>a |sin 2 angle|</c> down, which takes up to three times the
-    /// part's texels: little for a small raster, such as a particle's. A larger one has none, and a texture of its own.
+    /// reach <c>b |sin 2 angle|</c> beyond it across and <c>a |sin 2 angle|</c> down. A raster that will have a texture of
+    /// its own needs none: the texture's clamped edge, its clear frame, is what shows beyond it.
     /// </summary>
-    private static SKPointI MarginAround(SKRectI kept, SKSizeI size)
+    private static SKPointI MarginAround(SKRectI kept)
     {
         var (width, height) = (kept.Width + 2 * Frame, kept.Height + 2 * Frame);
         var margin = new SKPointI((height + 1) / 2 + 1, (width + 1) / 2 + 1);
-        return size.Width * size.Height <= LargestMarginedArea && Atlas.IsShared(width + 2 * margin.X, height + 2 * margin.Y)
-            ? margin
-            : default;
+        return Atlas.IsShared(width + 2 * margin.X, height + 2 * margin.Y) ? margin : default;
     }
 
     public void Dispose() => bitmap.Dispose();

@@ -25,6 +25,14 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// </summary>
     private const int PassingFrames = Time.FrameRate;
 
+    /// <summary>
+    /// The largest raster of a turned picture that is drawn from a twin: the clear margin that any turn needs takes up to
+    /// three times the raster's texels, which for small ones, such as particles, costs little. Larger twins (the elves in
+    /// bubbles, the rays, a tipping lid) took two further atlas pages in a new player's level 1, and their long edges
+    /// showed the nearest texel's stray as steps.
+    /// </summary>
+    private const int SmallTwinArea = 64 * 64;
+
     /// <summary>How long to wait before emptying a page again, after an attempt found no room for what it held.</summary>
     private const int DrainPause = 10 * Time.FrameRate;
 
@@ -115,7 +123,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// </summary>
     public Artwork? TurnedArtworkOf(Picture picture, Resolution resolution, bool sharp)
     {
-        if (!resolution.IsDoubled) return null;
+        if (!resolution.IsDoubled || resolution.Ideal.Width * resolution.Ideal.Height > SmallTwinArea) return null;
         var plain = ArtworkOf(picture);
         ref var twin = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, picture, out _);
         twin ??= new TurnedArtwork(plain);
@@ -297,7 +305,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
                     continue;
                 }
                 if (replacing.Remove(artwork, out var replaced)) Replace(artwork, pixels, replaced);
-                else if (pixels.IsShared) Keep(artwork, pixels);
+                else if (Atlas.IsShared(pixels.Width, pixels.Height)) Keep(artwork, pixels);
                 else
                 {
                     uploading = new Upload(artwork, pixels, atlas.Place(pixels));
@@ -426,8 +434,8 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// A picture as it is drawn turned: the same outlines, rasterised at twice its size on the screen, with clear texels kept
-    /// around each raster (or a texture of its own), and softened, so that it can be sampled plainly.
+    /// A small picture as it is drawn turned: the same outlines, rasterised at twice its size on the screen, with clear
+    /// texels kept around each raster, and softened, so that it can be sampled plainly.
     /// </summary>
     private sealed class TurnedArtwork(Artwork picture) : Artwork
     {

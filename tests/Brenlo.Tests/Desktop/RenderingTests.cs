@@ -254,18 +254,6 @@ public sealed class RenderingTests
         Assert.Equal(9, ink);
     }
 
-    [Theory]
-    [InlineData(9, true)]
-    [InlineData(80, false)]
-    public void ASmallRasterToTurnKeepsAMarginOnASharedPageAndALargerOneHasATextureOfItsOwn(int side, bool small)
-    {
-        using var pixels = new Pixels(new Speck(), new SKSizeI(side, side));
-
-        // Either way, whatever lies around the speck is clear, and can be drawn as turned bounds.
-        Assert.Equal((small, small), (pixels.IsShared, pixels.Margin.X > 0 && pixels.Margin.Y > 0));
-        Assert.True(pixels.EndsClear);
-    }
-
     /// <summary>One white texel in the middle of a raster that is drawn turned.</summary>
     private sealed class Speck : Artwork
     {

@@ -252,6 +252,9 @@ public sealed class WindowTests
             cache.Request(left, far, sharp: false);
             cache.Request(shared, far, sharp: false);
             Assert.All((Flat[])[left, shared], flat => Assert.NotNull(flat.Pending));
+
+            // Both are under way when the next scene shows: one that had not begun by then would not be made at all.
+            WaitFor(() => left.Paints == 2 && shared.Paints == 2);
             cache.BeginFrame();
             cache.SceneBegins();
             cache.Request(shared, far, sharp: false);
@@ -331,8 +334,14 @@ public sealed class WindowTests
     {
         public override int Lifetime => int.MaxValue;
 
+        private int paints;
+
+        /// <summary>How many rasters have begun to paint it, whether or not they have got past the gate.</summary>
+        public int Paints => Volatile.Read(ref paints);
+
         public override void Paint(SKCanvas canvas, Vector2 size)
         {
+            Interlocked.Increment(ref paints);
 #pragma warning disable RS0030
             gate.Wait();
 #pragma warning restore RS0030

@@ -42,13 +42,15 @@ win_level_1() {
   local window
   window=$(timeout 120 xdotool search --sync --onlyvisible --name '^Brenlo$') || fail "$name: no window appeared."
 
-  # Angles across the whole width, bank shots among them, so that no pocket of the board stays out of reach.
-  local aims=(270 240 300 210 330 180 360 120 420) click
+  # Angles across the whole width, bank shots among them, each round a little to one side of the last, so that no pocket
+  # of the board stays out of reach: with the same nine points every round, two elves stayed in place for 170 shots.
+  local aims=(270 240 300 210 330 180 360 120 420) shifts=(0 -12 12 -24 24 -6 6) click
   for ((click = 0; ; click++)); do
     grep -qs LevelScore_1 save/Record/LevelData.json && break
     ((click < 800)) || fail "$name: level 1 was not won."
     kill -0 $game || fail "$name: the game ended by itself."
-    xdotool mousemove --window "$window" "${aims[click % ${#aims[@]}]}" 500 click 1 sleep 0.3
+    local round=$((click / ${#aims[@]}))
+    xdotool mousemove --window "$window" $((aims[click % ${#aims[@]}] + shifts[round % ${#shifts[@]}])) 500 click 1 sleep 0.3
   done
 
   xdotool key --window "$window" Escape

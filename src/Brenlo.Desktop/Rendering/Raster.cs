@@ -61,7 +61,11 @@ internal sealed class Raster
     /// <summary>From a draw item's source coordinates to texture coordinates.</summary>
     public Matrix3x2 ToTexture { get; }
 
+    /// <summary>The last frame that drew it, or that announced its artwork to show soon, as a window that waits hidden does.</summary>
     public int LastDrawn { get; set; }
+
+    /// <summary>The last frame that drew it; none if only announcements have.</summary>
+    public int LastShown { get; set; } = int.MinValue;
 
     /// <summary>The frame in which it came to the atlas.</summary>
     public int Made { get; init; }

@@ -21,7 +21,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// How long a raster is kept undrawn once its scene is ending: once the next scene is expected, what the scene no longer
     /// draws will not be wanted again, and held for its full lifetime it filled pages that the next scene's rasters, made
     /// ahead at that very time, then had to add to. What it still draws keeps its lifetime, so that a level that follows a
-    /// short visit to the map finds its pictures.
+    /// short visit to the map finds its pictures; but what it drew only while it was ending goes as long after the change.
     /// </summary>
     private const int PassingFrames = Time.FrameRate;
 
@@ -94,16 +94,42 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private int frame;
 
     /// <summary>The frame in which the scene's successor last became expected.</summary>
-    private int turn;
+    private int turn = int.MinValue;
 
     /// <summary>The frame in which the scene that shows now began to show.</summary>
     private int sceneBegan;
+
+    /// <summary>The frame in which the scene before it began to show.</summary>
+    private int endedBegan = int.MinValue;
+
+    /// <summary>
+    /// The frame from which the scene before it was ending, its successor expected; none if it never was. What was made from
+    /// then on, and is not drawn by the scene that shows now, was the ending's alone: a won window's sizes as it popped in,
+    /// its stars, the celebration's sparks.
+    /// </summary>
+    private int endingBegan = int.MaxValue;
+
+    /// <summary>Whether the scene that shows now is the one before it, built again in place of itself.</summary>
+    private bool isBuiltAgain;
+
+    /// <summary>How many scenes have begun to show. Rasterising threads read it.</summary>
+    private int scenesBegun;
+
+    /// <summary>The frame after the last change of scene, which looks for what the change lets go.</summary>
+    private int sweepAfterChange = int.MinValue;
 
     /// <summary>
     /// The frame in which each sharp raster under way in the background, for a frame that asked for it, was begun: one begun
     /// for a scene that has since gone is not kept unless the scene that shows now draws its artwork.
     /// </summary>
     private readonly Dictionary<Artwork, int> begunFor = [];
+
+    /// <summary>
+    /// How many scenes had begun when each raster under way in the lane of what is made ahead, for a picture announced, was
+    /// begun: it was for the scene that showed then, or the one expected next. Once both have gone, it is not kept unless the
+    /// scene that shows now draws its artwork.
+    /// </summary>
+    private readonly Dictionary<Artwork, int> aheadFor = [];
 
     public Artwork Blank { get; } = new BlankArtwork();
 
@@ -159,8 +185,26 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>Says that the next scene is expected: what is not drawn from now on goes soon.</summary>
     public void Turn() => turn = frame;
 
-    /// <summary>Says that another scene shows from this frame on.</summary>
-    public void SceneBegins() => Volatile.Write(ref sceneBegan, frame);
+    /// <summary>
+    /// Says that another scene shows from this frame on. In the next frame, what the scene that ended only announced (a
+    /// window that waited hidden and never opened) goes: what such a window shows is made ahead again when it is made again.
+    /// So does what only its ending drew, a second after it was last drawn. What it drew before it was ending keeps its
+    /// lifetime, so that a level that follows a short visit to the map finds its pictures.
+    /// </summary>
+    /// <param name="again">
+    /// Whether it is the scene that showed before, built again in place of itself: the map, opened from the map, opens at
+    /// another level. Then what has a texture of its own and is not drawn in this frame goes too: the old map's pieces stood
+    /// beside the new one's.
+    /// </param>
+    public void SceneBegins(bool again = false)
+    {
+        endedBegan = sceneBegan;
+        endingBegan = turn >= sceneBegan ? turn : int.MaxValue;
+        isBuiltAgain = again;
+        sweepAfterChange = frame + 1;
+        Volatile.Write(ref scenesBegun, scenesBegun + 1);
+        Volatile.Write(ref sceneBegan, frame);
+    }
 
     /// <summary>The raster to draw, or null when it will only exist after <see cref="MakeUrgent"/>.</summary>
     /// <param name="sharp">Whether the frame waits for a sharp raster, as a screenshot does.</param>
@@ -191,16 +235,26 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>
     /// Has a raster ready by the time that it is requested, in the lane of what is made ahead, once the lane has room; until
     /// then it is asked again in the next frame. A picture that has rasters, none of them sharp at this size, is kept parsed
-    /// instead: made ahead, the won window's rays and glow, a screen wide, would hold their texels for the whole level.
+    /// instead, with its smallest raster for the first frame to draw: made ahead, the won window's rays and glow, a screen
+    /// wide, would hold their texels for the whole level, and so did the nearest raster that another window had left.
     /// </summary>
     public void Anticipate(Artwork artwork, Resolution resolution)
     {
-        if (Nearest(artwork, resolution) is { } nearest)
+        if (Nearest(artwork, resolution, draws: false) is { } nearest)
         {
-            if (artwork is SvgArtwork picture && resolution.FitOf(nearest) != Fit.Sharp) picture.KeepParsed(Ahead);
+            if (resolution.FitOf(nearest) == Fit.Sharp)
+            {
+                nearest.LastDrawn = frame;
+                return;
+            }
+            var smallest = nearest;
+            foreach (var raster in artwork.Rasters)
+                if (raster.Size.X * raster.Size.Y < smallest.Size.X * smallest.Size.Y) smallest = raster;
+            smallest.LastDrawn = frame;
+            if (artwork is SvgArtwork picture) picture.KeepParsed(Ahead);
             return;
         }
-        if (artwork.Pending is null && Volatile.Read(ref aheadGiven) < MostAhead) Begin(artwork, resolution.Ideal, Ahead);
+        if (artwork.Pending is null && Volatile.Read(ref aheadGiven) < MostAhead) Begin(artwork, resolution.Ideal, Ahead, announced: true);
     }
 
     /// <summary>Makes the rasters that this frame cannot do without, on all cores.</summary>
@@ -212,13 +266,14 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         urgent.Clear();
     }
 
-    public Raster? Nearest(Artwork artwork, Resolution resolution)
+    /// <param name="draws">Whether the frame draws it, which keeps it for another lifetime.</param>
+    public Raster? Nearest(Artwork artwork, Resolution resolution, bool draws = true)
     {
         Raster? nearest = null;
         var least = float.MaxValue;
         foreach (var raster in artwork.Rasters)
             if (resolution.Distance(raster) is var distance && distance < least) (nearest, least) = (raster, distance);
-        nearest?.LastDrawn = frame;
+        if (draws && nearest is not null) nearest.LastDrawn = nearest.LastShown = frame;
         return nearest;
     }
 
@@ -236,7 +291,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <returns>Whether this frame looked for what to free.</returns>
     private bool Age()
     {
-        var sweeps = frame % SweepInterval == 0;
+        var sweeps = frame % SweepInterval == 0 || frame == sweepAfterChange;
         SvgArtwork.Age(sweeps);
 
         // A counter's text changes in every frame, and each is drawn once: kept to the next sweep, some thirty of them took
@@ -245,6 +300,10 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         if (!sweeps) return false;
         Sweep(pictures, turned.ContainsKey);
         Sweep(turned);
+
+        // What a change of scene let go is given back, away from the frame, before the next scene's rasters fill the heap
+        // again: kept free, its pages stayed resident beside them.
+        if (frame == sweepAfterChange) Task.Run(NativeHeap.Trim);
         return true;
     }
 
@@ -256,7 +315,8 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         if (isDraft) drafts.Add((artwork, size));
     }
 
-    private void Begin(Artwork artwork, SKSizeI size, TaskFactory? lane = null)
+    /// <param name="announced">Whether it is made ahead for a picture that a frame announced.</param>
+    private void Begin(Artwork artwork, SKSizeI size, TaskFactory? lane = null, bool announced = false)
     {
         if (lane != Ahead)
         {
@@ -266,11 +326,13 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         else
         {
             Interlocked.Increment(ref aheadGiven);
+            var scenes = scenesBegun;
+            if (announced) aheadFor[artwork] = scenes;
             artwork.Pending = Ahead.StartNew<Pixels?>(() =>
             {
                 try
                 {
-                    return new Pixels(artwork, size);
+                    return announced && Volatile.Read(ref scenesBegun) - scenes > 1 ? null : new Pixels(artwork, size);
                 }
                 finally
                 {
@@ -335,17 +397,20 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         artwork.Pending = null;
         inProgress.Remove(artwork);
         begunFor.Remove(artwork);
+        aheadFor.Remove(artwork);
     }
 
     /// <summary>
-    /// Whether a sharp raster was asked for by a scene that has gone, and the scene that shows now has not drawn its artwork:
-    /// kept, it would take a texture until it had been undrawn for its lifetime. A scene that a player leaves at once, or a
-    /// hurried stretch of the bench, otherwise fills the next scene's first frames with a megabyte for each piece of the map
-    /// that it drafted.
+    /// Whether a sharp raster was asked for by a scene that has gone, or made ahead for scenes that have both gone, and the
+    /// scene that shows now has not drawn its artwork: kept, it would take a texture until it had been undrawn for its
+    /// lifetime. A scene that a player leaves at once, or a hurried stretch of the bench, otherwise fills the next scene's
+    /// first frames with a megabyte for each piece of the map that it drafted, or that a won window had made ahead.
     /// </summary>
     private bool IsForPassedScene(Artwork artwork)
     {
-        if (!begunFor.TryGetValue(artwork, out var begun) || begun >= sceneBegan) return false;
+        var isPassed = begunFor.TryGetValue(artwork, out var begun) && begun < sceneBegan
+            || aheadFor.TryGetValue(artwork, out var scenes) && scenesBegun - scenes > 1;
+        if (!isPassed) return false;
         foreach (var raster in artwork.Rasters)
             if (raster.LastDrawn >= sceneBegan) return false;
         return true;
@@ -362,7 +427,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Frees what has not been drawn for its lifetime (a short one if it was drawn in one frame only), or for a second
-    /// since the next scene became expected, and drafts that a sharp raster has taken over from.
+    /// since the next scene became expected, and drafts that a sharp raster has taken over from; and, once the scene has
+    /// changed, what the scene that ended did not show, and what it drew only while it was ending (see
+    /// <see cref="SceneBegins"/>).
     /// </summary>
     /// <param name="isKept">
     /// Whether an artwork is kept even without rasters: a picture whose turnable twin draws from it, which made again would
@@ -378,12 +445,14 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
             foreach (var raster in rasters) latest = Math.Max(latest, raster.LastDrawn);
             for (var index = rasters.Count - 1; index >= 0; index--)
             {
-                var (drawn, isDraft) = (rasters[index].LastDrawn, rasters[index].IsDraft);
-                var lifetime = drawn == rasters[index].Made ? artwork.OnceDrawnLifetime : artwork.Lifetime;
-                if (drawn < turn) lifetime = Math.Min(lifetime, PassingFrames);
+                var raster = rasters[index];
+                var (drawn, made, isDraft) = (raster.LastDrawn, raster.Made, raster.IsDraft);
+                var lifetime = drawn == made ? artwork.OnceDrawnLifetime : artwork.Lifetime;
+                if (drawn < turn || drawn < sceneBegan && made >= endingBegan) lifetime = Math.Min(lifetime, PassingFrames);
+                if (drawn < sceneBegan && (raster.LastShown < endedBegan || isBuiltAgain && raster.Cell.Shelf is null)) lifetime = 0;
                 var idle = frame - drawn;
                 if (idle <= lifetime && (!isDraft || idle <= DraftFrames || drawn == latest)) continue;
-                atlas.Remove(rasters[index].Cell);
+                atlas.Remove(raster.Cell);
                 rasters.RemoveAt(index);
             }
             if (rasters.Count == 0 && artwork.Pending is null && isKept?.Invoke(key) != true) artworks.Remove(key);
@@ -428,7 +497,12 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         {
             var index = artwork.Rasters.IndexOf(replaced);
             if (index < 0 || atlas.AddElsewhere(pixels) is not { } cell) return;
-            artwork.Rasters[index] = new Raster(pixels, cell) { LastDrawn = replaced.LastDrawn, Made = replaced.Made };
+            artwork.Rasters[index] = new Raster(pixels, cell)
+            {
+                LastDrawn = replaced.LastDrawn,
+                LastShown = replaced.LastShown,
+                Made = replaced.Made,
+            };
             atlas.Remove(replaced.Cell);
         }
     }

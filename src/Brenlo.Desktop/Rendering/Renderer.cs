@@ -36,6 +36,7 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
     private readonly Dictionary<string, List<(object Shown, Resolution Resolution)>> lastFrameOf = [];
     private readonly List<(object Shown, Resolution Resolution)> lastShown = [];
     private string? shownScene, expectedScene;
+    private int shownNumber;
     private bool coversTarget;
     private Raster? beside;
 
@@ -83,11 +84,12 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
             cache.Anticipate(sprite.Artwork, sprite.Resolution);
         }
 
-        if (frame.Scene != shownScene)
+        if (frame.Scene != shownScene || frame.SceneNumber != shownNumber)
         {
+            var again = frame.Scene == shownScene;
             if (shownScene != null) lastFrameOf[shownScene] = [.. lastShown];
-            shownScene = frame.Scene;
-            cache.SceneBegins();
+            (shownScene, shownNumber) = (frame.Scene, frame.SceneNumber);
+            cache.SceneBegins(again);
 
             // What the last scene made and dropped is given back, away from the frame.
             Task.Run(NativeHeap.Trim);

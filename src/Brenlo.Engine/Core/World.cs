@@ -93,7 +93,7 @@ public sealed class World : IDisposable
         if (drawList.Held) return drawList;
 
         drawList.Clear();
-        (drawList.Scene, drawList.NextScene) = (Scene.Name, Scene.Expected);
+        (drawList.Scene, drawList.SceneNumber, drawList.NextScene) = (Scene.Name, Scene.Built, Scene.Expected);
         Draw(View.Collect());
 
         // What waits hidden is only announced, with its opacity as it will be once it shows.

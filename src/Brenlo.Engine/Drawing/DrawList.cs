@@ -55,6 +55,9 @@ public sealed class DrawList
     /// <summary>The scene that the frame shows.</summary>
     public string Scene { get; internal set; } = "";
 
+    /// <summary>Which scene of the run it is, as <see cref="Engine.Scene.Built"/> counts them: one built again has another.</summary>
+    public int SceneNumber { get; internal set; }
+
     /// <summary>The scene that is likely to follow, whose pictures the platform may get ready.</summary>
     public string? NextScene { get; internal set; }
 

@@ -26,6 +26,12 @@ public static class Scene
     /// <summary>The scene that stands; empty between two scenes.</summary>
     public static string Name { get; private set; } = "";
 
+    /// <summary>
+    /// How many scenes have been built. A scene built again in place of itself, as the map is when it is opened from the
+    /// map, has the same name and is another scene.
+    /// </summary>
+    public static int Built { get; private set; }
+
     /// <summary>The scene that is likely to follow this one, whose pictures the platform may get ready; none after a change.</summary>
     public static string? Expected { get; private set; }
 
@@ -110,6 +116,7 @@ public static class Scene
         LateUpdates.Clear();
         Root = Node.NewRoot();
         Name = "";
+        Built = 0;
         Expected = null;
         Awaited.Clear();
         Between.Clear();
@@ -184,6 +191,7 @@ public static class Scene
     private static void Enter(string name)
     {
         Name = name;
+        Built++;
         leaving = null;
         requested = null;
         Screen.Release();

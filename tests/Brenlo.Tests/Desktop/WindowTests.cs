@@ -172,9 +172,51 @@ public sealed class WindowTests
         Show(frames: 3 * Time.FrameRate);
         before = window.TextureBytes;
         passing.Destroy();
-        Scene.Expect("Elsewhere");
+        Scene.Expect(Elsewhere);
         Show(frames: 2 * Time.FrameRate);
         Assert.True(window.TextureBytes < before, $"{window.TextureBytes} bytes of textures, against {before} while it was drawn");
+
+        // Past the change of scene, what only the ending drew (a won window's opening sizes, its stars) goes within a couple
+        // of seconds; what the scene drew before it was ending keeps its lifetime, so that a level that follows a short visit
+        // to the map finds its pictures. Each of the two is a texture of its own, of the same size.
+        Templates.Register(typeof(WindowTests).Assembly);
+        Scene.Load(Elsewhere);
+        Show(frames: 2);
+        var (own, ending) = (Pic("plain", 1600), Pic("green", 1600));
+        Canvas(1, own).SetParent(null);
+        Show(frames: 3 * Time.FrameRate);
+        var withOwn = window.TextureBytes;
+        Scene.Expect(Elsewhere);
+        Canvas(1, ending).SetParent(null);
+        Show(frames: Time.FrameRate);
+        var single = window.TextureBytes - withOwn;
+        Scene.Load(Other);
+        Show(frames: 2 * Time.FrameRate);
+        Assert.True(single > 0);
+        Assert.Equal(withOwn, window.TextureBytes);
+
+        // A scene built again in place of itself, as the map is when it is opened at another level from the map, lets go at
+        // once of what its first frame does not draw and has a texture of its own: the old map's pieces stood beside the new
+        // one's. The one that the last scene drew goes with it.
+        Canvas(1, Pic("yellow", 1600)).SetParent(null);
+        Show(frames: 3 * Time.FrameRate);
+        Assert.Equal(withOwn + single, window.TextureBytes);
+        Scene.Load(Other);
+        Show(frames: 3);
+        Assert.Equal(withOwn - single, window.TextureBytes);
+
+        // What a scene only announced, such as a window that waited hidden and never opened, goes as the scene changes:
+        // such a window is made ahead again when it is made again.
+        var waiting = Canvas(1, Pic("green", 1600));
+        waiting.SetParent(null);
+        waiting.Active = false;
+        Scene.Await(waiting);
+        for (var frame = 0; frame < 10 * Time.FrameRate && window.TextureBytes == withOwn - single; frame++) Show(frames: 1);
+        Show(frames: Time.FrameRate);
+        Assert.Equal(withOwn, window.TextureBytes);
+        Scene.Load(Elsewhere);
+        Show(frames: 3);
+        Assert.Equal(withOwn - single, window.TextureBytes);
 
         // The lane of what is made ahead is given a few pictures at a time, and more as it finishes them. A large raster that
         // it made goes up a share of its rows a frame and is drawn once all of them are up; until then its picture is still
@@ -223,17 +265,23 @@ public sealed class WindowTests
             Assert.NotNull(coarse.Pending);
             WaitFor(() => flats.All(flat => flat.Pending is not { IsCompleted: false }));
 
-            // A picture that waits hidden at a size that it has no raster of stays parsed, however long it waits.
-            var plain = new SvgArtwork(Path.Combine(folder.Path, "plain.svg"));
-            cache.BeginFrame();
-            cache.Request(plain, new Resolution(new Vector2(50, 50), upright: true), sharp: true);
-            cache.MakeUrgent();
+            // A picture that waits hidden at a size that it has no raster of stays parsed, however long it waits, and keeps
+            // its smallest raster for the first frame that shows it, not the nearest: another window's larger one, kept for
+            // the whole wait, held its texels through a level.
+            var plain = (SvgArtwork)cache.ArtworkOf(Resources.Picture("plain")!);
+            foreach (var side in (int[])[50, 300])
+            {
+                cache.BeginFrame();
+                cache.Request(plain, new Resolution(new Vector2(side), upright: true), sharp: true);
+                cache.MakeUrgent();
+            }
             for (var frame = 0; frame < 12 * Time.FrameRate; frame++)
             {
                 cache.BeginFrame();
                 cache.Anticipate(plain, large);
             }
             Assert.True(plain.IsParsed);
+            Assert.Equal(new Vector2(50), Assert.Single(plain.Rasters).Size);
 
             // A sharp raster that a scene asked for and that is done only once the next scene shows is let go, unless the
             // scene that shows now draws the same picture: otherwise a scene left at once, as a hurried run leaves the map,
@@ -262,6 +310,28 @@ public sealed class WindowTests
             WaitFor(() => left.Pending!.IsCompleted && shared.Pending!.IsCompleted);
             for (var frame = 0; frame < Time.FrameRate && (left.Pending ?? shared.Pending) is not null; frame++) cache.BeginFrame();
             Assert.Equal((1, 2), (left.Rasters.Count, shared.Rasters.Count));
+
+            // What is made ahead for a picture announced is for the scene that shows, or the one expected next: done after one
+            // change of scene, it is kept; done only once both have gone, it is let go, unless the scene that shows now draws
+            // it. A won window's make-ahead of the map, done after a short visit, held a megabyte a piece through the next
+            // level's start.
+            foreach (var changes in (int[])[1, 2])
+            {
+                held.Reset();
+                var ahead = new Flat(held);
+                cache.BeginFrame();
+                cache.Anticipate(ahead, near);
+                WaitFor(() => ahead.Paints == 1);
+                for (var change = 0; change < changes; change++)
+                {
+                    cache.BeginFrame();
+                    cache.SceneBegins();
+                }
+                held.Set();
+                WaitFor(() => ahead.Pending!.IsCompleted);
+                for (var frame = 0; frame < Time.FrameRate && ahead.Pending is not null; frame++) cache.BeginFrame();
+                Assert.Equal(changes == 1 ? 1 : 0, ahead.Rasters.Count);
+            }
         }
 
         // Frames that are not shown empty a page that holds little, as shown ones do. A window that shows one frame in twenty
@@ -328,6 +398,14 @@ public sealed class WindowTests
             }
         }
     }
+
+    private const string Elsewhere = "Elsewhere", Other = "Other";
+
+    [Template(Scene.Folder + Elsewhere)]
+    private static Node ElsewhereScene() => new();
+
+    [Template(Scene.Folder + Other)]
+    private static Node OtherScene() => new();
 
     /// <summary>A picture of one colour, painted once the gate opens.</summary>
     private sealed class Flat(ManualResetEventSlim gate) : Artwork

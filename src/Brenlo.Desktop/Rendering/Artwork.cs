@@ -31,6 +31,12 @@ internal abstract class Artwork
     /// <summary>Why it cannot be drawn, once that is known.</summary>
     public virtual string? Fault => null;
 
+    /// <summary>
+    /// The texels that a raster of the given size holds: all of them, but for a crop, whose raster holds only the texels
+    /// that the whole's would have there.
+    /// </summary>
+    public virtual SKRectI Within(SKSizeI size) => SKRectI.Create(size);
+
     /// <summary>Draws it over a canvas of the given size. Called on any thread.</summary>
     public abstract void Paint(SKCanvas canvas, Vector2 size);
 }

@@ -15,30 +15,57 @@ internal sealed class Pixels : IDisposable
 
     private const uint Solid = 0xff000000;
 
+    /// <summary>How many of a crop's columns, or rows, are kept where all of them are the same.</summary>
+    private const int Strip = 4;
+
     private readonly SKBitmap bitmap;
+
+    private readonly SKSizeI painted;
 
     public Pixels(Artwork artwork, SKSizeI size)
     {
-        bitmap = new SKBitmap(size.Width, size.Height, TextureOrder.ColorType, SKAlphaType.Premul);
+        var within = artwork.Within(size);
+        painted = within.Size;
+        bitmap = new SKBitmap(painted.Width, painted.Height, TextureOrder.ColorType, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
+        canvas.Translate(-within.Left, -within.Top);
         artwork.Paint(canvas, new Vector2(size.Width, size.Height));
         Size = size;
+        Origin = within.Location;
         IsSoftened = artwork.IsSoftened;
-        if (IsSoftened) Soften(MemoryMarshal.AsBytes(WholeToChange), size);
-        (Kept, InkReach, var ringed) = InkOf(Whole, size);
+        if (IsSoftened) Soften(MemoryMarshal.AsBytes(PaintedToChange), painted);
+        var middle = new Vector2(size.Width, size.Height) / 2 - new Vector2(Origin.X, Origin.Y);
+        (Kept, InkReach, var ringed) = InkOf(Painted, painted, middle);
         ClearsAround = artwork.ClearsAround;
         EndsClear = ClearsAround || ringed;
         if (ClearsAround) Margin = MarginAround(Kept);
-        IsOpaque = !ClearsAround && !Whole.ContainsAnyInRange(0u, Solid - 1);
-        (ColumnSteps, RowSteps) = StepsOf(Whole, size, Kept);
+        IsOpaque = !ClearsAround && !Painted.ContainsAnyInRange(0u, Solid - 1);
+        (ColumnSteps, RowSteps) = StepsOf(Painted, painted, Kept);
+
+        // A crop that only repeats its texels along an axis, as the middle of a framed panel does, keeps a strip of them: the
+        // nearest texel and filtering alike show the same there, however far it is drawn.
+        var (across, down) = (ColumnSteps.AsSpan().ContainsAnyExcept((byte)0), RowSteps.AsSpan().ContainsAnyExcept((byte)0));
+        var isCrop = within != SKRectI.Create(size);
+        if (!isCrop || ClearsAround || IsSoftened || (across || Kept.Width <= Strip) && (down || Kept.Height <= Strip)) return;
+        var kept = Kept;
+        if (!across && kept.Width > Strip) (kept.Right, ColumnSteps) = (kept.Left + Strip, new byte[Strip]);
+        if (!down && kept.Height > Strip) (kept.Bottom, RowSteps) = (kept.Top + Strip, new byte[Strip]);
+        Stretch = new Vector2((float)Kept.Width / kept.Width, (float)Kept.Height / kept.Height);
+        Kept = kept;
     }
 
     /// <summary>The size of the whole artwork at this resolution.</summary>
     public SKSizeI Size { get; }
 
-    /// <summary>The part of it that is left without its transparent margins.</summary>
+    /// <summary>Where the painted texels begin in the whole: all of them are painted, but for a crop.</summary>
+    public SKPointI Origin { get; }
+
+    /// <summary>The part of the painted texels that is left without their transparent margins, from the origin.</summary>
     public SKRectI Kept { get; }
+
+    /// <summary>How many texels of the whole each kept one stands for, across and down: more than one for a strip.</summary>
+    public Vector2 Stretch { get; } = Vector2.One;
 
     public bool IsOpaque { get; }
 
@@ -76,14 +103,14 @@ internal sealed class Pixels : IDisposable
 
     public int Height => Kept.Height + 2 * (Frame + Margin.Y);
 
-    private ReadOnlySpan<uint> Whole => WholeToChange;
+    private ReadOnlySpan<uint> Painted => PaintedToChange;
 
-    private unsafe Span<uint> WholeToChange => new((void*)bitmap.GetPixels(), Size.Width * Size.Height);
+    private unsafe Span<uint> PaintedToChange => new((void*)bitmap.GetPixels(), painted.Width * painted.Height);
 
     /// <summary>Writes rows of the kept part in its frame and margin, each <see cref="Width"/> long; there are <see cref="Height"/>.</summary>
     public void CopyTo(Span<uint> target, int firstRow, int rows)
     {
-        var whole = Whole;
+        var texels = Painted;
         var (across, down) = (Frame + Margin.X, Frame + Margin.Y);
         for (var y = firstRow; y < firstRow + rows; y++)
         {
@@ -95,7 +122,7 @@ internal sealed class Pixels : IDisposable
                 continue;
             }
             var sourceY = Math.Clamp(Kept.Top + keptY, Kept.Top, Kept.Bottom - 1);
-            var source = whole.Slice(sourceY * Size.Width + Kept.Left, Kept.Width);
+            var source = texels.Slice(sourceY * painted.Width + Kept.Left, Kept.Width);
             source.CopyTo(row[across..]);
             if (ClearsAround)
             {
@@ -199,16 +226,15 @@ internal sealed class Pixels : IDisposable
     }
 
     /// <summary>
-    /// Every visible pixel, and one clear pixel around them for the edges to fade into; how far from the middle the visible
-    /// ones reach; and whether that clear ring is whole, rather than cut by the raster's edge.
+    /// Every visible pixel, and one clear pixel around them for the edges to fade into; how far from the middle of the whole
+    /// artwork the visible ones reach; and whether that clear ring is whole, rather than cut by the raster's edge.
     /// </summary>
-    private static (SKRectI Kept, float Reach, bool Ringed) InkOf(ReadOnlySpan<uint> whole, SKSizeI size)
+    private static (SKRectI Kept, float Reach, bool Ringed) InkOf(ReadOnlySpan<uint> whole, SKSizeI size, Vector2 middle)
     {
         var first = whole.IndexOfAnyExcept(0u);
         if (first < 0) return (new SKRectI(0, 0, 1, 1), 0, true);
 
         var ink = new SKRectI(size.Width, first / size.Width, 0, whole.LastIndexOfAnyExcept(0u) / size.Width + 1);
-        var middle = new Vector2(size.Width, size.Height) / 2;
         var farthest = 0f;
         for (var y = ink.Top; y < ink.Bottom; y++)
         {

@@ -18,6 +18,7 @@ internal sealed class Raster
         Size = new Vector2(pixels.Size.Width, pixels.Size.Height);
 
         var kept = new Rect(pixels.Kept.Left, pixels.Kept.Top, pixels.Kept.Right, pixels.Kept.Bottom);
+        var origin = new Vector2(pixels.Origin.X, pixels.Origin.Y);
         var texture = new Vector2(cell.Texture.Width, cell.Texture.Height);
         firstTexel = (cell.X + Pixels.Frame + pixels.Margin.X, cell.Y + Pixels.Frame + pixels.Margin.Y);
         var corner = new Vector2(firstTexel.X, firstTexel.Y);
@@ -30,9 +31,15 @@ internal sealed class Raster
                 ? Rect.Around(Vector2.Zero, new Vector2(float.MaxValue))
                 : new Rect(new Vector2(cell.X, cell.Y) / texture, (new Vector2(cell.X, cell.Y) + whole) / texture);
         }
-        ToTexture = Matrix3x2.CreateScale(Size.X, -Size.Y)
-            * Matrix3x2.CreateTranslation(corner - kept.Min + Size with { X = 0 })
-            * Matrix3x2.CreateScale(Vector2.One / texture);
+        ToTexture = pixels.Stretch == Vector2.One
+            ? Matrix3x2.CreateScale(Size.X, -Size.Y)
+                * Matrix3x2.CreateTranslation(corner - kept.Min - origin + Size with { X = 0 })
+                * Matrix3x2.CreateScale(Vector2.One / texture)
+            : Matrix3x2.CreateScale(Size.X, -Size.Y)
+                * Matrix3x2.CreateTranslation(-kept.Min - origin + Size with { X = 0 })
+                * Matrix3x2.CreateScale(Vector2.One / pixels.Stretch)
+                * Matrix3x2.CreateTranslation(corner)
+                * Matrix3x2.CreateScale(Vector2.One / texture);
         Ink = (Vector2.Transform(new Vector2(0.5f), ToTexture), pixels.InkReach);
     }
 

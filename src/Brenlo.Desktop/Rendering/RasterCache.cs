@@ -67,6 +67,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     private readonly Atlas atlas = new(device);
     private readonly Dictionary<Picture, SvgArtwork> pictures = [];
+    private readonly Dictionary<(Picture, Crop), SvgArtwork> crops = [];
     private readonly Dictionary<Picture, TurnedArtwork> turned = [];
     private readonly Dictionary<TextBlock, TextArtwork> texts = [];
     private readonly HashSet<string> reportedFaults = [];
@@ -140,6 +141,11 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     public Artwork ArtworkOf(Picture picture) =>
         CollectionsMarshal.GetValueRefOrAddDefault(pictures, picture, out _) ??= new SvgArtwork(picture.File);
+
+    /// <summary>A rectangle of a picture, rasterised alone; the default crop is the whole picture.</summary>
+    public Artwork ArtworkOf(Picture picture, Crop crop) => crop.IsWhole
+        ? ArtworkOf(picture)
+        : CollectionsMarshal.GetValueRefOrAddDefault(crops, (picture, crop), out _) ??= new SvgArtwork(picture.File, crop, picture.Size);
 
     /// <summary>
     /// What to draw a turned picture from: its turnable twin, whose rasters keep clear texels around them, once it has a
@@ -299,6 +305,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         Sweep(texts);
         if (!sweeps) return false;
         Sweep(pictures, turned.ContainsKey);
+        Sweep(crops);
         Sweep(turned);
 
         // What a change of scene let go is given back, away from the frame, before the next scene's rasters fill the heap
@@ -471,6 +478,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         if (frame < drainAfter || atlas.BeginDraining() is not { } page) return;
         drained = page;
         Replace(page, pictures.Values);
+        Replace(page, crops.Values);
         Replace(page, turned.Values);
         Replace(page, texts.Values);
         Replace(page, [Blank]);

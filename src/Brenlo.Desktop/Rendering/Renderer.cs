@@ -33,8 +33,8 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
     private readonly Floor floor = new(device);
     private readonly List<Sprite> sprites = new(1024);
     /// <summary>What each scene showed in its last frame, and what the current one shows now: pictures and texts.</summary>
-    private readonly Dictionary<string, List<(object Shown, Resolution Resolution)>> lastFrameOf = [];
-    private readonly List<(object Shown, Resolution Resolution)> lastShown = [];
+    private readonly Dictionary<string, List<(object Shown, Crop Crop, Resolution Resolution)>> lastFrameOf = [];
+    private readonly List<(object Shown, Crop Crop, Resolution Resolution)> lastShown = [];
     private string? shownScene, expectedScene;
     private int shownNumber;
     private bool coversTarget;
@@ -80,7 +80,7 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
     {
         foreach (ref readonly var item in frame.Upcoming)
         {
-            var sprite = SpriteOf(item, view);
+            var sprite = SpriteOf(item, view, announced: true);
             cache.Anticipate(sprite.Artwork, sprite.Resolution);
         }
 
@@ -103,12 +103,12 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         for (var index = 0; index < frame.Items.Length; index++)
         {
             if (frame.Items[index] is { Picture: var picture, Text: var text } && (picture ?? (object?)text) is { } shown)
-                lastShown.Add((shown, sprites[index].Resolution));
+                lastShown.Add((shown, sprites[index].Crop, sprites[index].Resolution));
         }
 
         if (frame.NextScene is not { } next || next == shownScene || !lastFrameOf.TryGetValue(next, out var expected)) return;
-        foreach (var (shown, resolution) in expected)
-            cache.Anticipate(shown is Picture picture ? cache.ArtworkOf(picture) : cache.ArtworkOf((TextBlock)shown), resolution);
+        foreach (var (shown, crop, resolution) in expected)
+            cache.Anticipate(shown is Picture picture ? cache.ArtworkOf(picture, crop) : cache.ArtworkOf((TextBlock)shown), resolution);
     }
 
     /// <summary>Lets a frame go by unshown; what was drawn ages by it all the same.</summary>
@@ -135,14 +135,24 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         floor.Dispose();
     }
 
-    private Sprite SpriteOf(in DrawItem item, Letterbox view)
+    /// <param name="announced">
+    /// Whether it is only announced: it may wait out of view, and then its clips alone say what of it will show.
+    /// </param>
+    private Sprite SpriteOf(in DrawItem item, Letterbox view, bool announced = false)
     {
         var scale = view.Scale * new Vector2(item.Transform.X.Length(), item.Transform.Y.Length());
         var upright = IsUpright(item.Transform);
         if (item.Picture is { } picture)
         {
             var resolution = new Resolution(Vector2.Abs(item.FullSize) * scale * picture.Detail, upright);
-            return new Sprite(cache.ArtworkOf(picture), resolution, item.Corners, upright);
+            if (!upright) return new Sprite(cache.ArtworkOf(picture), resolution, item.Corners, upright);
+
+            var shown = item.Clip.Transform(view.ToTarget);
+            if (!announced) shown = shown.Intersect(view.Area);
+            var crop = picture.Border != default
+                ? Crop.OfSlice(item, picture, resolution.Ideal)
+                : Crop.Of(item, picture, shown, item.Transform * view.ToTarget, resolution.Ideal);
+            return new Sprite(cache.ArtworkOf(picture, crop), resolution, item.Corners, upright) { Crop = crop };
         }
         if (item.Text is null) return new Sprite(cache.Blank, new Resolution(Vector2.One), item.Corners, upright);
 
@@ -290,5 +300,9 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
 
     private static Vector4 Pair(Vector2 position, Vector2 texture) => new(position, texture.X, texture.Y);
 
-    private record struct Sprite(Artwork Artwork, Resolution Resolution, Quad Corners, bool Upright, Raster? Raster = null);
+    private record struct Sprite(Artwork Artwork, Resolution Resolution, Quad Corners, bool Upright, Raster? Raster = null)
+    {
+        /// <summary>The rectangle of its picture that its artwork holds.</summary>
+        public Crop Crop { get; init; }
+    }
 }

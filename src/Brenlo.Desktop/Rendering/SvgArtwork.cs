@@ -7,9 +7,11 @@ namespace Brenlo.Desktop;
 /// <summary>
 /// An SVG file. It is parsed by whichever thread needs it first and kept as a recording of its shapes, which is let go
 /// of once nothing has been rasterised from it for as long as a raster is kept: the recordings of all pictures take tens
-/// of MB of native memory.
+/// of MB of native memory. A crop of it shares the recording.
 /// </summary>
-internal sealed class SvgArtwork(string file) : Artwork
+/// <param name="crop">The rectangle of the picture that its rasters hold; the default is the whole.</param>
+/// <param name="whole">The whole picture's size, in the units of the crop.</param>
+internal sealed class SvgArtwork(string file, Crop crop = default, Vector2 whole = default) : Artwork
 {
     private const int KeptFrames = 10 * Time.FrameRate;
 
@@ -26,6 +28,8 @@ internal sealed class SvgArtwork(string file) : Artwork
     public override int Lifetime => KeptFrames;
 
     public override string? Fault => Load(file).Fault;
+
+    public override SKRectI Within(SKSizeI size) => crop.Within(size, whole);
 
     /// <summary>Whether the file's recording is there, parsed.</summary>
     public bool IsParsed => Recordings.TryGetValue(file, out var entry) && !entry.IsReleased && entry.Recording.IsValueCreated;

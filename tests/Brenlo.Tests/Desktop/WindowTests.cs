@@ -12,7 +12,7 @@ public sealed class WindowTests
 
     /// <summary>One test, because MonoGame ties itself to the first thread that uses it.</summary>
     [WindowFact]
-    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleEvenUnshownAndDrawsButtonsSideBySideInFewCallsAndLetsGoSoonOfCountersAndOfAnEndingSceneAndUploadsLargeRastersOverFramesAndKeepsWhatWaitsParsedAndLetsGoOfRastersThatComeForAPassedScene()
+    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleEvenUnshownAndDrawsButtonsSideBySideInFewCallsAndLetsGoSoonOfCountersAndOfAnEndingSceneAndUploadsLargeRastersOverFramesAndKeepsWhatWaitsParsedAndLetsGoOfRastersThatComeForAPassedSceneAndRastersOnlyTheBandOfABackdropThatShowsAndTheStretchOfAPanelOnce()
     {
         const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="90" """;
         const string RedBody = """><rect width="90" height="90" fill="red"/></svg>""";
@@ -36,6 +36,16 @@ public sealed class WindowTests
         // Stripes two pixels wide on the screen, red and green.
         var stripes = string.Concat(Enumerable.Range(0, 23).Select(index => $"<rect x=\"{16 * index}\" width=\"8\" height=\"80\" fill=\"lime\"/>"));
         folder.Write("stripes.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="360" height="80"><rect width="360" height="80" fill="red"/>{stripes}</svg>""");
+
+        // A backdrop for the tallest screen, in bands 40 pixels tall, red, green and blue in turn, with a black one down its right.
+        string[] fills = ["red", "lime", "blue"];
+        var cycle = string.Concat(Enumerable.Range(0, 63).Select(index => $"<rect y=\"{40 * index}\" width=\"1080\" height=\"40\" fill=\"{fills[index % 3]}\"/>"));
+        folder.Write("backdrop.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="1080" height="2520">{cycle}<rect x="1000" width="80" height="2520"/></svg>""");
+
+        // A framed panel too large for a shared page: red around bands 40 pixels tall, green and blue in turn, which reach a
+        // hundred pixels into its sides.
+        var rows = string.Concat(Enumerable.Range(0, 25).Select(index => $"<rect x=\"100\" y=\"{200 + 40 * index}\" width=\"800\" height=\"40\" fill=\"{fills[1 + index % 2]}\"/>"));
+        folder.Write("panel.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="1000" height="1400" data-slice="200 200 200 200"><rect width="1000" height="1400" fill="red"/>{rows}</svg>""");
         using var window = new GameWindow(new PixelSize(400, 480));
         using var world = new World(new WorldOptions(folder.Path, [folder.Path, ContentFolder.Find()]) { Clock = new FakeTimeProvider() });
         var errors = new List<string>();
@@ -44,7 +54,7 @@ public sealed class WindowTests
         var pictures = Group(
             Pic("sliced", 901, 403).At(0.3f, 600.7f),
             Pic("banded", 640, 160).At(0.3f, 300.7f),
-            Group(Pic("plain", 3000).Do(node => node.Require<Image>().Additive = true)).Sized(400, 400).Clipped(),
+            Group(Pic("plain", 3000).At(1308, 0).Do(node => node.Require<Image>().Additive = true)).Sized(400, 400).Clipped(),
             Pic("torn", 400).At(0, -600),
             Pic("plain", 160).At(-440, 0),
             Pic("green", 160).At(-400, 0).Do(node => node.Rotation = 30),
@@ -59,15 +69,16 @@ public sealed class WindowTests
         // The screen is 270 pixels wide, in the middle of the window.
         var sliced = from x in Enumerable.Range(90, 220) from y in Enumerable.Range(42, 96) select image.GetPixel(x, y);
         Assert.Equal([Red], sliced.Distinct());
-        Assert.Equal([Blue, Magenta, Magenta, Blue], new[] { 149, 150, 249, 250 }.Select(x => image.GetPixel(x, 240)));
+        Assert.Equal([Blue, Magenta, Magenta, Blue], new[] { 151, 152, 249, 250 }.Select(x => image.GetPixel(x, 240)));
 
         // Stretched along its stripes and off the pixel grid, the panel still shows each stripe whole: filtering would have
         // mixed them at their edges.
         var banded = from x in Enumerable.Range(140, 120) from y in Enumerable.Range(150, 30) select image.GetPixel(x, y);
         Assert.Equal([Red, Green], banded.Distinct().OrderBy(pixel => pixel.Green));
 
-        // The large picture has a texture of its own, which goes up in bands of rows: the clip shows it whole.
-        var clipped = from x in Enumerable.Range(150, 100) from y in Enumerable.Range(191, 98) select image.GetPixel(x, y);
+        // The large picture has a texture of its own, which goes up in bands of rows; it starts two pixels into its clip, which
+        // cuts it on the other sides, and so it is rasterised whole.
+        var clipped = from x in Enumerable.Range(152, 98) from y in Enumerable.Range(191, 98) select image.GetPixel(x, y);
         Assert.Equal([Magenta], clipped.Distinct());
         Assert.Equal(Blue, image.GetPixel(65, 240));
         Assert.NotEqual(Blue, image.GetPixel(64, 240));
@@ -217,6 +228,39 @@ public sealed class WindowTests
         Scene.Load(Elsewhere);
         Show(frames: 3);
         Assert.Equal(withOwn - single, window.TextureBytes);
+
+        // A screen of 9 by 16 shows the lower three quarters of a backdrop that suits the tallest: only that band is rasterised,
+        // and each of its rows shows where the whole picture's would. The whole would take 272 by 632 texels with its frame.
+        var without = window.TextureBytes;
+        var backdrop = Pic("backdrop").Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom);
+        Canvas(1, backdrop).SetParent(null);
+        Show(frames: 3 * Time.FrameRate);
+        Assert.InRange(window.TextureBytes - without, 1, 272 * 500 * sizeof(uint));
+        using (var shot = window.Capture())
+        {
+            SKColor[] colors = [Red, Green, Blue];
+            foreach (var y in Enumerable.Range(0, 48).SelectMany(band => (int[])[10 * band + 1, 10 * band + 8]))
+                Assert.Equal(colors[(y / 10 + 15) % 3], shot.GetPixel(200, y));
+        }
+        backdrop.Destroy();
+        Show(frames: 11 * Time.FrameRate);
+
+        // A framed panel whose whole raster would take a texture of its own, 252 by 352 texels, is drawn from rasters of its
+        // nine parts, the middle kept as a strip of the columns, which are all the same: it shows as the whole would.
+        without = window.TextureBytes;
+        var panel = Pic("panel", 1000, 1400);
+        Canvas(1, panel).SetParent(null);
+        Show(frames: 3 * Time.FrameRate);
+        Assert.InRange(window.TextureBytes - without, 0, 252 * 352 * sizeof(uint) / 2);
+        using (var shot = window.Capture())
+        {
+            Assert.Equal([Red], new[] { (80, 240), (320, 240), (200, 90), (200, 390) }.Select(at => shot.GetPixel(at.Item1, at.Item2)).Distinct());
+            SKColor[] colors = [Green, Blue];
+            foreach (var (x, y) in from x in (int[])[126, 200, 274] from band in Enumerable.Range(0, 25) from y in (int[])[10 * band + 116, 10 * band + 123] select (x, y))
+                Assert.Equal(colors[(y - 115) / 10 % 2], shot.GetPixel(x, y));
+        }
+        panel.Destroy();
+        Show(frames: 11 * Time.FrameRate);
 
         // The lane of what is made ahead is given a few pictures at a time, and more as it finishes them. A large raster that
         // it made goes up a share of its rows a frame and is drawn once all of them are up; until then its picture is still

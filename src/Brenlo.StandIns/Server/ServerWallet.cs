@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Brenlo.StandIns;
 
@@ -21,13 +22,17 @@ internal sealed record Receipt(string Key, int Amount, int Balance);
 /// that came with a key. A credit counts only once it is on the disk, in the same write as its receipt. The file is its
 /// owner's alone.
 /// </summary>
-internal sealed class ServerWallet
+internal sealed partial class ServerWallet
 {
     /// <summary>
     /// Far more claims than a game leaves unsettled at once, so that any claim sent again still finds its receipt; and
     /// few enough that the file stays small.
     /// </summary>
     public const int ReceiptsKept = 2000;
+
+    /// <summary>A wallet that is read must be whole and hold nothing else, as one that the server wrote does.</summary>
+    [SharedAcrossLaunches("Options that no code changes after they are made; they keep what they have learnt of each type.")]
+    private static readonly JsonSerializerOptions Strict = new(JsonSerializerOptions.Strict) { TypeInfoResolver = WalletJson.Default };
 
     private readonly string file;
     private Contents contents = new(0, false);
@@ -37,10 +42,10 @@ internal sealed class ServerWallet
         this.file = file;
         Read();
 
-        // The serializer builds its code for a type, and for each kind of value in it, on first use: some hundred methods
-        // compiled. Here, as the server starts, rather than at the first credit, which comes with the won window that the
-        // player watches open.
-        _ = JsonSerializer.Serialize(new Contents(0, false, [0], [new Receipt("", 0, 0)], DateOnly.MinValue));
+        // On first use the serializer still compiles its generic code for each kind of value in the wallet, which no build
+        // compiles ahead: some hundred methods. Here, as the server starts, rather than at the first credit, which comes with
+        // the won window that the player watches open.
+        _ = JsonSerializer.Serialize(new Contents(0, false, [0], [new Receipt("", 0, 0)], DateOnly.MinValue), WalletJson.Default.Contents);
     }
 
     public int Balance => contents.Balance;
@@ -86,7 +91,7 @@ internal sealed class ServerWallet
         }
         try
         {
-            SafeFile.Write(file, JsonSerializer.Serialize(credited), ownerOnly: true);
+            SafeFile.Write(file, JsonSerializer.Serialize(credited, WalletJson.Default.Contents), ownerOnly: true);
         }
         catch (Exception error) when (SafeFile.IsFailure(error))
         {
@@ -103,7 +108,7 @@ internal sealed class ServerWallet
         {
             if (!File.Exists(file)) return;
             SafeFile.KeepPrivate(file);
-            var read = JsonSerializer.Deserialize<Contents>(File.ReadAllText(file), JsonSerializerOptions.Strict);
+            var read = JsonSerializer.Deserialize<Contents>(File.ReadAllText(file), Strict);
             contents = read is { Balance: >= 0 } ? read : throw new JsonException("it holds no balance");
         }
         catch (Exception error) when (error is JsonException || SafeFile.IsFailure(error))
@@ -128,4 +133,8 @@ internal sealed class ServerWallet
 
         public ImmutableList<Receipt> Receipts { get; init; } = Receipts ?? [];
     }
+
+    /// <summary>The serializer of the wallet's file, made as the server is built rather than by reflection as it runs.</summary>
+    [JsonSerializable(typeof(Contents))]
+    private sealed partial class WalletJson : JsonSerializerContext;
 }

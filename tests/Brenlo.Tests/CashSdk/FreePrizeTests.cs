@@ -71,6 +71,15 @@ public sealed class FreePrizeTests
     }
 
     [Fact]
+    public void TheArchiveIsWrittenBackInTheTextThatItWasReadIn()
+    {
+        const string Stored = """{"prize_1":{"date":"2027-3-10","ticket_count":3},"prize_2":{"date":"2027-3-10","ticket_count":0},"obtain_date":"2027-3-9"}""";
+        using var game = OnPage(profile: () => Settings.SetString(ZolvoAppLuckyDrawActivityArchive.CreateArchiveKey(), Stored));
+        ZolvoAppLuckyDrawActivityArchive.SaveArchive();
+        Assert.Equal(Stored, Saved.FreePrizeArchive.Read());
+    }
+
+    [Fact]
     public void AMissingTextIsEmptyAndLogged()
     {
         using var game = TestGame.WithCash();

@@ -140,6 +140,29 @@ public sealed class RewardServiceTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder[file]));
     }
 
+    [Fact]
+    public void AWalletIsWrittenBackInTheTextThatItWasReadIn()
+    {
+        folder.Write("wallet.json", """{"Balance":600,"Welcomed":true,"LastCheckIn":"2027-03-09","LevelRewards":200,"LevelsPaid":[3],"Receipts":[{"Key":"first","Amount":200,"Balance":600}]}""");
+        var wallet = new ServerWallet(folder["wallet.json"]);
+        Assert.Equal(Credited.Yes, wallet.TryCredit(50, new Gift.Level(4), "next", new DateOnly(2027, 3, 10)));
+        Assert.Equal(
+            """{"Balance":650,"Welcomed":true,"LastCheckIn":"2027-03-10","LevelRewards":250,"LevelsPaid":[3,4],"Receipts":[{"Key":"first","Amount":200,"Balance":600},{"Key":"next","Amount":50,"Balance":650}]}""",
+            File.ReadAllText(folder["wallet.json"]));
+    }
+
+    [Theory]
+    [InlineData("""{"Balance":600}""")]
+    [InlineData("""{"Balance":600,"Welcomed":true,"Paid":1}""")]
+    [InlineData("""{"Balance":600,"Welcomed":true,"Balance":900}""")]
+    [InlineData("""{"Balance":600,"Welcomed":true,"LevelsPaid":"3"}""")]
+    public void AWalletThatTheServerCouldNotHaveWrittenIsSetAside(string text)
+    {
+        folder.Write("wallet.json", text);
+        Assert.Equal(0, new ServerWallet(folder["wallet.json"]).Balance);
+        Assert.Single(Directory.GetFiles(folder.Path, "*.damaged"));
+    }
+
     private RewardService Relaunch()
     {
         var relaunched = new RewardService(identity, new ServerWallet(folder["wallet.json"]), seed: 1, clock);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text;
+using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 
 namespace Brenlo.Tools.Driving;
@@ -56,9 +57,16 @@ public static class ClassState
         static string Name((FieldInfo Field, string) field) => NameOf(field.Field);
     }
 
+    /// <summary>
+    /// The static fields of an assembly's classes that are neither marked nor constant, but for those of a serializer that
+    /// the build generates (its options and the encoded names of the members), which the build's rule, looking at no
+    /// generated code, lets be: the options are locked on first use, and what they learn of each type is the same in every
+    /// launch.
+    /// </summary>
     private static IEnumerable<FieldInfo> FieldsOf(Assembly assembly) =>
         assembly.GetTypes()
-            .Where(type => !type.ContainsGenericParameters && !type.IsEnum && !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .Where(type => !type.ContainsGenericParameters && !type.IsEnum && !type.IsDefined(typeof(CompilerGeneratedAttribute))
+                && !type.IsSubclassOf(typeof(JsonSerializerContext)))
             .SelectMany(WithBases)
             .Where(type => type.Assembly == assembly)
             .Distinct()

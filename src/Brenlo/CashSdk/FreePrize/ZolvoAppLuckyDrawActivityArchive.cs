@@ -5,6 +5,10 @@ namespace Brenlo.CashSdk;
 /// <summary>Keeps the activity's archive as one JSON text of the settings.</summary>
 public static class ZolvoAppLuckyDrawActivityArchive
 {
+    /// <summary>What is read must have every member that is not marked nullable.</summary>
+    [SharedAcrossLaunches("Options that no code changes after they are made; they keep what they have learnt of each type.")]
+    private static readonly JsonSerializerOptions NoNulls = new() { RespectNullableAnnotations = true, TypeInfoResolver = GameJson.Default };
+
     private static ActivityArchive? archive;
 
     public static string CreateArchiveKey() => Saved.FreePrizeArchive.Name;
@@ -22,7 +26,7 @@ public static class ZolvoAppLuckyDrawActivityArchive
         return slot;
     }
 
-    public static void SaveArchive() => Saved.FreePrizeArchive.Save(JsonSerializer.Serialize(GetArchive()));
+    public static void SaveArchive() => Saved.FreePrizeArchive.Save(JsonSerializer.Serialize(GetArchive(), GameJson.Default.ActivityArchive));
 
     private static ActivityArchive Read()
     {
@@ -31,8 +35,7 @@ public static class ZolvoAppLuckyDrawActivityArchive
         if (text == "") return new ActivityArchive();
         try
         {
-            var noNulls = new JsonSerializerOptions { RespectNullableAnnotations = true };
-            return JsonSerializer.Deserialize<ActivityArchive>(text, noNulls) ?? throw new JsonException("It is null.");
+            return JsonSerializer.Deserialize<ActivityArchive>(text, NoNulls) ?? throw new JsonException("It is null.");
         }
         catch (JsonException exception)
         {

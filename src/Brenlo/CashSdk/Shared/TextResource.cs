@@ -15,5 +15,5 @@ internal static class TextResource
 
     /// <summary>A JSON object from key to text.</summary>
     public static Dictionary<string, string> Texts(string path) =>
-        JsonSerializer.Deserialize<Dictionary<string, string>>(ResourceManager.ReadTextFile(path)) ?? [];
+        JsonSerializer.Deserialize(ResourceManager.ReadTextFile(path), GameJson.Default.DictionaryStringString) ?? [];
 }

@@ -12,6 +12,5 @@ internal sealed record PiecePlan(float Height, float Below, float[][] Stops, Pie
     internal sealed record Ornament(string Rig, float[] At);
 
     public static Dictionary<string, PiecePlan> LoadAll() =>
-        JsonSerializer.Deserialize<Dictionary<string, PiecePlan>>(
-            ResourceManager.ReadTextFile("Map/pieces"), JsonSerializerOptions.Web)!;
+        JsonSerializer.Deserialize(ResourceManager.ReadTextFile("Map/pieces"), ContentJson.Default.DictionaryStringPiecePlan)!;
 }

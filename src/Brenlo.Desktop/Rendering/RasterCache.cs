@@ -308,8 +308,8 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         Sweep(crops);
         Sweep(turned);
 
-        // What a change of scene let go is given back, away from the frame, before the next scene's rasters fill the heap
-        // again: kept free, its pages stayed resident beside them.
+        // What the last scene made and dropped, and what the change let go, is given back, away from the frame, before the
+        // next scene's rasters fill the heap again: kept free, its pages stayed resident beside them.
         if (frame == sweepAfterChange) Task.Run(NativeHeap.Trim);
         return true;
     }

@@ -90,9 +90,6 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
             if (shownScene != null) lastFrameOf[shownScene] = [.. lastShown];
             (shownScene, shownNumber) = (frame.Scene, frame.SceneNumber);
             cache.SceneBegins(again);
-
-            // What the last scene made and dropped is given back, away from the frame.
-            Task.Run(NativeHeap.Trim);
         }
         if (frame.NextScene != expectedScene)
         {

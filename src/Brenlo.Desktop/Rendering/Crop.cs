@@ -14,8 +14,12 @@ internal readonly record struct Crop(int Left, int Top, int Right, int Bottom)
     /// </summary>
     public const int Step = 16;
 
-    /// <summary>Texels kept beyond what is shown, on each side, for the filtering of the edge pixels to pick up.</summary>
-    private const float Beyond = 2;
+    /// <summary>
+    /// The picture's units kept beyond what is shown, on each side, for the filtering of the edge pixels to pick up: two
+    /// texels where the design is drawn at half its size, as in a window 540 wide, and a texel at a quarter. In units rather
+    /// than texels, so that a picture drawn at changing sizes, as a window pops in, keeps the same crops.
+    /// </summary>
+    private const float Beyond = 4;
 
     /// <summary>Pixels by which a picture may fall short of what shows and still be taken to cover it.</summary>
     private const float Slack = 1;
@@ -52,7 +56,7 @@ internal readonly record struct Crop(int Left, int Top, int Right, int Bottom)
             var source = item.Source.A + s * (item.Source.B - item.Source.A) + t * (item.Source.D - item.Source.A);
             (least, most) = (Vector2.Min(least, source), Vector2.Max(most, source));
         }
-        return Around(picture, texels, least, most);
+        return Around(picture, least, most);
     }
 
     /// <summary>
@@ -65,7 +69,7 @@ internal readonly record struct Crop(int Left, int Top, int Right, int Bottom)
         const int Frames = 2 * Pixels.Frame;
         if (Atlas.IsShared(texels.Width + Frames, texels.Height + Frames)) return default;
         var (least, most) = (Vector2.Min(item.Source.A, item.Source.C), Vector2.Max(item.Source.A, item.Source.C));
-        return Around(picture, texels, least, most);
+        return Around(picture, least, most);
     }
 
     /// <summary>The texels of the whole picture's raster of a size that a raster of the crop holds.</summary>
@@ -81,14 +85,14 @@ internal readonly record struct Crop(int Left, int Top, int Right, int Bottom)
     }
 
     /// <summary>
-    /// The crop that holds the source coordinates between two corners, (0, 0) at the picture's bottom left, and a couple of
-    /// texels around them: in the picture's units, from its top, out to the grid. The whole is the default.
+    /// The crop that holds the source coordinates between two corners, (0, 0) at the picture's bottom left, and a little
+    /// around them: in the picture's units, from its top, out to the grid. The whole is the default.
     /// </summary>
-    private static Crop Around(Picture picture, SKSizeI texels, Vector2 least, Vector2 most)
+    private static Crop Around(Picture picture, Vector2 least, Vector2 most)
     {
         var size = picture.Size;
-        var beyond = Beyond * size / new Vector2(texels.Width, texels.Height);
-        var (topLeft, bottomRight) = (new Vector2(least.X, 1 - most.Y) * size - beyond, new Vector2(most.X, 1 - least.Y) * size + beyond);
+        var (topLeft, bottomRight) = (new Vector2(least.X, 1 - most.Y) * size - new Vector2(Beyond),
+            new Vector2(most.X, 1 - least.Y) * size + new Vector2(Beyond));
         var (width, height) = ((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
         var crop = new Crop(Math.Max(0, Down(topLeft.X)), Math.Max(0, Down(topLeft.Y)), Math.Min(width, Up(bottomRight.X)),
             Math.Min(height, Up(bottomRight.Y)));

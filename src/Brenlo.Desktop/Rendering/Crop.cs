@@ -59,19 +59,6 @@ internal readonly record struct Crop(int Left, int Top, int Right, int Bottom)
         return Around(picture, least, most);
     }
 
-    /// <summary>
-    /// The crop that a draw item of a nine-slice picture shows, one of its nine parts with a couple of texels around, when
-    /// the whole picture's raster would take a texture of its own: the middle only stretches, and its raster is kept as a
-    /// strip wherever it is the same all across, or all down (<see cref="Pixels"/>).
-    /// </summary>
-    public static Crop OfSlice(in DrawItem item, Picture picture, SKSizeI texels)
-    {
-        const int Frames = 2 * Pixels.Frame;
-        if (Atlas.IsShared(texels.Width + Frames, texels.Height + Frames)) return default;
-        var (least, most) = (Vector2.Min(item.Source.A, item.Source.C), Vector2.Max(item.Source.A, item.Source.C));
-        return Around(picture, least, most);
-    }
-
     /// <summary>The texels of the whole picture's raster of a size that a raster of the crop holds.</summary>
     /// <param name="whole">The whole picture's size, in its own units.</param>
     public SKRectI Within(SKSizeI texels, Vector2 whole)

@@ -15,9 +15,6 @@ internal sealed class Pixels : IDisposable
 
     private const uint Solid = 0xff000000;
 
-    /// <summary>How many of a crop's columns, or rows, are kept where all of them are the same.</summary>
-    private const int Strip = 4;
-
     private readonly SKBitmap bitmap;
 
     private readonly SKSizeI painted;
@@ -42,17 +39,6 @@ internal sealed class Pixels : IDisposable
         if (ClearsAround) Margin = MarginAround(Kept);
         IsOpaque = !ClearsAround && !Painted.ContainsAnyInRange(0u, Solid - 1);
         (ColumnSteps, RowSteps) = StepsOf(Painted, painted, Kept);
-
-        // A crop that only repeats its texels along an axis, as the middle of a framed panel does, keeps a strip of them: the
-        // nearest texel and filtering alike show the same there, however far it is drawn.
-        var (across, down) = (ColumnSteps.AsSpan().ContainsAnyExcept((byte)0), RowSteps.AsSpan().ContainsAnyExcept((byte)0));
-        var isCrop = within != SKRectI.Create(size);
-        if (!isCrop || ClearsAround || IsSoftened || (across || Kept.Width <= Strip) && (down || Kept.Height <= Strip)) return;
-        var kept = Kept;
-        if (!across && kept.Width > Strip) (kept.Right, ColumnSteps) = (kept.Left + Strip, new byte[Strip]);
-        if (!down && kept.Height > Strip) (kept.Bottom, RowSteps) = (kept.Top + Strip, new byte[Strip]);
-        Stretch = new Vector2((float)Kept.Width / kept.Width, (float)Kept.Height / kept.Height);
-        Kept = kept;
     }
 
     /// <summary>The size of the whole artwork at this resolution.</summary>
@@ -63,9 +49,6 @@ internal sealed class Pixels : IDisposable
 
     /// <summary>The part of the painted texels that is left without their transparent margins, from the origin.</summary>
     public SKRectI Kept { get; }
-
-    /// <summary>How many texels of the whole each kept one stands for, across and down: more than one for a strip.</summary>
-    public Vector2 Stretch { get; } = Vector2.One;
 
     public bool IsOpaque { get; }
 

@@ -31,15 +31,9 @@ internal sealed class Raster
                 ? Rect.Around(Vector2.Zero, new Vector2(float.MaxValue))
                 : new Rect(new Vector2(cell.X, cell.Y) / texture, (new Vector2(cell.X, cell.Y) + whole) / texture);
         }
-        ToTexture = pixels.Stretch == Vector2.One
-            ? Matrix3x2.CreateScale(Size.X, -Size.Y)
-                * Matrix3x2.CreateTranslation(corner - kept.Min - origin + Size with { X = 0 })
-                * Matrix3x2.CreateScale(Vector2.One / texture)
-            : Matrix3x2.CreateScale(Size.X, -Size.Y)
-                * Matrix3x2.CreateTranslation(-kept.Min - origin + Size with { X = 0 })
-                * Matrix3x2.CreateScale(Vector2.One / pixels.Stretch)
-                * Matrix3x2.CreateTranslation(corner)
-                * Matrix3x2.CreateScale(Vector2.One / texture);
+        ToTexture = Matrix3x2.CreateScale(Size.X, -Size.Y)
+            * Matrix3x2.CreateTranslation(corner - kept.Min - origin + Size with { X = 0 })
+            * Matrix3x2.CreateScale(Vector2.One / texture);
         Ink = (Vector2.Transform(new Vector2(0.5f), ToTexture), pixels.InkReach);
     }
 

@@ -146,8 +146,10 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
 
             var shown = item.Clip.Transform(view.ToTarget);
             if (!announced) shown = shown.Intersect(view.Area);
+            // A nine-slice stays whole: rasterised in its parts, the dialog's frame took fewer texels, yet the bench's peaks
+            // and the growth levels' pages came out higher.
             var crop = picture.Border != default
-                ? Crop.OfSlice(item, picture, resolution.Ideal)
+                ? default
                 : Crop.Of(item, picture, shown, item.Transform * view.ToTarget, resolution.Ideal);
             return new Sprite(cache.ArtworkOf(picture, crop), resolution, item.Corners, upright) { Crop = crop };
         }

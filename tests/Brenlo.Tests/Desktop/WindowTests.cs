@@ -12,7 +12,7 @@ public sealed class WindowTests
 
     /// <summary>One test, because MonoGame ties itself to the first thread that uses it.</summary>
     [WindowFact]
-    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleEvenUnshownAndDrawsButtonsSideBySideInFewCallsAndLetsGoSoonOfCountersAndOfAnEndingSceneAndUploadsLargeRastersOverFramesAndKeepsWhatWaitsParsedAndLetsGoOfRastersThatComeForAPassedSceneAndRastersOnlyTheBandOfABackdropThatShowsAndTheStretchOfAPanelOnce()
+    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleEvenUnshownAndDrawsButtonsSideBySideInFewCallsAndLetsGoSoonOfCountersAndOfAnEndingSceneAndUploadsLargeRastersOverFramesAndKeepsWhatWaitsParsedAndLetsGoOfRastersThatComeForAPassedSceneAndRastersOnlyTheBandOfABackdropThatShows()
     {
         const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="90" """;
         const string RedBody = """><rect width="90" height="90" fill="red"/></svg>""";
@@ -42,10 +42,6 @@ public sealed class WindowTests
         var cycle = string.Concat(Enumerable.Range(0, 63).Select(index => $"<rect y=\"{40 * index}\" width=\"1080\" height=\"40\" fill=\"{fills[index % 3]}\"/>"));
         folder.Write("backdrop.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="1080" height="2520">{cycle}<rect x="1000" width="80" height="2520"/></svg>""");
 
-        // A framed panel too large for a shared page: red around bands 40 pixels tall, green and blue in turn, which reach a
-        // hundred pixels into its sides.
-        var rows = string.Concat(Enumerable.Range(0, 25).Select(index => $"<rect x=\"100\" y=\"{200 + 40 * index}\" width=\"800\" height=\"40\" fill=\"{fills[1 + index % 2]}\"/>"));
-        folder.Write("panel.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="1000" height="1400" data-slice="200 200 200 200"><rect width="1000" height="1400" fill="red"/>{rows}</svg>""");
         using var window = new GameWindow(new PixelSize(400, 480));
         using var world = new World(new WorldOptions(folder.Path, [folder.Path, ContentFolder.Find()]) { Clock = new FakeTimeProvider() });
         var errors = new List<string>();
@@ -243,23 +239,6 @@ public sealed class WindowTests
                 Assert.Equal(colors[(y / 10 + 15) % 3], shot.GetPixel(200, y));
         }
         backdrop.Destroy();
-        Show(frames: 11 * Time.FrameRate);
-
-        // A framed panel whose whole raster would take a texture of its own, 252 by 352 texels, is drawn from rasters of its
-        // nine parts, the middle kept as a strip of the columns, which are all the same: it shows as the whole would.
-        without = window.TextureBytes;
-        var panel = Pic("panel", 1000, 1400);
-        Canvas(1, panel).SetParent(null);
-        Show(frames: 3 * Time.FrameRate);
-        Assert.InRange(window.TextureBytes - without, 0, 252 * 352 * sizeof(uint) / 2);
-        using (var shot = window.Capture())
-        {
-            Assert.Equal([Red], new[] { (80, 240), (320, 240), (200, 90), (200, 390) }.Select(at => shot.GetPixel(at.Item1, at.Item2)).Distinct());
-            SKColor[] colors = [Green, Blue];
-            foreach (var (x, y) in from x in (int[])[126, 200, 274] from band in Enumerable.Range(0, 25) from y in (int[])[10 * band + 116, 10 * band + 123] select (x, y))
-                Assert.Equal(colors[(y - 115) / 10 % 2], shot.GetPixel(x, y));
-        }
-        panel.Destroy();
         Show(frames: 11 * Time.FrameRate);
 
         // The lane of what is made ahead is given a few pictures at a time, and more as it finishes them. A large raster that

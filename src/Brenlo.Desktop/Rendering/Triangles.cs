@@ -40,7 +40,11 @@ internal sealed class Triangles
     {
         var bounds = Bounds(corners);
         var run = RunFor(brush, bounds);
-        var count = 3 * (corners.Length - 2);
+        // The driver pairs a draw call's triangles in turn to find its rectangles: a polygon of an odd number of them
+        // would pair every later one wrongly, so such a polygon ends in a triangle of no area, which fills no pixel.
+        var triangleCount = corners.Length - 2;
+        var padded = triangleCount % 2 == 1;
+        var count = 3 * (triangleCount + (padded ? 1 : 0));
         if (VertexCount + count > vertices.Length) Array.Resize(ref vertices, (int)BitOperations.RoundUpToPowerOf2((uint)(VertexCount + count)));
         if (polygonCount == polygons.Length) Array.Resize(ref polygons, 2 * polygons.Length);
 
@@ -50,6 +54,12 @@ internal sealed class Triangles
             vertices[VertexCount++] = Vertex(corners[0], color);
             vertices[VertexCount++] = Vertex(corners[index - 1], color);
             vertices[VertexCount++] = Vertex(corners[index], color);
+        }
+        if (padded)
+        {
+            var none = Vertex(corners[0], color);
+            (vertices[VertexCount], vertices[VertexCount + 1], vertices[VertexCount + 2]) = (none, none, none);
+            VertexCount += 3;
         }
         polygons[polygonCount] = new Polygon(bounds, start, count);
         run.Add(polygons, polygonCount++);

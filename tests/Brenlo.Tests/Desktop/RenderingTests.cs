@@ -44,6 +44,35 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void EveryPolygonOfADrawCallTakesAnEvenNumberOfTriangles()
+    {
+        // The driver looks for rectangles among a draw call's triangles two by two: after a triangle or a pentagon, a
+        // quad's halves would each be paired with a neighbour's.
+        var triangles = new Triangles();
+        Vector4[] triangle = [new(0, 0, 0, 0), new(10, 0, 1, 0), new(0, 10, 0, 1)];
+        Vector4[] quad = [new(40, 0, 0, 0), new(50, 0, 1, 0), new(50, 10, 1, 1), new(40, 10, 0, 1)];
+        Vector4[] pentagon = [new(20, 0, 0, 0), new(30, 0, 1, 0), new(32, 5, 1, 0.5f), new(30, 10, 1, 1), new(20, 10, 0, 1)];
+        Vector4[] another = [new(60, 0, 0, 0), new(70, 0, 1, 0), new(70, 10, 1, 1), new(60, 10, 0, 1)];
+        foreach (var polygon in (Vector4[][])[triangle, quad, pentagon, another])
+            triangles.Add(polygon, Microsoft.Xna.Framework.Color.White, new Brush(null!));
+
+        Assert.Equal(1, triangles.RunCount);
+        var vertices = new Microsoft.Xna.Framework.Graphics.VertexPositionColorTexture[triangles.VertexCount];
+        triangles.CopyInOrder(vertices);
+        Vector2 At(int index) => new(vertices[index].Position.X, vertices[index].Position.Y);
+        HashSet<Vector2> Pair(int first) => Enumerable.Range(first, 6).Select(At).ToHashSet();
+        Assert.Equal(30, vertices.Length);
+        Assert.Equal(quad.Select(corner => corner.AsVector2()).ToHashSet(), Pair(6));
+        Assert.Equal(another.Select(corner => corner.AsVector2()).ToHashSet(), Pair(24));
+
+        // What pads them fills nothing.
+        var filled = 0f;
+        for (var first = 0; first < vertices.Length; first += 3)
+            filled += Math.Abs(Vector2.Cross(At(first + 1) - At(first), At(first + 2) - At(first))) / 2;
+        Assert.Equal(Polygon.Area(triangle) + Polygon.Area(quad) + Polygon.Area(pentagon) + Polygon.Area(another), filled, 3);
+    }
+
+    [Fact]
     public void AnUprightQuadCutToItsPictureIsSquaredToTheBitAndATurnedOneIsLeft()
     {
         // A picture a third of the way across a page, at a position that rounds, mirrored, and cut to its kept texels:

@@ -28,6 +28,14 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private const int LargestSharedArea = 300 * 300;
     private const int TallestShelf = 256;
 
+    /// <summary>
+    /// A raster taller than this that finds no room on a shelf takes a texture of its own rather than a new page. The first
+    /// page stays half empty through most of a sitting, but its free room lies on shelves of other heights, and it has one
+    /// shelf of the tallest: such rasters (one of 392 by 222 texels in the bench's growth levels, squares of 130 to 250)
+    /// opened a further page of 4 MB again and again, which a few of them, or the next tall raster, then kept for minutes.
+    /// </summary>
+    private const int TallShelf = 128;
+
     private readonly List<Page> pages = [];
     private readonly HashSet<Texture2D> singles = [];
     /// <summary>
@@ -56,23 +64,27 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     public AtlasCell Place(Pixels pixels)
     {
         var (width, height) = (pixels.Width, pixels.Height);
-        return IsShared(width, height) ? Shelve(width, ShelfHeight(height)) : Single(width, height);
+        return IsShared(width, height) ? Shelve(width, height) : Single(width, height);
     }
 
     /// <summary>
-    /// Takes the raster that replaces one on the page being emptied, onto a page that has room; when none has, the page is
-    /// no longer emptied, and nothing is taken.
+    /// Takes the raster that replaces one on the page being emptied, onto a page that has room, or, for a tall one, a
+    /// texture of its own, as when it was first placed (see <see cref="TallShelf"/>); when a shorter one finds no room, the
+    /// page is no longer emptied, and nothing is taken.
     /// </summary>
     public AtlasCell? AddElsewhere(Pixels pixels)
     {
         var (width, height) = (pixels.Width, ShelfHeight(pixels.Height));
-        if (draining is not null && IsShared(pixels.Width, pixels.Height) && TakeRoom(width, height, grow: false) is { } cell)
+        var cell = draining is null || !IsShared(width, pixels.Height)
+            ? null
+            : TakeRoom(width, height, grow: false) ?? (height > TallShelf ? Single(width, pixels.Height) : null);
+        if (cell is not { } taken)
         {
-            Upload(pixels, cell, 0, pixels.Height);
-            return cell;
+            draining = null;
+            return null;
         }
-        draining = null;
-        return null;
+        Upload(pixels, taken, 0, pixels.Height);
+        return taken;
     }
 
     /// <summary>
@@ -160,10 +172,15 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return new AtlasCell(texture, 0, 0, width, null);
     }
 
-    /// <summary>On a page that has room, other than the one being emptied; if none has, that one is no longer emptied.</summary>
-    private AtlasCell Shelve(int width, int height)
+    /// <summary>
+    /// On a page that has room, other than the one being emptied; if none has, a tall raster takes a texture of its own, and
+    /// for a shorter one the page being emptied is no longer emptied, or a page is added.
+    /// </summary>
+    private AtlasCell Shelve(int width, int rows)
     {
+        var height = ShelfHeight(rows);
         if (TakeRoom(width, height, grow: false) is { } cell) return cell;
+        if (height > TallShelf && pages.Count > 0) return Single(width, rows);
         draining = null;
         return TakeRoom(width, height, grow: true)!.Value;
     }

@@ -12,7 +12,7 @@ public sealed class WindowTests
 
     /// <summary>One test, because MonoGame ties itself to the first thread that uses it.</summary>
     [WindowFact]
-    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleEvenUnshownAndDrawsButtonsSideBySideInFewCallsAndLetsGoSoonOfCountersAndOfAnEndingSceneAndUploadsLargeRastersOverFramesAndKeepsWhatWaitsParsedAndLetsGoOfRastersThatComeForAPassedSceneAndRastersOnlyTheBandOfABackdropThatShows()
+    public void AFrameHasNoSeamsKeepsToItsClipsAndItsOrderShowsUprightTexelsUnblendedSurvivesABadPictureAndFreesWhatItStopsDrawingAndPagesThatHoldLittleEvenUnshownAndGivesATallRasterThatFindsNoShelfATextureOfItsOwnAndDrawsButtonsSideBySideInFewCallsAndLetsGoSoonOfCountersAndOfAnEndingSceneAndUploadsLargeRastersOverFramesAndKeepsWhatWaitsParsedAndLetsGoOfRastersThatComeForAPassedSceneAndRastersOnlyTheBandOfABackdropThatShows()
     {
         const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="90" """;
         const string RedBody = """><rect width="90" height="90" fill="red"/></svg>""";
@@ -29,7 +29,7 @@ public sealed class WindowTests
         folder.Write("glow.svg", Square + Glow);
         folder.Write("soft.svg", Square + """data-detail="0.5" """ + Glow);
         folder.Write("yellow.svg", Square + """><rect width="90" height="90" fill="yellow"/></svg>""");
-        const int Tiles = 49;
+        const int Squares = 48, Tiles = 97;
         for (var index = 0; index < Tiles; index++)
             folder.Write($"tile{index}.svg", Square + $"><rect width=\"90\" height=\"90\" fill=\"#0000{index + 1:x2}\"/></svg>");
 
@@ -128,9 +128,26 @@ public sealed class WindowTests
         tall.Destroy();
         Show(frames: 11 * Time.FrameRate);
 
-        // Tiles 256 texels a side fill the first page of the atlas, and the last of them starts a page of its own. Once it is
-        // the only one left, it is made again on the first page, and its page is freed.
-        var tiles = Group(Enumerable.Range(0, Tiles).Select(index => Pic($"tile{index}", 1016)));
+        // Tiles 256 texels a side fill the first page of the atlas. One more finds no shelf of its height there, and takes a
+        // texture of its own rather than a further page, which it would have kept for itself.
+        var squares = Canvas(1, Group(Enumerable.Range(0, Squares).Select(index => Pic($"tile{index}", 1016))));
+        squares.SetParent(null);
+        window.Capture().Dispose();
+        Show(frames: 1);
+        before = window.TextureBytes;
+        var extra = Canvas(1, Pic($"tile{Squares}", 1016));
+        extra.SetParent(null);
+        window.Capture().Dispose();
+        Show(frames: 1);
+        Assert.Equal(256 * 256 * sizeof(uint), window.TextureBytes - before);
+        squares.Destroy();
+        extra.Destroy();
+        Show(frames: 11 * Time.FrameRate);
+
+        // Tiles 128 texels tall fill it, and the last of them starts a further page. Once it is the only one left, it is made
+        // again on the first page, and its page is freed.
+        var tiles = Group(Enumerable.Range(0, Tiles).Select(index =>
+            Pic($"tile{index}", 1016, 504).Do(node => node.Require<Image>().PreserveAspect = false)));
         Canvas(1, tiles).SetParent(null);
         window.Capture().Dispose();
         Show(frames: 1);
@@ -361,10 +378,10 @@ public sealed class WindowTests
         // swept only in those that it did not show, and kept such a page for good. Here no shown frame falls on a sweep.
         using (var cache = new RasterCache(window.Device))
         {
-            var tile = new Resolution(new Vector2(254, 254), upright: true);
-            var squares = Enumerable.Range(0, Tiles).Select(index => cache.ArtworkOf(Resources.Picture($"tile{index}")!)).ToList();
-            var (kept, lone) = (squares[0], squares[^1]);
-            foreach (var batch in (Artwork[][])[[.. squares.SkipLast(1)], [lone]])
+            var tile = new Resolution(new Vector2(254, 126), upright: true);
+            var strips = Enumerable.Range(0, Tiles).Select(index => cache.ArtworkOf(Resources.Picture($"tile{index}")!)).ToList();
+            var (kept, lone) = (strips[0], strips[^1]);
+            foreach (var batch in (Artwork[][])[[.. strips.SkipLast(1)], [lone]])
             {
                 cache.BeginFrame();
                 foreach (var artwork in batch) cache.Request(artwork, tile, sharp: true);

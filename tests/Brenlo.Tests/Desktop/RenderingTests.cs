@@ -43,6 +43,42 @@ public sealed class RenderingTests
         Assert.True(Polygon.Cut(corners, min: new(200, 0, 0, 0), max: new(300, 100, 1, 1)).IsEmpty);
     }
 
+    [Theory]
+    // A backdrop taller than the screen, drawn upright from the screen's bottom: the band that shows, a little around
+    // it, out to the grid, from the picture's top.
+    [InlineData(0, 960, 1, 0, 288, 540, 1260)]
+    // Mirrored, it is the same band of the picture.
+    [InlineData(0, 960, -1, 0, 288, 540, 1260)]
+    // Clipped to the screen's top half.
+    [InlineData(0, 480, 1, 0, 288, 540, 784)]
+    // All of it shows: the whole.
+    [InlineData(-300, 960, 1, 0, 0, 0, 0)]
+    // It falls short of the screen's top, so it moves within what shows, as a panel does: the whole.
+    [InlineData(0, 960, 0.5f, 0, 0, 0, 0)]
+    public void AnUprightPictureThatCoversWhatShowsIsRasterisedOnlyThatFar(
+        float top, float bottom, float scale, int left, int cropTop, int right, int cropBottom)
+    {
+        using var folder = new ScratchFolder();
+        folder.Write("backdrop.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='540' height='1260'/>");
+        var picture = Picture.Load("backdrop", folder["backdrop.svg"]);
+        var (width, height) = (540f, 1260f);
+        var (across, up) = (Math.Sign(scale) * width, height * Math.Abs(scale));
+        var item = new DrawItem
+        {
+            Picture = picture,
+            Transform = new Matrix3x2(1, 0, 0, -1, scale < 0 ? width : 0, 960),
+            Corners = new Quad(Vector2.Zero, new(across, 0), new(across, up), new(0, up)),
+            Source = Quad.Of(Rect.Unit),
+        };
+        var shown = new Rect(0, top, width, bottom);
+
+        var crop = Crop.Of(item, picture, shown, item.Transform, new SKSizeI((int)width, (int)height));
+
+        Assert.Equal(new Crop(left, cropTop, right, cropBottom), crop);
+        var texels = crop.Within(new SKSizeI(1080, 2520), picture.Size);
+        Assert.Equal(crop.IsWhole ? new SKRectI(0, 0, 1080, 2520) : new SKRectI(2 * left, 2 * cropTop, 2 * right, 2 * cropBottom), texels);
+    }
+
     [Fact]
     public void EveryPolygonOfADrawCallTakesAnEvenNumberOfTriangles()
     {

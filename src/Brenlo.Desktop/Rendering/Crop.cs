@@ -44,16 +44,16 @@ internal readonly record struct Crop(int Left, int Top, int Right, int Bottom)
         var bounds = new Rect(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
         if (!bounds.Inflate(Slack).Contains(shown.Min) || !bounds.Inflate(Slack).Contains(shown.Max)) return default;
 
-        // From target pixels to the picture's source coordinates, (0, 0) at its bottom left: upright, each axis maps alone.
+        // From target pixels to the picture's source coordinates, (0, 0) at its bottom left, by the quad's sides from its
+        // first corner. A quad that covers less than a thousandth of a pixel keeps the whole.
         var (across, down) = (b - a, d - a);
-        var turn = across.X * down.Y - across.Y * down.X;
-        if (Math.Abs(turn) < 1e-3f) return default;
+        var onScreen = new Matrix3x2(across.X, across.Y, down.X, down.Y, 0, 0);
+        if (Math.Abs(onScreen.GetDeterminant()) < 1e-3f || !Matrix3x2.Invert(onScreen, out var fromScreen)) return default;
         var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var corner in (ReadOnlySpan<Vector2>)[shown.Min, shown.Max, new(shown.Min.X, shown.Max.Y), new(shown.Max.X, shown.Min.Y)])
         {
-            var offset = corner - a;
-            var (s, t) = ((offset.X * down.Y - offset.Y * down.X) / turn, (across.X * offset.Y - across.Y * offset.X) / turn);
-            var source = item.Source.A + s * (item.Source.B - item.Source.A) + t * (item.Source.D - item.Source.A);
+            var along = Vector2.TransformNormal(corner - a, fromScreen);
+            var source = item.Source.A + along.X * (item.Source.B - item.Source.A) + along.Y * (item.Source.D - item.Source.A);
             (least, most) = (Vector2.Min(least, source), Vector2.Max(most, source));
         }
         return Around(picture, least, most);

@@ -74,10 +74,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     /// </summary>
     public AtlasCell? AddElsewhere(Pixels pixels)
     {
-        var (width, height) = (pixels.Width, ShelfHeight(pixels.Height));
-        var cell = draining is null || !IsShared(width, pixels.Height)
-            ? null
-            : TakeRoom(width, height, grow: false) ?? (height > TallShelf ? Single(width, pixels.Height) : null);
+        var cell = draining is null || !IsShared(pixels.Width, pixels.Height) ? null : RoomOrOwn(pixels.Width, pixels.Height);
         if (cell is not { } taken)
         {
             draining = null;
@@ -178,11 +175,19 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     /// </summary>
     private AtlasCell Shelve(int width, int rows)
     {
-        var height = ShelfHeight(rows);
-        if (TakeRoom(width, height, grow: false) is { } cell) return cell;
-        if (height > TallShelf && pages.Count > 0) return Single(width, rows);
+        if (RoomOrOwn(width, rows) is { } cell) return cell;
         draining = null;
-        return TakeRoom(width, height, grow: true)!.Value;
+        return TakeRoom(width, ShelfHeight(rows), grow: true)!.Value;
+    }
+
+    /// <summary>
+    /// Room on a page that has it, other than the one being emptied, or, for a tall raster, a texture of its own (see
+    /// <see cref="TallShelf"/>); nothing for a shorter one that finds no room.
+    /// </summary>
+    private AtlasCell? RoomOrOwn(int width, int rows)
+    {
+        var height = ShelfHeight(rows);
+        return TakeRoom(width, height, grow: false) ?? (height > TallShelf && pages.Count > 0 ? Single(width, rows) : null);
     }
 
     private AtlasCell? TakeRoom(int width, int height, bool grow)
